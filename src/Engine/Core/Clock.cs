@@ -1,0 +1,66 @@
+using System.Diagnostics;
+
+namespace Engine.Core;
+
+/// <summary>The world's time: game time runs at the time scale, real time does not.</summary>
+public sealed class Clock
+{
+    private readonly Stopwatch real = Stopwatch.StartNew();
+    private float accumulator;
+    private float frameDelta;
+
+    /// <summary>Longest frame the game advances by, so physics cannot spiral after a stall.</summary>
+    public float MaximumDeltaTime { get; set; } = 0.1f;
+    public float FixedDeltaTime { get; set; } = 0.02f;
+    public int MaxFixedStepsPerFrame { get; set; } = 8;
+
+    public float TimeScale
+    {
+        get => timeScale;
+        set => timeScale = value < 0f ? 0f : value;
+    }
+    private float timeScale = 1f;
+
+    /// <summary>The platform's own pause (an advert on screen, focus lost): game time stands still without touching the time scale.</summary>
+    public bool PlatformPaused { get; set; }
+
+    public float DeltaTime => InFixedStep ? FixedDeltaTime : frameDelta;
+    public float UnscaledDeltaTime { get; private set; }
+    public float SmoothDeltaTime { get; private set; }
+    public float Time { get; private set; }
+    public float UnscaledTime { get; private set; }
+    public float TimeSinceLevelLoad { get; private set; }
+    public float RealtimeSinceStartup => (float)real.Elapsed.TotalSeconds;
+    public int FrameCount { get; private set; }
+    public bool InFixedStep { get; internal set; }
+
+    internal void BeginFrame(float realDelta)
+    {
+        if (realDelta < 0f) realDelta = 0f;
+        if (realDelta > MaximumDeltaTime) realDelta = MaximumDeltaTime;
+        UnscaledDeltaTime = PlatformPaused ? 0f : realDelta;
+        frameDelta = PlatformPaused ? 0f : realDelta * timeScale;
+        // Running average, the way an fps readout or a smoothed look wants it.
+        SmoothDeltaTime = FrameCount == 0 ? frameDelta : SmoothDeltaTime + (frameDelta - SmoothDeltaTime) * 0.2f;
+        Time += frameDelta;
+        UnscaledTime += UnscaledDeltaTime;
+        TimeSinceLevelLoad += frameDelta;
+        accumulator += frameDelta;
+    }
+
+    internal int TakeFixedSteps()
+    {
+        var n = 0;
+        while (accumulator >= FixedDeltaTime - 1e-6f && n < MaxFixedStepsPerFrame)
+        {
+            accumulator -= FixedDeltaTime;
+            n++;
+        }
+        if (n == MaxFixedStepsPerFrame && accumulator > FixedDeltaTime) accumulator = 0f;
+        return n;
+    }
+
+    internal void EndFrame() => FrameCount++;
+
+    internal void LevelLoaded() => TimeSinceLevelLoad = 0f;
+}

@@ -1,0 +1,19 @@
+namespace Engine.Core;
+
+/// <summary>A recipe: code that builds a fresh object tree whenever the template is copied.</summary>
+public sealed class Template
+{
+    private readonly Func<GameObject> build;
+
+    public Template(string name, Func<GameObject> build)
+    {
+        Name = name;
+        this.build = build;
+    }
+
+    public string Name { get; }
+
+    internal GameObject Build() => build();
+
+    public override string ToString() => Name;
+}

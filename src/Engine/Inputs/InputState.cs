@@ -1,0 +1,107 @@
+using System.Numerics;
+
+namespace Engine.Inputs;
+
+/// <summary>
+/// Input for one frame: named buttons and axes, the touch list and the back key. Devices and
+/// on-screen controls write it; the game reads it through <see cref="Input"/>.
+/// </summary>
+public sealed class InputState
+{
+    private readonly Dictionary<string, ButtonState> buttons = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> deviceAxes = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> virtualAxes = new(StringComparer.Ordinal);
+    private readonly List<Touch> touches = new();
+    private bool backPending;
+
+    public IInputBackend? Backend { get; set; }
+
+    /// <summary>While set, the game reads no input (the platform is showing something over it); UI still gets raw touches.</summary>
+    public bool Suspended { get; set; }
+
+    public bool BackKeyDown { get; private set; }
+
+    /// <summary>The mouse pointer in pixels from the bottom-left, when there is one.</summary>
+    public Vector2 MousePosition { get; set; }
+
+    public IReadOnlyList<Touch> RawTouches => touches;
+
+    internal void Poll()
+    {
+        Backend?.Poll(this);
+        foreach (var b in buttons.Values)
+        {
+            // A tap that began and ended between two polls is seen as held for one frame.
+            var held = b.DeviceHeld || b.VirtualHolds > 0 || b.TappedThisFrame;
+            b.Down = held && !b.Held;
+            b.Up = !held && b.Held;
+            b.Held = held;
+            b.TappedThisFrame = false;
+        }
+        BackKeyDown = backPending;
+        backPending = false;
+    }
+
+    private ButtonState Get(string name)
+    {
+        if (!buttons.TryGetValue(name, out var b))
+        {
+            b = new ButtonState();
+            buttons[name] = b;
+        }
+        return b;
+    }
+
+    // ---- written by devices and tests ----
+
+    public void SetButton(string name, bool held)
+    {
+        var b = Get(name);
+        if (!held && b.DeviceHeld && !b.Held) b.TappedThisFrame = true;
+        b.DeviceHeld = held;
+    }
+
+    /// <summary>An on-screen control holds a named input while pressed; several may hold it at once.</summary>
+    public void HoldVirtual(string name, bool held)
+    {
+        var b = Get(name);
+        if (held) b.VirtualHolds++;
+        else if (b.VirtualHolds > 0)
+        {
+            b.VirtualHolds--;
+            if (b.VirtualHolds == 0 && !b.DeviceHeld && !b.Held) b.TappedThisFrame = true;
+        }
+    }
+
+    public void SetAxis(string name, float value) => deviceAxes[name] = value;
+    public void SetVirtualAxis(string name, float value) => virtualAxes[name] = value;
+
+    public void PressBack() => backPending = true;
+
+    public void ClearTouches() => touches.Clear();
+    public void AddTouch(Touch t) => touches.Add(t);
+
+    public void ReleaseAll()
+    {
+        foreach (var b in buttons.Values) { b.DeviceHeld = false; b.VirtualHolds = 0; }
+        deviceAxes.Clear();
+        virtualAxes.Clear();
+        touches.Clear();
+    }
+
+    // ---- read by the game ----
+
+    public bool GetButton(string name) => !Suspended && buttons.TryGetValue(name, out var b) && b.Held;
+    public bool GetButtonDown(string name) => !Suspended && buttons.TryGetValue(name, out var b) && b.Down;
+    public bool GetButtonUp(string name) => !Suspended && buttons.TryGetValue(name, out var b) && b.Up;
+
+    public float GetAxis(string name)
+    {
+        if (Suspended) return 0f;
+        var v = deviceAxes.GetValueOrDefault(name) + virtualAxes.GetValueOrDefault(name);
+        return v;
+    }
+
+    public int TouchCount => Suspended ? 0 : touches.Count;
+    public Touch GetTouch(int index) => touches[index];
+}

@@ -1,0 +1,3 @@
+namespace Engine.Persistence;
+
+internal readonly record struct PrefValue(bool IsFloat, int Int, float Float);

@@ -1,0 +1,12 @@
+namespace Engine.Platform;
+
+/// <summary>The device services the game uses; the runner or a test installs them.</summary>
+public static class Device
+{
+    public static IDeviceServices Services { get; set; } = new SystemDeviceServices();
+
+    public static void OpenUrl(string url) => Services.OpenUrl(url);
+    public static void Quit() => Services.Quit();
+    public static int ScreenWidth => Services.ScreenWidth;
+    public static int ScreenHeight => Services.ScreenHeight;
+}

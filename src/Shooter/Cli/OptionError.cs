@@ -1,0 +1,3 @@
+namespace Shooter.Cli;
+
+public sealed class OptionError(string message) : Exception(message);

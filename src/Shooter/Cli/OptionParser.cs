@@ -1,0 +1,63 @@
+using System.Globalization;
+
+namespace Shooter.Cli;
+
+/// <summary>Parses the command line; any unknown or malformed option is an <see cref="OptionError"/>.</summary>
+public static class OptionParser
+{
+    public const string Usage = """
+        Usage: Shooter [options]
+          --headless            run without a window (fixed 1/60 s frames)
+          --frames N            stop after N frames (N >= 1)
+          --scene I             start at build index I instead of 0
+          --seed S              seed for the game's random source
+          --prefs PATH          use this save file instead of the one in the data folder
+          --help                show this text
+        """;
+
+    public static Options Parse(IReadOnlyList<string> args)
+    {
+        var o = new Options();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var a = args[i];
+            switch (a)
+            {
+                case "--headless": o.Headless = true; break;
+                case "--help" or "-h": o.Help = true; break;
+                case "--frames": o.Frames = PositiveInt(a, Value(args, ref i)); break;
+                case "--scene": o.Scene = NonNegativeInt(a, Value(args, ref i)); o.SceneGiven = true; break;
+                case "--seed": o.Seed = AnyInt(a, Value(args, ref i)); break;
+                case "--prefs": o.PrefsPath = PathValue(a, Value(args, ref i)); break;
+                default: throw new OptionError($"unknown option '{a}'");
+            }
+        }
+        return o;
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        var name = args[i];
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            throw new OptionError($"option '{name}' needs a value");
+        return args[++i];
+    }
+
+    public static int AnyInt(string name, string v) =>
+        int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : throw new OptionError($"option '{name}' expects a whole number, got '{v}'");
+
+    public static int PositiveInt(string name, string v)
+    {
+        var n = AnyInt(name, v);
+        return n >= 1 ? n : throw new OptionError($"option '{name}' expects a number of at least 1, got '{v}'");
+    }
+
+    public static int NonNegativeInt(string name, string v)
+    {
+        var n = AnyInt(name, v);
+        return n >= 0 ? n : throw new OptionError($"option '{name}' expects a number of at least 0, got '{v}'");
+    }
+
+    public static string PathValue(string name, string v) =>
+        string.IsNullOrWhiteSpace(v) || v.IndexOf('\0') >= 0 ? throw new OptionError($"option '{name}' expects a file path") : v;
+}

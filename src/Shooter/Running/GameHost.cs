@@ -1,0 +1,52 @@
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Persistence;
+using Engine.Randomness;
+using Shooter.Cli;
+
+namespace Shooter.Running;
+
+/// <summary>Wires the engine, the store and the game's scenes, then runs headless or in a window.</summary>
+public static class GameHost
+{
+    public static World CreateWorld(Options options)
+    {
+        Rng.Seed(options.Seed);
+        var world = new World().MakeCurrent();
+        Game.Content.GameScenes.RegisterAll(world.Scenes);
+        return world;
+    }
+
+    public static int Run(Options options)
+    {
+        Log.OpenFile(Path.Combine(DataFolder.Path, "game.log"));
+        var prefsPath = options.PrefsPath ?? FilePrefsStore.DefaultPath;
+        Prefs.Use(new FilePrefsStore(prefsPath));
+        var world = CreateWorld(options);
+        if (!world.Scenes.Has(options.Scene))
+        {
+            Console.Error.WriteLine($"error: there is no scene with build index {options.Scene}");
+            return 2;
+        }
+        world.Scenes.LoadImmediate(options.Scene);
+        try
+        {
+            if (options.Headless)
+            {
+                var summary = HeadlessRunner.Run(world, options.Frames ?? 600);
+                Console.WriteLine(summary);
+            }
+            else
+            {
+                Console.Error.WriteLine("The window is not available in this build; run with --headless.");
+                return 1;
+            }
+        }
+        finally
+        {
+            Prefs.Save();
+            Log.CloseFile();
+        }
+        return 0;
+    }
+}

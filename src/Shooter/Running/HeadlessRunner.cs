@@ -1,0 +1,32 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+using Engine.Core;
+
+namespace Shooter.Running;
+
+/// <summary>Runs frames at a fixed 1/60 s without a window and reports one key=value summary line.</summary>
+public static class HeadlessRunner
+{
+    public const float FrameTime = 1f / 60f;
+
+    /// <summary>Extra summary keys added by the game (level, kills...).</summary>
+    public static readonly List<Action<StringBuilder>> SummaryParts = new();
+
+    public static string Run(World world, int frames)
+    {
+        var sw = Stopwatch.StartNew();
+        var ran = 0;
+        for (; ran < frames && !world.QuitRequested; ran++) world.Step(FrameTime);
+        sw.Stop();
+        return Summary(world, ran, sw.Elapsed.TotalMilliseconds);
+    }
+
+    public static string Summary(World world, int frames, double wallMs)
+    {
+        var sb = new StringBuilder();
+        sb.Append(CultureInfo.InvariantCulture, $"frames={frames} scene={world.Scenes.ActiveSceneIndex} name={world.Scenes.ActiveSceneName} wall_ms={wallMs:F0}");
+        foreach (var part in SummaryParts) part(sb);
+        return sb.ToString();
+    }
+}
