@@ -4,9 +4,11 @@ namespace Bench;
 
 public static class Program
 {
-    private static readonly Dictionary<string, Func<string>> scenarios = new(StringComparer.Ordinal)
+    // Each scenario prints its figures and writes its key=value summary as the last line.
+    private static readonly Dictionary<string, Action> scenarios = new(StringComparer.Ordinal)
     {
-        ["core"] = CoreBench.Run,
+        ["core"] = () => Console.WriteLine(CoreBench.Run()),
+        ["mixer"] = MixerBench.Run,
     };
 
     public static int Main(string[] args)
@@ -16,7 +18,7 @@ public static class Program
             Console.Error.WriteLine($"usage: bench <{string.Join('|', scenarios.Keys)}>");
             return 2;
         }
-        Console.WriteLine(run());
+        run();
         return 0;
     }
 }
