@@ -13,6 +13,7 @@ public static class OptionParser
           --seed S              seed for the game's random source
           --prefs PATH          use this save file instead of the one in the data folder
           --level MODE:LEVEL    start in that level, as if picked on the selection screen (e.g. 2:3)
+          --autoplay            let the automatic player fight every level (tests and demos)
           --more-games-url URL  web address of the main menu's more-games button
           --rate-us-url URL     web address of the main menu's rate-us button
           --privacy-url URL     web address of the privacy policy link
@@ -34,6 +35,7 @@ public static class OptionParser
                 case "--seed": o.Seed = AnyInt(a, Value(args, ref i)); break;
                 case "--prefs": o.PrefsPath = PathValue(a, Value(args, ref i)); break;
                 case "--level": o.Level = LevelChoice(a, Value(args, ref i)); break;
+                case "--autoplay": o.Autoplay = true; break;
                 case "--more-games-url": o.MoreGamesUrl = Url(a, Value(args, ref i)); break;
                 case "--rate-us-url": o.RateUsUrl = Url(a, Value(args, ref i)); break;
                 case "--privacy-url": o.PrivacyUrl = Url(a, Value(args, ref i)); break;
