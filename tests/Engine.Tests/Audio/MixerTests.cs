@@ -48,6 +48,16 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
+    public void Loud_mixes_bend_under_full_scale_and_keep_their_shape()
+    {
+        for (var i = 0; i < 6; i++) Play(Tone);
+        var output = Signal.Render(System, 0.1f);
+        Assert.All(output, x => Assert.InRange(x, -1f, 1f));
+        Assert.True(Signal.Rms(output, 0) > 0.7f);
+        Assert.InRange(Signal.ZeroCrossings(output, Mixer.Channels), 195, 205);
+    }
+
+    [Fact]
     public void Pitch_resamples_the_clip_an_octave_up()
     {
         Play(Tone, settings: s => s.Pitch = 2f);
