@@ -130,10 +130,12 @@ public sealed class MixerTests : IDisposable
         tw.Step(3);
         Assert.Equal(3 * 800, ring.Count);
 
-        // The output ran short and rendered ahead: later frames make up for it.
         var ahead = new float[1000 * Mixer.Channels];
-        Assert.Equal(1000, System.RenderAhead(ahead, maxLeadFrames: 4096));
+        Assert.Equal(0, System.RenderAhead(ahead, maxLeadFrames: 4096));
+
+        // The output ran short and rendered ahead: later frames make up for it.
         tw.Clock.PlatformPaused = false;
+        Assert.Equal(1000, System.RenderAhead(ahead, maxLeadFrames: 4096));
         ring.Discard(ring.Count);
         tw.Step(2);
         Assert.Equal(600, ring.Count);
