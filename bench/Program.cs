@@ -4,17 +4,21 @@ namespace Bench;
 
 public static class Program
 {
+    // Each scenario prints its figures and writes its key=value summary as the last line.
+    private static readonly Dictionary<string, Action> scenarios = new(StringComparer.Ordinal)
+    {
+        ["core"] = () => Console.WriteLine(CoreBench.Run()),
+        ["mixer"] = MixerBench.Run,
+    };
+
     public static int Main(string[] args)
     {
-        var scenario = args.Length > 0 ? args[0] : "";
-        switch (scenario)
+        if (args.Length != 1 || !scenarios.TryGetValue(args[0], out var run))
         {
-            case "mixer":
-                MixerBench.Run();
-                return 0;
-            default:
-                Console.Error.WriteLine($"unknown scenario '{scenario}'; known: mixer");
-                return 2;
+            Console.Error.WriteLine($"usage: bench <{string.Join('|', scenarios.Keys)}>");
+            return 2;
         }
+        run();
+        return 0;
     }
 }
