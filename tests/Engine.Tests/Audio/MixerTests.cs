@@ -67,6 +67,19 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
+    public void A_stereo_clip_keeps_its_channels_apart_when_resampled()
+    {
+        var mono = Tone.Samples;
+        var interleaved = new float[mono.Length * 2];
+        for (var i = 0; i < mono.Length; i++) interleaved[2 * i] = mono[i];
+        Play(new AudioClip("left only", interleaved, 2, Synth.Rate), settings: s => s.Pitch = 0.5f);
+        var output = Signal.Render(System, 0.1f);
+        Assert.Equal(0.3536f, Signal.Rms(output, 0), 0.003f);
+        Assert.Equal(0f, Signal.Rms(output, 1));
+        Assert.InRange(Signal.ZeroCrossings(output, Mixer.Channels), 98, 102);
+    }
+
+    [Fact]
     public void A_looping_clip_runs_on_seamlessly_and_a_plain_one_falls_silent_after_its_end()
     {
         var looping = Play(Tone);
