@@ -4,7 +4,8 @@ namespace Engine.Audio;
 
 /// <summary>
 /// Makes sounds from recipes: tones, sweeps and noise to start from, shaped and combined through
-/// <see cref="Wave"/>. The same recipe always gives the same samples.
+/// <see cref="Wave"/>. The same recipe always gives the same samples. Nothing here is shared or
+/// mutable, so a long piece of music can be built on a worker thread while the game starts.
 /// </summary>
 public static partial class Synth
 {
