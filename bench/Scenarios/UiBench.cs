@@ -12,7 +12,7 @@ namespace Bench.Scenarios;
 
 /// <summary>
 /// A level HUD (joystick held and circling, a held fire button, a dozen buttons, texts, bars, a
-/// 40-button scroll list tapped every few frames) plus 30 looping clip players, with the renderer's draw list built each frame.
+/// 40-button scroll list tapped every few frames) plus 30 looping clip players and 10 state machines switching between idle and walk, with the renderer's draw list built each frame.
 /// </summary>
 public static class UiBench
 {
@@ -23,6 +23,7 @@ public static class UiBench
         var world = new World().MakeCurrent();
         var fingers = new TouchTracker();
         world.Input.Backend = fingers;
+        var heads = new List<Animator>();
         Joystick stick = null!;
         Button fire = null!;
         world.Build(() =>
@@ -47,6 +48,11 @@ public static class UiBench
                     .AddRotation("", new Keyframe(0f, Vector3.Zero), new Keyframe(1.3f, new Vector3(0, 30, 0)));
                 gun.AddComponent<Animation>(a => a.DefaultClip = clip);
             }
+            var head = new AnimatorController("head");
+            var bob = new AnimationClip("bob", 0.5f, WrapMode.Loop).AddPosition("", new Keyframe(0f, Vector3.Zero), new Keyframe(0.25f, Vector3.UnitY), new Keyframe(0.5f, Vector3.Zero));
+            head.AddState("idle").AddTransition("walk", 0.2f).When("speed", AnimatorConditionMode.Greater, 0.5f);
+            head.AddState("walk", bob).AddTransition("idle", 0.2f).When("speed", AnimatorConditionMode.Less, 0.5f);
+            for (var i = 0; i < 10; i++) heads.Add(new GameObject(world, "Head" + i).AddComponent<Animator>(a => a.Controller = head));
             return 0;
         });
         var ui = world.GetSystem<UiSystem>();
@@ -62,6 +68,8 @@ public static class UiBench
             // A tap on the list every few frames: hit test, press, release, click.
             if (frame % 6 == 0) fingers.Down(2, listPoint);
             else if (frame % 6 == 2) fingers.Up(2);
+            // Walking and stopping in turn, so the state machines keep changing state.
+            foreach (var h in heads) h.SetFloat("speed", (frame / 40) % 2, 0.2f, 1f / 60f);
             world.Step(1f / 60f);
             items = ui.BuildDrawList().Count;
         });
