@@ -9,6 +9,7 @@ public static class Program
     {
         ["core"] = () => Console.WriteLine(CoreBench.Run()),
         ["mixer"] = MixerBench.Run,
+        ["ui"] = () => Console.WriteLine(UiBench.Run()),
     };
 
     public static int Main(string[] args)
