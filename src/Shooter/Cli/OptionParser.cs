@@ -12,6 +12,7 @@ public static class OptionParser
           --scene I             start at build index I instead of 0
           --seed S              seed for the game's random source
           --prefs PATH          use this save file instead of the one in the data folder
+          --audio-dump PATH     also write what the mixer produced to a WAV file
           --help                show this text
         """;
 
@@ -29,6 +30,7 @@ public static class OptionParser
                 case "--scene": o.Scene = NonNegativeInt(a, Value(args, ref i)); o.SceneGiven = true; break;
                 case "--seed": o.Seed = AnyInt(a, Value(args, ref i)); break;
                 case "--prefs": o.PrefsPath = PathValue(a, Value(args, ref i)); break;
+                case "--audio-dump": o.AudioDumpPath = PathValue(a, Value(args, ref i)); break;
                 default: throw new OptionError($"unknown option '{a}'");
             }
         }

@@ -10,6 +10,7 @@ public sealed class Options
     public int Seed { get; set; } = 12345;
     public string? PrefsPath { get; set; }
     public bool Help { get; set; }
+    public string? AudioDumpPath { get; set; }
 
     /// <summary>Options the parser does not know yet but later subsystems read (window, ads, level choice).</summary>
     public Dictionary<string, string?> Extra { get; } = new(StringComparer.Ordinal);
