@@ -42,8 +42,8 @@ public sealed partial class PhysicsWorld
             for (var i = 0; i < candidates.Count; i++)
             {
                 if (candidates[i] is not IColliderShape s || s.Owner == mover || !s.Owner.Accepts(mask, false)) continue;
-                var shape = (RigidBodyShape)candidates[i];
-                var body = shape.RigidBody;
+                var body = ((RigidBodyShape)candidates[i]).RigidBody;
+                var shape = new ShapeSupport((RigidBodyShape)candidates[i]);
                 var orientation = body.Orientation;
                 var position = body.Position;
                 if (!NarrowPhase.MprEpa(in capsule, in shape, in identity, in orientation, in c, in position,

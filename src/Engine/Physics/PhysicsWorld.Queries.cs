@@ -11,20 +11,14 @@ namespace Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     private readonly List<IDynamicTreeProxy> candidates = new();
-    private RayCastFilterPre rayPre = null!;
-    private RayCastFilterPost rayPost = null!;
     private SweepCastFilterPre sweepPre = null!;
     private SweepCastFilterPost sweepPost = null!;
     private int queryMask;
     private bool queryTriggers;
     private Collider? queryIgnore;
-    private static readonly IComparer<RaycastHit> ByDistance = Comparer<RaycastHit>.Create(static (a, b) => a.Distance.CompareTo(b.Distance));
-    private static readonly IComparer<Collider> ById = Comparer<Collider>.Create(static (a, b) => a.Id.CompareTo(b.Id));
 
     private void InitQueries()
     {
-        rayPre = AcceptProxy;
-        rayPost = static r => !IsZero(r.Normal);
         sweepPre = AcceptProxy;
         sweepPost = static r => !IsZero(r.Normal);
     }
@@ -47,12 +41,9 @@ public sealed partial class PhysicsWorld
         var len = direction.Length();
         if (len < 1e-12f || !(maxDistance > 0f)) return false;
         var dir = direction / len;
-        queryMask = layerMask;
-        queryTriggers = hitTriggers;
-        queryIgnore = null;
-        if (!jitter.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), Limit(maxDistance), rayPre, rayPost, out var proxy, out var normal, out var lambda))
+        if (!WalkRay(origin.ToJ(), dir.ToJ(), Limit(maxDistance), layerMask, hitTriggers, null, out var collider, out var normal, out var lambda))
             return false;
-        hit = new RaycastHit(origin + dir * lambda, normal.ToV(), lambda, ((IColliderShape)proxy!).Owner);
+        hit = new RaycastHit(origin + dir * lambda, normal.ToV(), lambda, collider!);
         return true;
     }
 
@@ -64,20 +55,8 @@ public sealed partial class PhysicsWorld
         var len = direction.Length();
         if (len < 1e-12f || !(maxDistance > 0f)) return 0;
         var dir = direction / len;
-        var o = origin.ToJ();
-        var d = dir.ToJ();
-        candidates.Clear();
-        jitter.DynamicTree.Query(candidates, in o, in d);
-        var limit = Limit(maxDistance);
-        for (var i = 0; i < candidates.Count; i++)
-        {
-            if (candidates[i] is not IColliderShape s || !s.Owner.Accepts(layerMask, hitTriggers)) continue;
-            var shape = (RigidBodyShape)candidates[i];
-            if (!shape.RayCast(in o, in d, out var normal, out var lambda) || lambda > limit || IsZero(normal)) continue;
-            results.Add(new RaycastHit(origin + dir * lambda, normal.ToV(), lambda, s.Owner));
-        }
-        candidates.Clear();
-        if (results.Count > 1) results.Sort(ByDistance);
+        WalkRay(origin.ToJ(), dir.ToJ(), Limit(maxDistance), layerMask, hitTriggers, results, out _, out _, out _);
+        SmallSort.ByDistance(results);
         return results.Count;
     }
 
@@ -121,14 +100,14 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < candidates.Count; i++)
         {
             if (candidates[i] is not IColliderShape s || !s.Owner.Accepts(layerMask, hitTriggers)) continue;
-            var shape = (RigidBodyShape)candidates[i];
-            var body = shape.RigidBody;
+            var body = ((RigidBodyShape)candidates[i]).RigidBody;
+            var shape = new ShapeSupport((RigidBodyShape)candidates[i]);
             var orientation = body.Orientation;
             var position = body.Position - c;
             if (NarrowPhase.Overlap(in ball, in shape, in orientation, in position)) results.Add(s.Owner);
         }
         candidates.Clear();
-        if (results.Count > 1) results.Sort(ById);
+        SmallSort.ById(results);
         return results.Count;
     }
 }
