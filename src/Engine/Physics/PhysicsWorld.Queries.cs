@@ -2,31 +2,14 @@ using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
-using static Jitter2.Collision.DynamicTree;
 
 namespace Engine.Physics;
 
-// Ray casts, sphere casts and overlaps over Jitter2's tree. Filters are cached delegates reading the
-// current query's settings from fields, so a query allocates nothing.
+// Ray casts, sphere casts and overlaps over Jitter2's tree. Leaf tests are structs and result lists
+// belong to the caller, so a query allocates nothing.
 public sealed partial class PhysicsWorld
 {
     private readonly List<IDynamicTreeProxy> candidates = new();
-    private SweepCastFilterPre sweepPre = null!;
-    private SweepCastFilterPost sweepPost = null!;
-    private int queryMask;
-    private bool queryTriggers;
-    private Collider? queryIgnore;
-
-    private void InitQueries()
-    {
-        sweepPre = AcceptProxy;
-        sweepPost = static r => !IsZero(r.Normal);
-    }
-
-    private bool AcceptProxy(IDynamicTreeProxy proxy) =>
-        proxy is IColliderShape s && s.Owner != queryIgnore && s.Owner.Accepts(queryMask, queryTriggers);
-
-    private static bool IsZero(in JVector v) => v.X == 0f && v.Y == 0f && v.Z == 0f;
 
     private static float Limit(float maxDistance) => float.IsPositiveInfinity(maxDistance) || maxDistance > 1e30f ? 1e30f : maxDistance;
 
@@ -41,9 +24,12 @@ public sealed partial class PhysicsWorld
         var len = direction.Length();
         if (len < 1e-12f || !(maxDistance > 0f)) return false;
         var dir = direction / len;
-        if (!WalkRay(origin.ToJ(), dir.ToJ(), Limit(maxDistance), layerMask, hitTriggers, null, out var collider, out var normal, out var lambda))
-            return false;
-        hit = new RaycastHit(origin + dir * lambda, normal.ToV(), lambda, collider!);
+        var o = origin.ToJ();
+        var d = dir.ToJ();
+        var test = new RayLeafTest(o, d, layerMask, hitTriggers, null);
+        Walk(ref test, o, d, JVector.Zero, Limit(maxDistance));
+        if (test.Nearest == null) return false;
+        hit = new RaycastHit(origin + dir * test.Distance, test.Normal.ToV(), test.Distance, test.Nearest);
         return true;
     }
 
@@ -55,7 +41,10 @@ public sealed partial class PhysicsWorld
         var len = direction.Length();
         if (len < 1e-12f || !(maxDistance > 0f)) return 0;
         var dir = direction / len;
-        WalkRay(origin.ToJ(), dir.ToJ(), Limit(maxDistance), layerMask, hitTriggers, results, out _, out _, out _);
+        var o = origin.ToJ();
+        var d = dir.ToJ();
+        var test = new RayLeafTest(o, d, layerMask, hitTriggers, results);
+        Walk(ref test, o, d, JVector.Zero, Limit(maxDistance));
         SmallSort.ByDistance(results);
         return results.Count;
     }
@@ -71,17 +60,12 @@ public sealed partial class PhysicsWorld
         var len = direction.Length();
         if (len < 1e-12f || !(maxDistance > 0f)) return false;
         var dir = direction / len;
-        queryMask = layerMask;
-        queryTriggers = hitTriggers;
-        queryIgnore = ignore;
         var p = origin.ToJ();
         var d = dir.ToJ();
-        var found = jitter.DynamicTree.SweepCastSphere(radius, in p, in d, Limit(maxDistance), sweepPre, sweepPost,
-            out var proxy, out _, out var pointB, out var normal, out var lambda);
-        queryIgnore = null;
-        if (!found) return false;
-        // Jitter2's sweep normal points along the sweep, into the surface; ours faces the caster.
-        hit = new RaycastHit(pointB.ToV(), -normal.ToV(), lambda, ((IColliderShape)proxy!).Owner);
+        var test = new SweepLeafTest<SupportPrimitives.Sphere>(SupportPrimitives.CreateSphere(radius), p, d, layerMask, hitTriggers, ignore);
+        Walk(ref test, p, d, new JVector(radius), Limit(maxDistance));
+        if (test.Nearest == null) return false;
+        hit = new RaycastHit(test.Point.ToV(), test.Normal.ToV(), test.Distance, test.Nearest);
         return true;
     }
 

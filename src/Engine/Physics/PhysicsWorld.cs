@@ -31,7 +31,6 @@ public sealed partial class PhysicsWorld : IWorldSystem
         Array.Fill(layerMatrix, uint.MaxValue);
         jitter.BroadPhaseFilter = new LayerPairFilter(layerMatrix);
         beginCollide = OnBeginCollide;
-        InitQueries();
     }
 
     /// <summary>The underlying Jitter2 world (benchmarks and diagnostics).</summary>
