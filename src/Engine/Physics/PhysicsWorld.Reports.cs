@@ -58,8 +58,11 @@ public sealed partial class PhysicsWorld
         var bodyA = e.A.Shape!.RigidBody;
         var bodyB = e.B.Shape!.RigidBody;
         var arbiter = e.Arbiter;
-        // The arbiter may already be gone (the bodies parted within the step); then use the bodies' centres.
-        if ((arbiter.Body1 == bodyA && arbiter.Body2 == bodyB) || (arbiter.Body1 == bodyB && arbiter.Body2 == bodyA))
+        // The arbiter may already be gone (the bodies parted within the step) and its data released or reused;
+        // then use the bodies' centres.
+        var alive = ((arbiter.Body1 == bodyA && arbiter.Body2 == bodyB) || (arbiter.Body1 == bodyB && arbiter.Body2 == bodyA))
+            && arbiter.Body1.Contacts.Contains(arbiter);
+        if (alive)
         {
             ref var data = ref arbiter.Handle.Data;
             if ((data.UsageMask & ContactData.MaskContact0) != 0)

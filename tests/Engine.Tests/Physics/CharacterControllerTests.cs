@@ -94,4 +94,23 @@ public class CharacterControllerTests
         Assert.True(cc.transform.Position.Z > 3f, "standing, the beam blocks the way back");
         Assert.True(Engine.Physics.Physics.Raycast(cc.transform.Position + Vector3.UnitY, Vector3.UnitZ, out var hit, 5f) == false || hit.Collider != cc);
     }
+
+    [Fact]
+    public void Running_into_a_loose_body_reports_it_with_the_move_direction_and_is_blocked_by_it()
+    {
+        using var w = new TestWorld();
+        w.Floor();
+        var crate = w.Create("crate");
+        crate.Transform.Position = new Vector3(0, 0.5f, 2);
+        crate.AddComponent<BoxCollider>();
+        crate.AddComponent<Rigidbody>(r => r.Mass = 50f);
+        var cc = w.Mover(new Vector3(0, 0.05f, 0));
+
+        w.Walk(cc, new Vector3(0, 0, 3), 0.5f);
+
+        var hit = cc.GetComponent<PhysicsProbe>()!.Hits.First(h => h.GameObject == crate);
+        Assert.Same(crate.GetComponent<Rigidbody>(), hit.Rigidbody);
+        Assert.Equal(1f, hit.MoveDirection.Z, 3);
+        Assert.True(cc.transform.Position.Z < crate.Transform.Position.Z - 0.5f);
+    }
 }
