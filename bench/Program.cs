@@ -10,6 +10,8 @@ public static class Program
         ["core"] = () => Console.WriteLine(CoreBench.Run()),
         ["mixer"] = MixerBench.Run,
         ["level"] = LevelBench.Run,
+        ["ui"] = () => Console.WriteLine(UiBench.Run()),
+        ["physics"] = () => PhysicsBench.Run(),
     };
 
     public static int Main(string[] args)

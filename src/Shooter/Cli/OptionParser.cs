@@ -17,6 +17,7 @@ public static class OptionParser
           --more-games-url URL  web address of the main menu's more-games button
           --rate-us-url URL     web address of the main menu's rate-us button
           --privacy-url URL     web address of the privacy policy link
+          --audio-dump PATH     also write what the mixer produced to a WAV file
           --help                show this text
         """;
 
@@ -39,6 +40,7 @@ public static class OptionParser
                 case "--more-games-url": o.MoreGamesUrl = Url(a, Value(args, ref i)); break;
                 case "--rate-us-url": o.RateUsUrl = Url(a, Value(args, ref i)); break;
                 case "--privacy-url": o.PrivacyUrl = Url(a, Value(args, ref i)); break;
+                case "--audio-dump": o.AudioDumpPath = PathValue(a, Value(args, ref i)); break;
                 default: throw new OptionError($"unknown option '{a}'");
             }
         }

@@ -10,6 +10,7 @@ public sealed class Options
     public int Seed { get; set; } = 12345;
     public string? PrefsPath { get; set; }
     public bool Help { get; set; }
+    public string? AudioDumpPath { get; set; }
 
     /// <summary>--level MODE:LEVEL: start in that level as the selection screen would.</summary>
     public (int Mode, int Level)? Level { get; set; }
