@@ -470,4 +470,11 @@ public sealed partial class World
         try { action(); }
         catch (Exception ex) when (!RethrowExceptions) { ReportComponentError(owner, where, ex); }
     }
+
+    /// <summary>Allocation-free form for hot paths: pass a static lambda and its argument.</summary>
+    public void Guard<T>(Component owner, string where, Action<Component, T> call, T arg)
+    {
+        try { call(owner, arg); }
+        catch (Exception ex) when (!RethrowExceptions) { ReportComponentError(owner, where, ex); }
+    }
 }

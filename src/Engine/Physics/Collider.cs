@@ -1,0 +1,74 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Maths;
+using Jitter2.Collision.Shapes;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// A solid or trigger volume. Without a rigid body above it, it is static level geometry with a static
+/// Jitter2 body of its own; under a rigid body its shape joins that body.
+/// </summary>
+public abstract class Collider : Component
+{
+    private bool isTrigger;
+
+    internal PhysicsWorld? System;
+    internal RigidBodyShape? Shape;
+    internal JBody? OwnBody;
+    internal Rigidbody? Attached;
+    internal int Id;
+    internal int StaticIndex = -1;
+    internal int TriggerIndex = -1;
+    internal int SyncedVersion = -1;
+    internal Vector3 BuiltScale;
+
+    /// <summary>A trigger reports overlaps and blocks nothing.</summary>
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set { if (isTrigger != value) { isTrigger = value; Rebuild(); } }
+    }
+
+    /// <summary>The rigid body this collider moves with, if any.</summary>
+    public Rigidbody? AttachedRigidbody => System != null ? Attached : gameObject.GetComponentInParent<Rigidbody>();
+
+    /// <summary>World-space box around the collider.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            if (Shape == null) return new Bounds(transform.Position, Vector3.Zero);
+            var box = Shape.WorldBoundingBox;
+            return Bounds.FromMinMax(box.Min.ToV(), box.Max.ToV());
+        }
+    }
+
+    /// <summary>Offset of the shape from the object's origin, in the object's local frame (scaled with it).</summary>
+    internal abstract Vector3 ShapeCenter { get; }
+
+    /// <summary>Turn of the shape within the object's frame (a capsule's axis).</summary>
+    internal virtual Quaternion ShapeTurn => Quaternion.Identity;
+
+    /// <summary>The shape at the origin, sized for the object's world scale.</summary>
+    internal abstract RigidBodyShape CreateShape(Vector3 scale);
+
+    /// <summary>Where the shape sits in the world for the object's current pose.</summary>
+    internal virtual Vector3 ShapePosition(Transform t, Vector3 scale) => t.Position + Vector3.Transform(ShapeCenter * scale, t.Rotation);
+
+    internal virtual Quaternion ShapeRotation(Transform t) => t.Rotation * ShapeTurn;
+
+    /// <summary>Character capsules never join a rigid body.</summary>
+    internal virtual bool CanAttach => true;
+
+    internal bool Accepts(int layerMask, bool hitTriggers) =>
+        ((layerMask >> gameObject.Layer) & 1) != 0 && (hitTriggers || !isTrigger);
+
+    /// <summary>Re-creates the shape after a size change; keeps the collider's identity so overlaps carry on.</summary>
+    protected void Rebuild() => System?.Rebuild(this);
+
+    protected internal override void OnEnable() => gameObject.World.GetSystem<PhysicsWorld>().AddCollider(this);
+
+    protected internal override void OnDisable() => System?.RemoveCollider(this);
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Engine.Physics;
+
+// Capsule sweeps and push-outs for the character mover; it moves on its own, not as a simulated body.
+public sealed partial class PhysicsWorld
+{
+    internal bool SweepCapsule(CharacterController mover, Vector3 center, Vector3 dir, float maxDistance, out CapsuleSweepHit hit)
+    {
+        hit = default;
+        queryMask = CollisionMask(mover.gameObject.Layer);
+        queryTriggers = false;
+        queryIgnore = mover;
+        var q = JQuaternion.Identity;
+        var p = center.ToJ();
+        var d = dir.ToJ();
+        var found = jitter.DynamicTree.SweepCastCapsule(mover.Radius, mover.HalfLength, in q, in p, in d, maxDistance, sweepPre, sweepPost,
+            out var proxy, out _, out var pointB, out var normal, out var lambda);
+        queryIgnore = null;
+        if (!found) return false;
+        hit = new CapsuleSweepHit(((IColliderShape)proxy!).Owner, pointB.ToV(), -normal.ToV(), lambda);
+        return true;
+    }
+
+    /// <summary>Pushes the capsule out of anything it overlaps (after a teleport, a resize, a body moving into it).</summary>
+    internal Vector3 Depenetrate(CharacterController mover, Vector3 center, float margin)
+    {
+        var capsule = SupportPrimitives.CreateCapsule(mover.Radius, mover.HalfLength);
+        var mask = CollisionMask(mover.gameObject.Layer);
+        var identity = JQuaternion.Identity;
+        for (var round = 0; round < 4; round++)
+        {
+            var reach = new JVector(mover.Radius, mover.Radius + mover.HalfLength, mover.Radius);
+            var c = center.ToJ();
+            var box = new JBoundingBox(c - reach, c + reach);
+            candidates.Clear();
+            jitter.DynamicTree.Query(candidates, in box);
+            var moved = false;
+            for (var i = 0; i < candidates.Count; i++)
+            {
+                if (candidates[i] is not IColliderShape s || s.Owner == mover || !s.Owner.Accepts(mask, false)) continue;
+                var shape = (RigidBodyShape)candidates[i];
+                var body = shape.RigidBody;
+                var orientation = body.Orientation;
+                var position = body.Position;
+                if (!NarrowPhase.MprEpa(in capsule, in shape, in identity, in orientation, in c, in position,
+                        out _, out _, out var normal, out var depth) || depth <= 0f) continue;
+                // The normal runs from the capsule into the other shape; back out along it.
+                center -= normal.ToV() * (depth + margin);
+                c = center.ToJ();
+                moved = true;
+            }
+            candidates.Clear();
+            if (!moved) break;
+        }
+        return center;
+    }
+}

@@ -1,0 +1,308 @@
+using System.Numerics;
+using Engine.Core;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
+using JWorld = Jitter2.World;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// The world's physics on Jitter2: keeps bodies and shapes in step with their objects, steps the
+/// simulation on the fixed step, answers queries and reports triggers and contacts.
+/// </summary>
+public sealed partial class PhysicsWorld : IWorldSystem
+{
+    private readonly JWorld jitter;
+    private readonly List<Collider> ownBodies = new();
+    private readonly List<Rigidbody> bodies = new();
+    private readonly List<Collider> triggers = new();
+    private readonly Dictionary<ulong, Collider> byShapeId = new();
+    private readonly List<Collider> scratchColliders = new();
+    private readonly uint[] layerMatrix = new uint[32];
+    private int nextColliderId = 1;
+
+    public PhysicsWorld()
+    {
+        jitter = new JWorld { Gravity = new JVector(0f, -9.81f, 0f) };
+        Array.Fill(layerMatrix, uint.MaxValue);
+        jitter.BroadPhaseFilter = new LayerPairFilter(layerMatrix);
+        beginCollide = OnBeginCollide;
+        InitQueries();
+    }
+
+    /// <summary>The underlying Jitter2 world (benchmarks and diagnostics).</summary>
+    public JWorld Jitter => jitter;
+
+    public Vector3 Gravity
+    {
+        get => jitter.Gravity.ToV();
+        set => jitter.Gravity = value.ToJ();
+    }
+
+    public int ColliderCount => byShapeId.Count;
+
+    public void IgnoreLayerCollision(int a, int b, bool ignore = true)
+    {
+        if ((uint)a > 31 || (uint)b > 31) throw new ArgumentOutOfRangeException(nameof(a), "Layers run from 0 to 31.");
+        if (ignore)
+        {
+            layerMatrix[a] &= ~(1u << b);
+            layerMatrix[b] &= ~(1u << a);
+        }
+        else
+        {
+            layerMatrix[a] |= 1u << b;
+            layerMatrix[b] |= 1u << a;
+        }
+    }
+
+    public bool GetIgnoreLayerCollision(int a, int b) => (layerMatrix[a] & (1u << b)) == 0;
+
+    /// <summary>Layers that objects on <paramref name="layer"/> collide with.</summary>
+    public int CollisionMask(int layer) => (int)layerMatrix[layer];
+
+    // ---- the fixed step ----
+
+    void IWorldSystem.FixedStep(float dt) => Simulate(dt);
+
+    internal void Simulate(float dt)
+    {
+        SyncIn();
+        jitter.Step(dt, false);
+        SyncOut();
+        FindTriggerOverlaps();
+        DispatchContacts();
+        DispatchTriggers();
+    }
+
+    void IWorldSystem.ObjectDestroyed(GameObject obj)
+    {
+        // Components were switched off before this; anything left registered is dropped here.
+        var list = obj.Components;
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i] is Collider c && c.System == this) RemoveCollider(c);
+            else if (list[i] is Rigidbody rb && rb.System == this) RemoveBody(rb);
+        }
+    }
+
+    private void SyncIn()
+    {
+        for (var i = 0; i < ownBodies.Count; i++)
+        {
+            var c = ownBodies[i];
+            if (c.transform.Version != c.SyncedVersion) SyncOwnBody(c);
+        }
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            if (rb.transform.Version != rb.SyncedVersion) SyncBodyFromTransform(rb);
+        }
+    }
+
+    private void SyncOut()
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            var body = rb.Body!;
+            if (rb.IsKinematic || !body.IsActive) continue;
+            rb.transform.SetPositionAndRotation(body.Position.ToV(), body.Orientation.ToQ());
+            rb.SyncedVersion = rb.transform.Version;
+        }
+    }
+
+    internal void SyncBodyFromTransform(Rigidbody rb)
+    {
+        var body = rb.Body;
+        if (body == null) return;
+        var t = rb.transform;
+        body.Position = t.Position.ToJ();
+        body.Orientation = t.Rotation.ToJ();
+        rb.SyncedVersion = t.Version;
+    }
+
+    internal void SyncOwnBody(Collider c)
+    {
+        var t = c.transform;
+        var scale = t.LossyScale;
+        if (scale != c.BuiltScale)
+        {
+            Rebuild(c);
+            return;
+        }
+        c.OwnBody!.Position = c.ShapePosition(t, scale).ToJ();
+        c.OwnBody.Orientation = c.ShapeRotation(t).ToJ();
+        c.SyncedVersion = t.Version;
+    }
+
+    // ---- registration ----
+
+    internal void AddCollider(Collider c)
+    {
+        if (c.System != null) return;
+        c.System = this;
+        if (c.Id == 0) c.Id = nextColliderId++;
+        Attach(c, FindBody(c));
+        if (c.IsTrigger)
+        {
+            c.TriggerIndex = triggers.Count;
+            triggers.Add(c);
+        }
+    }
+
+    internal void RemoveCollider(Collider c)
+    {
+        if (c.System != this) return;
+        Detach(c);
+        if (c.TriggerIndex >= 0) SwapRemove(triggers, c.TriggerIndex, static (x, i) => x.TriggerIndex = i);
+        c.TriggerIndex = -1;
+        c.System = null;
+    }
+
+    /// <summary>New shape for a collider whose size, kind or scale changed.</summary>
+    internal void Rebuild(Collider c)
+    {
+        if (c.System != this) return;
+        RemoveCollider(c);
+        AddCollider(c);
+    }
+
+    private static Rigidbody? FindBody(Collider c)
+    {
+        if (!c.CanAttach) return null;
+        for (var t = c.transform; t != null; t = t.Parent)
+        {
+            var rb = t.gameObject.GetComponent<Rigidbody>();
+            if (rb != null && rb.Body != null) return rb;
+        }
+        return null;
+    }
+
+    private void Attach(Collider c, Rigidbody? rb)
+    {
+        var t = c.transform;
+        var scale = t.LossyScale;
+        c.BuiltScale = scale;
+        var raw = c.CreateShape(scale);
+        var center = c.ShapePosition(t, scale);
+        var rot = c.ShapeRotation(t);
+        if (rb == null)
+        {
+            var body = jitter.CreateRigidBody();
+            body.AddShape(raw, MassInertiaUpdateMode.Preserve);
+            body.Position = center.ToJ();
+            body.Orientation = rot.ToJ();
+            body.MotionType = MotionType.Static;
+            body.Tag = c;
+            c.OwnBody = body;
+            c.Shape = raw;
+            c.StaticIndex = ownBodies.Count;
+            c.SyncedVersion = t.Version;
+            ownBodies.Add(c);
+        }
+        else
+        {
+            var rt = rb.transform;
+            var inv = Quaternion.Inverse(rt.Rotation);
+            var localPos = Vector3.Transform(center - rt.Position, inv);
+            var localRot = Quaternion.Normalize(inv * rot);
+            RigidBodyShape shape = raw;
+            if (localPos.LengthSquared() > 1e-10f || MathF.Abs(localRot.W) < 0.99999f)
+                shape = new OffsetProxy(c, raw, localPos.ToJ(), JMatrix.CreateFromQuaternion(localRot.ToJ()));
+            rb.Body!.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            rb.Colliders.Add(c);
+            rb.ApplyMass();
+            c.Shape = shape;
+        }
+        c.Attached = rb;
+        byShapeId[c.Shape.ShapeId] = c;
+    }
+
+    private void Detach(Collider c)
+    {
+        if (c.Shape == null) return;
+        byShapeId.Remove(c.Shape.ShapeId);
+        if (c.OwnBody != null)
+        {
+            jitter.Remove(c.OwnBody);
+            SwapRemove(ownBodies, c.StaticIndex, static (x, i) => x.StaticIndex = i);
+            c.StaticIndex = -1;
+            c.OwnBody = null;
+        }
+        else if (c.Attached?.Body != null)
+        {
+            var rb = c.Attached;
+            rb.Body.RemoveShape(c.Shape, MassInertiaUpdateMode.Preserve);
+            rb.Colliders.Remove(c);
+            rb.ApplyMass();
+        }
+        c.Shape = null;
+        c.Attached = null;
+    }
+
+    internal void AddBody(Rigidbody rb)
+    {
+        if (rb.System != null) return;
+        rb.System = this;
+        var body = jitter.CreateRigidBody();
+        body.Tag = rb;
+        rb.Body = body;
+        var t = rb.transform;
+        body.Position = t.Position.ToJ();
+        body.Orientation = t.Rotation.ToJ();
+        rb.SyncedVersion = t.Version;
+        body.BeginCollide += beginCollide;
+        rb.Index = bodies.Count;
+        bodies.Add(rb);
+        // Colliders already registered below this body now move with it.
+        rb.gameObject.GetComponentsInChildren(scratchColliders);
+        for (var i = 0; i < scratchColliders.Count; i++) Reattach(scratchColliders[i]);
+        scratchColliders.Clear();
+        rb.ApplySettings();
+    }
+
+    internal void RemoveBody(Rigidbody rb)
+    {
+        if (rb.System != this) return;
+        rb.RememberState();
+        var body = rb.Body!;
+        scratchColliders.AddRange(rb.Colliders);
+        for (var i = 0; i < scratchColliders.Count; i++) Detach(scratchColliders[i]);
+        body.BeginCollide -= beginCollide;
+        jitter.Remove(body);
+        SwapRemove(bodies, rb.Index, static (x, i) => x.Index = i);
+        rb.Index = -1;
+        rb.Body = null;
+        rb.System = null;
+        // Its colliders stay in the world, now as static geometry or on a body further up.
+        for (var i = 0; i < scratchColliders.Count; i++)
+        {
+            var c = scratchColliders[i];
+            if (c.System == this) Attach(c, FindBody(c));
+        }
+        scratchColliders.Clear();
+    }
+
+    private void Reattach(Collider c)
+    {
+        if (c.System != this) return;
+        var rb = FindBody(c);
+        if (rb == c.Attached) return;
+        Detach(c);
+        Attach(c, rb);
+    }
+
+    private static void SwapRemove<T>(List<T> list, int index, Action<T, int> setIndex)
+    {
+        var last = list.Count - 1;
+        if (index != last)
+        {
+            list[index] = list[last];
+            setIndex(list[index], index);
+        }
+        list.RemoveAt(last);
+    }
+}

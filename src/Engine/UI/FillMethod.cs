@@ -1,0 +1,13 @@
+namespace Engine.UI;
+
+public enum FillMethod
+{
+    /// <summary>From the left edge.</summary>
+    Horizontal,
+
+    /// <summary>From the bottom edge.</summary>
+    Vertical,
+
+    /// <summary>Clockwise from the top, around the centre.</summary>
+    Radial360,
+}

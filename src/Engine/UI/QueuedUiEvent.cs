@@ -1,0 +1,3 @@
+namespace Engine.UI;
+
+internal readonly record struct QueuedUiEvent(UiBehaviour Source, UiEventKind Kind, float Value);

@@ -1,0 +1,73 @@
+using Engine.Core;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Base of the pressable controls: tracks the finger that presses it, tints its graphic by state and
+/// lets go when it is switched off while held, so a held action never sticks.
+/// </summary>
+public abstract class Selectable : UiBehaviour, IPointerHandler
+{
+    private bool interactable = true;
+    private Graphic? targetGraphic;
+    private bool targetSearched;
+
+    public bool Interactable
+    {
+        get => interactable;
+        set { interactable = value; UpdateTint(); }
+    }
+
+    public bool IsPressed { get; private set; }
+
+    public ColorBlock Colors { get; set; } = ColorBlock.Default;
+
+    /// <summary>The graphic tinted by state; defaults to the graphic on this object.</summary>
+    public Graphic? TargetGraphic
+    {
+        get
+        {
+            if (!targetSearched) { targetGraphic ??= gameObject.GetComponent<Graphic>(); targetSearched = true; }
+            return targetGraphic;
+        }
+        set { targetGraphic = value; targetSearched = true; UpdateTint(); }
+    }
+
+    void IPointerHandler.OnPointerDown(in PointerEvent e)
+    {
+        if (!interactable || IsPressed) return;
+        IsPressed = true;
+        UpdateTint();
+        Pressed(e);
+    }
+
+    void IPointerHandler.OnPointerUp(in PointerEvent e, bool inside)
+    {
+        if (!IsPressed) return;
+        IsPressed = false;
+        UpdateTint();
+        Released(inside && interactable);
+    }
+
+    /// <summary>A finger went down on the control.</summary>
+    protected virtual void Pressed(in PointerEvent e) { }
+
+    /// <summary>The finger lifted; <paramref name="click"/> when it lifted over the control and the control is still interactable.</summary>
+    protected virtual void Released(bool click) { }
+
+    protected internal override void OnEnable() => UpdateTint();
+
+    protected internal override void OnDisable()
+    {
+        if (!IsPressed) return;
+        IsPressed = false;
+        Released(false);
+    }
+
+    private void UpdateTint()
+    {
+        var g = TargetGraphic;
+        if (g == null) return;
+        g.Tint = !interactable ? Colors.Disabled : IsPressed ? Colors.Pressed : Colors.Normal;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Engine.UI;
+
+internal enum UiEventKind
+{
+    Click,
+    Press,
+    Release,
+    ValueChanged,
+}

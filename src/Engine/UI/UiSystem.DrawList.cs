@@ -1,0 +1,60 @@
+using System.Numerics;
+using Engine.Core;
+
+namespace Engine.UI;
+
+public sealed partial class UiSystem
+{
+    private readonly List<UiDrawItem> drawList = new();
+
+    /// <summary>
+    /// Every visible graphic in drawing order: canvases bottom first, and within a canvas parents
+    /// before children and earlier siblings before later ones. Rebuilt on each call into the same
+    /// list, so the renderer can call it every frame without allocating.
+    /// </summary>
+    public IReadOnlyList<UiDrawItem> BuildDrawList()
+    {
+        drawList.Clear();
+        SortCanvases();
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            if (!c.isActiveAndEnabled || !c.IsRoot) continue;
+            Collect(c.transform, c, Canvas.ScreenRect, Rect.Unbounded, c.ScaleFactor, true);
+        }
+        return drawList;
+    }
+
+    private void Collect(Transform t, Canvas canvas, Rect parentRect, Rect clip, float scale, bool isCanvas)
+    {
+        var obj = t.gameObject;
+        if (!obj.ActiveInHierarchy) return;
+        var rect = parentRect;
+        if (!isCanvas)
+        {
+            var rt = obj.GetComponent<RectTransform>();
+            if (rt != null) rect = rt.Resolve(parentRect, scale);
+        }
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Graphic g && g.isActiveAndEnabled) drawList.Add(new UiDrawItem(g, canvas, rect, clip));
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is RectMask m && m.isActiveAndEnabled) clip = clip.Intersect(rect);
+        for (var i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), canvas, rect, clip, scale, false);
+    }
+
+    /// <summary>The top-most graphic that takes touches at this screen point, or null.</summary>
+    public Graphic? Raycast(Vector2 screenPoint)
+    {
+        var list = BuildDrawList();
+        for (var i = list.Count - 1; i >= 0; i--)
+        {
+            var item = list[i];
+            if (item.Graphic.RaycastTarget && item.ScreenRect.Contains(screenPoint) && item.Clip.Contains(screenPoint)) return item.Graphic;
+        }
+        return null;
+    }
+
+    /// <summary>Whether a touch at this point lands on the UI (a look control ignores such touches).</summary>
+    public bool IsOverUi(Vector2 screenPoint) => Raycast(screenPoint) != null;
+}

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Engine.Audio;
+using Engine.Core;
+using TestKit;
+
+namespace Engine.Tests.Audio;
+
+public sealed class MixerTests : IDisposable
+{
+    private readonly TestWorld tw = new();
+    private AudioSystem System => tw.World.GetSystem<AudioSystem>();
+
+    private static readonly AudioClip Tone = Synth.Tone(Waveform.Sine, 1000f, 1f, 0.5f).ToClip("tone");
+
+    private AudioSource Play(AudioClip clip, Vector3 position = default, Action<AudioSource>? settings = null)
+    {
+        var o = tw.Create("speaker");
+        o.Transform.Position = position;
+        var s = o.AddComponent<AudioSource>(s =>
+        {
+            s.Clip = clip;
+            s.Loop = true;
+            settings?.Invoke(s);
+        });
+        return s;
+    }
+
+    [Theory]
+    [InlineData(1f, 0.3536f)]
+    [InlineData(0.5f, 0.1768f)]
+    [InlineData(0f, 0f)]
+    public void A_centred_sine_keeps_its_level_on_both_sides_scaled_by_volume(float volume, float rms)
+    {
+        Play(Tone, settings: s => s.Volume = volume);
+        var out1 = Signal.Render(System, 0.1f);
+        Assert.Equal(rms, Signal.Rms(out1, 0), 0.003f);
+        Assert.Equal(rms, Signal.Rms(out1, 1), 0.003f);
+    }
+
+    [Fact]
+    public void Mute_and_the_listener_volume_scale_everything()
+    {
+        var s = Play(Tone);
+        AudioListener.Volume = 0.5f;
+        Assert.Equal(0.1768f, Signal.Rms(Signal.Render(System, 0.1f), 0), 0.003f);
+        s.Mute = true;
+        Assert.Equal(0f, Signal.Rms(Signal.Render(System, 0.1f), 0));
+    }
+
+    [Fact]
+    public void Pitch_resamples_the_clip_an_octave_up()
+    {
+        Play(Tone, settings: s => s.Pitch = 2f);
+        var output = Signal.Render(System, 0.25f);
+        // 2 kHz over a quarter second: two zero crossings a cycle.
+        Assert.InRange(Signal.ZeroCrossings(output, Mixer.Channels), 995, 1005);
+    }
+
+    [Fact]
+    public void A_looping_clip_runs_on_seamlessly_and_a_plain_one_falls_silent_after_its_end()
+    {
+        var looping = Play(Tone);
+        var output = Signal.Render(System, 1.5f);
+        Assert.Equal(0.3536f, Signal.Rms(output.AsSpan(Mixer.SampleRate * 2), 0), 0.003f);
+
+        looping.Stop();
+        var once = Play(Tone, settings: s => s.Loop = false);
+        output = Signal.Render(System, 1.5f);
+        Assert.Equal(0f, Signal.Rms(output.AsSpan((int)(1.01f * Mixer.SampleRate) * 2), 0));
+        Assert.False(once.IsPlaying);
+    }
+
+    [Fact]
+    public void Spatial_sources_fade_with_distance_and_pan_toward_their_side()
+    {
+        var listener = tw.Create("camera").AddComponent<AudioListener>();
+        listener.transform.Position = new Vector3(0, 0, -10);
+        var source = Play(Tone, new Vector3(0, 0, 0), s => s.SpatialBlend = 1f);
+
+        // Ten metres ahead with the default minimum distance of 1: a tenth of the level, centred.
+        var ahead = Signal.Render(System, 0.1f);
+        Assert.Equal(0.03536f, Signal.Rms(ahead, 0), 0.001f);
+        Assert.Equal(Signal.Rms(ahead, 0), Signal.Rms(ahead, 1), 0.0005f);
+
+        // Half spatial: halfway between full and the attenuated level.
+        source.SpatialBlend = 0.5f;
+        Assert.Equal(0.3536f * 0.55f, Signal.Rms(Signal.Render(System, 0.1f), 0), 0.003f);
+
+        // Turned so the source is on the listener's right.
+        source.SpatialBlend = 1f;
+        listener.transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2f);
+        var side = Signal.Render(System, 0.1f);
+        Assert.True(Signal.Rms(side, 1) > 4f * Signal.Rms(side, 0));
+
+        // Linear roll-off reaches silence at the maximum distance.
+        source.RolloffMode = AudioRolloffMode.Linear;
+        source.MaxDistance = 10f;
+        Assert.Equal(0f, Signal.Rms(Signal.Render(System, 0.1f), 1));
+    }
+
+    [Fact]
+    public void A_flat_source_ignores_distance()
+    {
+        tw.Create("camera").AddComponent<AudioListener>();
+        Play(Tone, new Vector3(100, 0, 0));
+        var output = Signal.Render(System, 0.1f);
+        Assert.Equal(0.3536f, Signal.Rms(output, 0), 0.003f);
+        Assert.Equal(0.3536f, Signal.Rms(output, 1), 0.003f);
+    }
+
+    [Fact]
+    public void With_an_output_each_frame_renders_its_duration_into_it_and_nothing_while_paused()
+    {
+        var ring = new AudioRing(8192);
+        System.Output = ring;
+        Play(Tone);
+        tw.Step(3);
+        Assert.Equal(3 * 800, ring.Count);
+        tw.Clock.PlatformPaused = true;
+        tw.Step(3);
+        Assert.Equal(3 * 800, ring.Count);
+
+        // The output ran short and rendered ahead: later frames make up for it.
+        var ahead = new float[1000 * Mixer.Channels];
+        Assert.Equal(1000, System.RenderAhead(ahead, maxLeadFrames: 4096));
+        tw.Clock.PlatformPaused = false;
+        ring.Discard(ring.Count);
+        tw.Step(2);
+        Assert.Equal(600, ring.Count);
+        Assert.Equal(0, System.RenderAhead(ahead, maxLeadFrames: 0));
+    }
+
+    public void Dispose() => tw.Dispose();
+}

@@ -1,0 +1,110 @@
+using Engine.Audio;
+
+namespace Engine.Tests.Audio;
+
+public sealed class SynthTests
+{
+    private static Wave Recipe() =>
+        Synth.Sweep(Waveform.Square, 880f, 220f, 0.3f)
+            .Mix(Synth.Noise(NoiseColor.Pink, 0.2f, 0.3f, seed: 5), 0.05f)
+            .LowPass(3000f)
+            .Shape(new Adsr(0.01f, 0.1f, 0.5f, 0.1f))
+            .Then(Synth.Sequence("C4 E4+G4:0.5 -", 240f, Instrument.Pluck));
+
+    [Fact]
+    public void The_same_recipe_gives_the_same_samples_and_the_seed_changes_the_noise()
+    {
+        Assert.Equal(Recipe().Samples, Recipe().Samples);
+        Assert.NotEqual(Synth.Noise(NoiseColor.White, 0.1f, seed: 1).Samples, Synth.Noise(NoiseColor.White, 0.1f, seed: 2).Samples);
+    }
+
+    [Theory]
+    [InlineData(Waveform.Sine)]
+    [InlineData(Waveform.Square)]
+    [InlineData(Waveform.Saw)]
+    [InlineData(Waveform.Triangle)]
+    public void Tones_have_their_frequency_and_stay_within_their_amplitude(Waveform waveform)
+    {
+        var tone = Synth.Tone(waveform, 440f, 1f, 0.5f);
+        Assert.Equal(Synth.Rate, tone.Samples.Length);
+        Assert.InRange(Signal.ZeroCrossings(tone.Samples), 876, 884);
+        Assert.All(tone.Samples, x => Assert.InRange(x, -0.6f, 0.6f));
+    }
+
+    [Theory]
+    [InlineData(NoiseColor.White)]
+    [InlineData(NoiseColor.Pink)]
+    [InlineData(NoiseColor.Brown)]
+    public void Noise_is_audible_and_bounded(NoiseColor color)
+    {
+        var noise = Synth.Noise(color, 0.5f, 0.5f).Samples;
+        var rms = MathF.Sqrt(noise.Sum(x => x * x) / noise.Length);
+        Assert.InRange(rms, 0.03f, 0.5f);
+        Assert.All(noise, x => Assert.InRange(x, -0.5f, 0.5f));
+    }
+
+    [Fact]
+    public void Filters_keep_their_band_and_cut_the_other()
+    {
+        static float Rms(Wave w) => MathF.Sqrt(w.Samples.Skip(4800).Sum(x => x * x) / (w.Samples.Length - 4800));
+        var low = Synth.Tone(Waveform.Sine, 100f, 0.5f);
+        var high = Synth.Tone(Waveform.Sine, 8000f, 0.5f);
+        Assert.True(Rms(low.LowPass(500f)) > 0.95f * Rms(low));
+        Assert.True(Rms(high.LowPass(500f)) < 0.01f * Rms(high));
+        Assert.True(Rms(low.HighPass(4000f)) < 0.01f * Rms(low));
+        Assert.True(Rms(high.HighPass(4000f)) > 0.9f * Rms(high));
+    }
+
+    [Fact]
+    public void An_envelope_rises_holds_and_releases()
+    {
+        var env = new Adsr(0.1f, 0.1f, 0.5f, 0.2f);
+        Assert.Equal(0.5f, env.LevelAt(0.05f, 1f), 0.001f);
+        Assert.Equal(1f, env.LevelAt(0.1f, 1f), 0.001f);
+        Assert.Equal(0.5f, env.LevelAt(0.6f, 1f), 0.001f);
+        Assert.Equal(0.25f, env.LevelAt(1.1f, 1f), 0.001f);
+        Assert.Equal(0f, env.LevelAt(1.3f, 1f));
+        var shaped = Synth.Tone(Waveform.Square, 100f, 1f).Shape(env);
+        Assert.Equal(0f, shaped.Samples[^1], 0.01f);
+    }
+
+    [Theory]
+    [InlineData("A4", 440f)]
+    [InlineData("A3", 220f)]
+    [InlineData("C4", 261.63f)]
+    [InlineData("C#4", 277.18f)]
+    [InlineData("Eb5", 622.25f)]
+    public void Note_names_give_equal_tempered_frequencies(string name, float hz) =>
+        Assert.Equal(hz, Synth.Note(name), 0.01f);
+
+    [Fact]
+    public void A_looping_sequence_is_exactly_its_beats_long_with_the_tails_folded_over_the_start()
+    {
+        var looped = Synth.Sequence("C4 E4 | G4:2", 120f, Instrument.Pad);
+        Assert.Equal(2f, looped.Seconds, 0.001f);
+        Assert.NotEqual(0f, looped.Samples[0]); // the last note's release rings over the seam
+        var once = Synth.Sequence("C4 E4 | G4:2", 120f, Instrument.Pad, loop: false);
+        Assert.Equal(2f + Instrument.Pad.Envelope.Release, once.Seconds, 0.001f);
+        Assert.Equal(2f, Synth.Pattern("x... o... x.x. ....", 120f, Synth.Kick()).Seconds, 0.001f);
+    }
+
+    [Theory]
+    [InlineData("H4")]
+    [InlineData("C")]
+    [InlineData("C4:0")]
+    [InlineData("C4:x")]
+    public void Malformed_notes_are_reported(string notes) =>
+        Assert.Throws<FormatException>(() => Synth.Sequence(notes, 120f, Instrument.Lead));
+
+    [Fact]
+    public void Waves_combine_by_length()
+    {
+        var a = Synth.Tone(Waveform.Sine, 300f, 0.5f);
+        var b = Synth.Tone(Waveform.Sine, 500f, 0.25f);
+        Assert.Equal(0.75f, a.Then(b).Seconds, 0.001f);
+        Assert.Equal(0.9f, a.Mix(b, atSeconds: 0.65f).Seconds, 0.001f);
+        Assert.Equal(1.5f, a.Repeat(3).Seconds, 0.001f);
+        Assert.Equal(0.9f, a.Normalize(0.9f).Samples.Max(), 0.001f);
+        Assert.Throws<ArgumentException>(() => a.Then(new Wave(new float[10], 22050)));
+    }
+}
