@@ -54,6 +54,7 @@ public static class DesktopRunner
         using var scene = new SceneRenderer(textures);
         using var fonts = new Fonts();
         var text = new TextCache();
+        var ui = new Ui.UiRenderer(textures, fonts, text, scene.Stats);
         var help = new HelpOverlay();
         var stats = new StatsOverlay();
         var helpKey = Bindings.Window(Bindings.Help);
@@ -84,6 +85,7 @@ public static class DesktopRunner
                 Raylib.BeginDrawing();
                 scene.Stats.Begin();
                 scene.Draw(world, device.ScreenWidth, device.ScreenHeight);
+                ui.Draw(world, device.ScreenHeight);
                 stats.Update(scene.Stats, world.ObjectCount, 0, real);
                 help.Draw(fonts, text, device.ScreenWidth, device.ScreenHeight);
                 stats.Draw(fonts, text);
