@@ -60,7 +60,6 @@ public static class DesktopRunner
         var helpKey = Bindings.Window(Bindings.Help);
         var statsKey = Bindings.Window(Bindings.Stats);
         var shotKey = Bindings.Window(Bindings.Screenshot);
-        foreach (var a in o.Addons) a.Open();
 
         var frameLimit = o.Frames ?? (o.ScreenshotPath != null ? DefaultScreenshotFrames : int.MaxValue);
         var clock = Stopwatch.StartNew();
@@ -80,7 +79,6 @@ public static class DesktopRunner
 
                 // The world clamps a long frame itself.
                 world.Step((float)real);
-                foreach (var a in o.Addons) a.Frame();
 
                 Raylib.BeginDrawing();
                 scene.Stats.Begin();
@@ -101,7 +99,6 @@ public static class DesktopRunner
         }
         finally
         {
-            foreach (var a in o.Addons) a.Close();
             world.Input.Backend = null;
         }
         return exit;

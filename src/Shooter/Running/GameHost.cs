@@ -1,4 +1,6 @@
 using Engine.Core;
+using Engine.Desktop;
+using Engine.Desktop.Audio;
 using Engine.Diagnostics;
 using Engine.Persistence;
 using Engine.Randomness;
@@ -17,6 +19,23 @@ public static class GameHost
         return world;
     }
 
+    public const string Title = "Touch Shooter";
+
+    public static DesktopOptions WindowOptions(Options options, AudioOutput audio) => new()
+    {
+        Title = Title,
+        Width = options.Width,
+        Height = options.Height,
+        Fullscreen = options.Fullscreen,
+        VSync = options.VSync,
+        FpsCap = options.FpsCap,
+        AntiAliasing = options.AntiAliasing,
+        Frames = options.Frames,
+        ScreenshotPath = options.ScreenshotPath,
+        ScreenshotFolder = DataFolder.Path,
+        AfterFrame = _ => audio.Pump(),
+    };
+
     public static int Run(Options options)
     {
         Log.OpenFile(Path.Combine(DataFolder.Path, "game.log"));
@@ -29,17 +48,18 @@ public static class GameHost
             return 2;
         }
         world.Scenes.LoadImmediate(options.Scene);
+        using var audio = AudioOutput.Open(world, options.AudioDumpPath, useDevice: !options.Headless);
         try
         {
             if (options.Headless)
             {
-                var summary = HeadlessRunner.Run(world, options.Frames ?? 600);
+                var summary = HeadlessRunner.Run(world, options.Frames ?? 600, audio.Pump);
                 Console.WriteLine(summary);
             }
             else
             {
-                Console.Error.WriteLine("The window is not available in this build; run with --headless.");
-                return 1;
+                var code = DesktopRunner.Run(world, WindowOptions(options, audio));
+                if (code != 0) return code;
             }
         }
         finally
