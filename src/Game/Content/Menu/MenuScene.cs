@@ -28,8 +28,10 @@ public static partial class MenuScene
         ModelKit.Lamp(null, "RimLight", new Vector3(2.5f, 2.5f, 1.5f), Theme.Primary, 1.2f, 8f);
         ModelKit.Part(null, "Floor", Mesh.Cylinder, new Vector3(0f, -0.1f, 0f), new Vector3(12f, 0.05f, 12f), Color.FromHex("#161d2a"));
 
-        var menu = new GameObject("MenuManager").AddComponent<menuManager>();
+        // The store starts first, so the first run's cash exists when the menu fills its cash texts;
+        // the menu registers itself when it wakes, which is all the store needs of it.
         var store = new GameObject("GunStore").AddComponent<GunStore_1_Manager>();
+        var menu = new GameObject("MenuManager").AddComponent<menuManager>();
         menu.MoreGameURL = WebLinks.MoreGames;
         menu.RateUsURL = WebLinks.RateUs;
         menu.hero = HeroModel.Build(new Vector3(1.35f, 0f, 0f), 200f);
