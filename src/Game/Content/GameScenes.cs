@@ -7,6 +7,11 @@ public static class GameScenes
 {
     public static void RegisterAll(SceneManager scenes)
     {
-        scenes.Register(0, "Loading", static () => _ = new GameObject("Loading"));
+        scenes.Register(0, "Loading", static () =>
+        {
+            _ = new GameObject("Loading");
+            Velkano.AdsBootstrap.Create();
+        });
+        scenes.Register(Ads.AdsTestScene.BuildIndex, Ads.AdsTestScene.Name, Ads.AdsTestScene.Build);
     }
 }

@@ -25,13 +25,14 @@ public static class AdsBootstrap
         return host.AddComponent<VelkanoAdsMediation>();
     }
 
-    /// <summary>Reads the simulated networks' settings and picks the profile (null: the file's default); false when the name is unknown.</summary>
-    public static bool ConfigureNetworks(string? profile, int seed)
+    /// <summary>Reads the simulated networks' settings and picks the profile (null: the file's default); the complaint when the name is unknown.</summary>
+    public static string? ConfigureNetworks(string? profile, int seed)
     {
         var settings = AdNetworkSettings.Load(Resources.PathOf(AdNetworkSettings.FileName));
-        if (settings != null && profile != null && !settings.Profiles.ContainsKey(profile)) return false;
+        if (settings != null && profile != null && !settings.Profiles.ContainsKey(profile))
+            return $"option '--ads-profile' names '{profile}', which {AdNetworkSettings.FileName} does not have (it has {settings.ProfileNames})";
         AdRuntime.Configure(settings, profile, seed);
-        return true;
+        return null;
     }
 
     /// <summary>Forgets every process-wide piece of the mediation and the kits, for a fresh run in the same process (tests).</summary>

@@ -12,6 +12,8 @@ public static class OptionParser
           --scene I             start at build index I instead of 0
           --seed S              seed for the game's random source
           --prefs PATH          use this save file instead of the one in the data folder
+          --ads-profile NAME    how the simulated ad networks answer: live, fill, nofill, slow, flaky, admobonly
+          --ads-test            start at the mediation test screen
           --help                show this text
         """;
 
@@ -29,6 +31,8 @@ public static class OptionParser
                 case "--scene": o.Scene = NonNegativeInt(a, Value(args, ref i)); o.SceneGiven = true; break;
                 case "--seed": o.Seed = AnyInt(a, Value(args, ref i)); break;
                 case "--prefs": o.PrefsPath = PathValue(a, Value(args, ref i)); break;
+                case "--ads-profile": o.AdsProfile = ProfileName(a, Value(args, ref i)); break;
+                case "--ads-test": o.AdsTest = true; break;
                 default: throw new OptionError($"unknown option '{a}'");
             }
         }
@@ -56,6 +60,15 @@ public static class OptionParser
     {
         var n = AnyInt(name, v);
         return n >= 0 ? n : throw new OptionError($"option '{name}' expects a number of at least 0, got '{v}'");
+    }
+
+    /// <summary>A profile name: lower-case letters, digits and dashes; whether the settings file has it is checked at start-up.</summary>
+    public static string ProfileName(string name, string v)
+    {
+        foreach (var ch in v)
+            if (!(ch is >= 'a' and <= 'z' or >= '0' and <= '9' or '-'))
+                throw new OptionError($"option '{name}' expects a profile name of lower-case letters, digits and dashes, got '{v}'");
+        return v.Length > 0 ? v : throw new OptionError($"option '{name}' expects a profile name");
     }
 
     public static string PathValue(string name, string v) =>

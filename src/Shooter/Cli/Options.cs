@@ -11,6 +11,12 @@ public sealed class Options
     public string? PrefsPath { get; set; }
     public bool Help { get; set; }
 
+    /// <summary>Profile of the simulated ad networks ("fill", "nofill", "slow"...); null: the settings file's default.</summary>
+    public string? AdsProfile { get; set; }
+
+    /// <summary>Start at the mediation test screen.</summary>
+    public bool AdsTest { get; set; }
+
     /// <summary>Options the parser does not know yet but later subsystems read (window, ads, level choice).</summary>
     public Dictionary<string, string?> Extra { get; } = new(StringComparer.Ordinal);
 }
