@@ -56,8 +56,20 @@ public static partial class AdRuntime
     /// <summary>Runs the callback in the frame after <paramref name="delay"/> real seconds.</summary>
     public static void Schedule(float delay, Action callback)
     {
-        World.Current.GetSystem<AdPump>();
+        EnsureSystems(World.Current);
         queue.Add(new ScheduledCallback(Now + delay, order++, callback));
+    }
+
+    /// <summary>
+    /// The pump and the systems its callbacks reach (UI for the adverts, sound for the pause) exist
+    /// before the first callback runs, so none is created while the frame walks its systems.
+    /// </summary>
+    private static void EnsureSystems(World world)
+    {
+        if (world.FindSystem<AdPump>() != null) return;
+        world.GetSystem<Engine.UI.UiSystem>();
+        world.GetSystem<Engine.Audio.AudioSystem>();
+        world.GetSystem<AdPump>();
     }
 
     /// <summary>Answers a load after the network's latency: filled, or not with the network's no-fill text.</summary>
