@@ -19,6 +19,7 @@ public sealed class GameFixture : IDisposable
     public GameFixture(int seed = 1)
     {
         T = new TestWorld(seed);
+        Velkano.AdsBootstrap.ResetAll();
         AudioRetrigger.instance = null;
         LevelManager.instance = null;
         LevelManager.currentLevel = 0;
@@ -74,7 +75,7 @@ public sealed class GameFixture : IDisposable
 
     public void Dispose()
     {
-        AdsHook.Requests = NoAdRequests.Instance;
+        AdsHook.Requests = MediationAdRequests.Instance;
         T.Dispose();
     }
 }

@@ -16,6 +16,8 @@ public static class OptionParser
           --more-games-url URL  web address of the main menu's more-games button
           --rate-us-url URL     web address of the main menu's rate-us button
           --privacy-url URL     web address of the privacy policy link
+          --ads-profile NAME    how the simulated ad networks answer: live, fill, nofill, slow, flaky, admobonly
+          --ads-test            start at the mediation test screen
           --help                show this text
         """;
 
@@ -37,6 +39,8 @@ public static class OptionParser
                 case "--more-games-url": o.MoreGamesUrl = Url(a, Value(args, ref i)); break;
                 case "--rate-us-url": o.RateUsUrl = Url(a, Value(args, ref i)); break;
                 case "--privacy-url": o.PrivacyUrl = Url(a, Value(args, ref i)); break;
+                case "--ads-profile": o.AdsProfile = ProfileName(a, Value(args, ref i)); break;
+                case "--ads-test": o.AdsTest = true; break;
                 default: throw new OptionError($"unknown option '{a}'");
             }
         }
@@ -78,6 +82,15 @@ public static class OptionParser
         Uri.TryCreate(v, UriKind.Absolute, out var u) && (u.Scheme == Uri.UriSchemeHttp || u.Scheme == Uri.UriSchemeHttps)
             ? v
             : throw new OptionError($"option '{name}' expects an http or https address, got '{v}'");
+
+    /// <summary>A profile name: lower-case letters, digits and dashes; whether the settings file has it is checked at start-up.</summary>
+    public static string ProfileName(string name, string v)
+    {
+        foreach (var ch in v)
+            if (!(ch is >= 'a' and <= 'z' or >= '0' and <= '9' or '-'))
+                throw new OptionError($"option '{name}' expects a profile name of lower-case letters, digits and dashes, got '{v}'");
+        return v.Length > 0 ? v : throw new OptionError($"option '{name}' expects a profile name");
+    }
 
     public static string PathValue(string name, string v) =>
         string.IsNullOrWhiteSpace(v) || v.IndexOf('\0') >= 0 ? throw new OptionError($"option '{name}' expects a file path") : v;

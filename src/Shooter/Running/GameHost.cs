@@ -36,6 +36,21 @@ public static class GameHost
         Prefs.Use(new FilePrefsStore(prefsPath));
         ApplyWebLinks(options);
         var world = CreateWorld(options);
+        var adsProblem = Velkano.AdsBootstrap.ConfigureNetworks(options.AdsProfile, options.Seed);
+        if (adsProblem != null)
+        {
+            Console.Error.WriteLine("error: " + adsProblem);
+            return 2;
+        }
+        if (options.AdsTest)
+        {
+            if (options.SceneGiven)
+            {
+                Console.Error.WriteLine("error: options '--ads-test' and '--scene' choose different first scenes; give one of them");
+                return 2;
+            }
+            options.Scene = Game.Content.Ads.AdsTestScene.BuildIndex;
+        }
         if (!world.Scenes.Has(options.Scene))
         {
             Console.Error.WriteLine($"error: there is no scene with build index {options.Scene}");
