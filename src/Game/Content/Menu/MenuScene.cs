@@ -33,6 +33,8 @@ public static partial class MenuScene
         // the menu registers itself when it wakes, which is all the store needs of it.
         var store = new GameObject("GunStore").AddComponent<GunStore_1_Manager>();
         var menu = new GameObject("MenuManager").AddComponent<menuManager>();
+        // Keeps the menu theme going when the menu is entered without the first scene's music (a level's home button).
+        menu.gameObject.AddComponent<loading>();
         menu.MoreGameURL = WebLinks.MoreGames;
         menu.RateUsURL = WebLinks.RateUs;
         menu.hero = HeroModel.Build(new Vector3(1.35f, 0f, 0f), 200f);
