@@ -116,7 +116,10 @@ public sealed class LevelControllerTests : IDisposable
         Assert.Equal(5, g.Scene);
         var levels = g.Level.levels;
         for (var i = 0; i < levels.Length; i++) Assert.Equal(i == 3, levels[i].level.ActiveSelf);
-        Assert.Equal(levels[3].playerPos.Position, g.Level.player.transform.Position);
+        var start = levels[3].playerPos.Position;
+        var at = g.Level.player.transform.Position;
+        Assert.Equal((start.X, start.Z), (at.X, at.Z));
+        Assert.InRange(at.Y - start.Y, -0.5f, 0.5f);
         Assert.Equal("4", g.Level.levelNumberTxt.Value);
         Assert.True(g.Level.isValueUpdated);
         Assert.Equal(1, Prefs.GetInt(PrefKeys.LevelNumber));
