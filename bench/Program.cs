@@ -11,6 +11,7 @@ public static class Program
         ["mixer"] = MixerBench.Run,
         ["render"] = RenderBench.Run,
         ["ui"] = () => Console.WriteLine(UiBench.Run()),
+        ["level"] = LevelBench.Run,
     };
 
     public static int Main(string[] args)
