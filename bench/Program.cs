@@ -12,6 +12,7 @@ public static class Program
         ["level"] = LevelBench.Run,
         ["ui"] = () => Console.WriteLine(UiBench.Run()),
         ["physics"] = () => PhysicsBench.Run(),
+        ["render"] = RenderBench.Run,
     };
 
     public static int Main(string[] args)
