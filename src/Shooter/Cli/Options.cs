@@ -10,6 +10,14 @@ public sealed class Options
     public int Seed { get; set; } = 12345;
     public string? PrefsPath { get; set; }
     public bool Help { get; set; }
+    public string? AudioDumpPath { get; set; }
+    public int Width { get; set; } = 1280;
+    public int Height { get; set; } = 720;
+    public bool Fullscreen { get; set; }
+    public bool VSync { get; set; }
+    public int FpsCap { get; set; }
+    public bool AntiAliasing { get; set; } = true;
+    public string? ScreenshotPath { get; set; }
 
     /// <summary>--level MODE:LEVEL: start in that level as the selection screen would.</summary>
     public (int Mode, int Level)? Level { get; set; }

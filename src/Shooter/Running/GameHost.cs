@@ -1,4 +1,6 @@
 using Engine.Core;
+using Engine.Desktop;
+using Engine.Desktop.Audio;
 using Engine.Diagnostics;
 using Engine.Persistence;
 using Engine.Randomness;
@@ -19,6 +21,23 @@ public static class GameHost
         LevelSummary.Register();
         return world;
     }
+
+    public const string Title = "Touch Shooter";
+
+    public static DesktopOptions WindowOptions(Options options, AudioOutput audio) => new()
+    {
+        Title = Title,
+        Width = options.Width,
+        Height = options.Height,
+        Fullscreen = options.Fullscreen,
+        VSync = options.VSync,
+        FpsCap = options.FpsCap,
+        AntiAliasing = options.AntiAliasing,
+        Frames = options.Frames,
+        ScreenshotPath = options.ScreenshotPath,
+        ScreenshotFolder = DataFolder.Path,
+        AfterFrame = _ => audio.Pump(),
+    };
 
     /// <summary>Built-in addresses, then the content folder's config file, then the command line.</summary>
     public static void ApplyWebLinks(Options options)
@@ -67,17 +86,18 @@ public static class GameHost
             LevelShortcut.Enter(world, choice.Mode, choice.Level);
         }
         else world.Scenes.LoadImmediate(options.Scene);
+        using var audio = AudioOutput.Open(world, options.AudioDumpPath, useDevice: !options.Headless);
         try
         {
             if (options.Headless)
             {
-                var summary = HeadlessRunner.Run(world, options.Frames ?? 600);
+                var summary = HeadlessRunner.Run(world, options.Frames ?? 600, audio.Pump);
                 Console.WriteLine(summary);
             }
             else
             {
-                Console.Error.WriteLine("The window is not available in this build; run with --headless.");
-                return 1;
+                var code = DesktopRunner.Run(world, WindowOptions(options, audio));
+                if (code != 0) return code;
             }
         }
         finally
