@@ -12,6 +12,7 @@ public static class Program
         ["render"] = RenderBench.Run,
         ["ui"] = () => Console.WriteLine(UiBench.Run()),
         ["level"] = LevelBench.Run,
+        ["physics"] = () => PhysicsBench.Run(),
     };
 
     public static int Main(string[] args)
