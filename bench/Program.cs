@@ -10,9 +10,10 @@ public static class Program
         ["core"] = () => Console.WriteLine(CoreBench.Run()),
         ["mixer"] = MixerBench.Run,
         ["level"] = LevelBench.Run,
-        ["ui"] = () => Console.WriteLine(UiBench.Run()),
-        ["physics"] = () => PhysicsBench.Run(),
+        ["physics"] = () => Console.WriteLine(PhysicsBench.Run()),
+        ["player"] = PlayerBench.Run,
         ["render"] = RenderBench.Run,
+        ["ui"] = () => Console.WriteLine(UiBench.Run()),
     };
 
     public static int Main(string[] args)
