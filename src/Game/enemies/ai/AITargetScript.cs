@@ -84,7 +84,7 @@ public sealed class AITargetScript : Component
     private bool HeardGunfire()
     {
         var weapons = weaponBehaviour.instance;
-        return weapons.IsAlive() && weapons!.startFiring
+        return weapons.IsAlive() && weapons!.gameObject.World == gameObject.World && weapons.startFiring
             && Vector3.DistanceSquared(target!.Position, transform.Position) <= hearingRange * hearingRange;
     }
 
@@ -98,7 +98,7 @@ public sealed class AITargetScript : Component
     private bool FindTarget()
     {
         var player = playercontroller.instance;
-        if (player.IsAlive() && player!.gameObject.ActiveInHierarchy)
+        if (player.IsAlive() && player!.gameObject.World == gameObject.World && player.gameObject.ActiveInHierarchy)
         {
             target = player.transform;
             return true;
