@@ -9,6 +9,7 @@ public static class Program
     {
         ["core"] = () => Console.WriteLine(CoreBench.Run()),
         ["mixer"] = MixerBench.Run,
+        ["ads-idle"] = () => Console.WriteLine(AdsIdleBench.Run()),
     };
 
     public static int Main(string[] args)
