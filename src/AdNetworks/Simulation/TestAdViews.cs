@@ -36,7 +36,7 @@ public static partial class TestAdViews
             new Vector2(placement.X, bottom), new Vector2(placement.Width, placement.Height));
         strip.AddComponent<Image>().Color = new Color(0.1f, 0.12f, 0.18f, 0.95f);
         strip.AddComponent<Button>().OnClick.AddListener(tapped);
-        Label(strip, "Label", $"TEST AD · {NetworkName(network)} · {unit}", 16f, Color.White, Vector2.Zero, Vector2.One);
+        Label(strip, "Label", $"TEST AD - {NetworkName(network)} - {unit}", 16f, Color.White, Vector2.Zero, Vector2.One);
         var view = new TestBannerView(root, network, unit, placement);
         banners.Add(view);
         return view;
@@ -72,7 +72,7 @@ public static partial class TestAdViews
         }
         else
         {
-            closeButton = AddButton(backdrop, "Close", "Close ✕", new Vector2(0.92f, 0.9f), () => ad.Close());
+            closeButton = AddButton(backdrop, "Close", "Close", new Vector2(0.92f, 0.9f), () => ad.Close());
             closeButton.SetActive(false);
         }
         fullScreenRoot = root;

@@ -169,4 +169,24 @@ public class AdapterTests
         Assert.Equal(1, ads.LinesContaining("Admob Rewarded Video giving reward"));
         Assert.Equal(2, ads.LinesContaining("Admob Rewarded Video Closed"));
     }
+
+    [Fact]
+    public void UnityBanner_PlacesTheStripAtTheConfiguredCorner_KeepingTheSizeItCannotHonour()
+    {
+        var table = AdsWorld.Table();
+        table.sequence[2].banner.bannerPosition = NetworkType.BannerPosition.Top_Right;
+        table.sequence[2].banner.BannerSize = NetworkType.BannerSize.SmartBanner;
+        using var ads = new AdsWorld(table);
+        var m = ads.Start();
+
+        m.ShowBanner(2);
+        ads.Wait();
+
+        Assert.Equal(new BannerPlacement(960, 0, 320, 50), Assert.Single(TestAdViews.Banners).Placement);
+        Assert.Equal(NetworkType.BannerSize.SmartBanner, ((UnityBanner)NetworkInitialization.GetAdNetwork<BannerBase>(21)!).RequestedSize);
+        Assert.Equal(1, ads.LinesContaining("Showing Unity Ads Banner"));
+        m.HideBanner();
+        Assert.Empty(TestAdViews.Banners);
+        Assert.Equal(0, ads.LinesContaining("Hiding Unity Ads Banner"));
+    }
 }

@@ -84,6 +84,10 @@ public static class AdsTestScene
             }).Place(Anchors.TopLeft, new Vector2(250f + i * 80f, -80f), new Vector2(70f, 50f));
         }
 
+        var log = UiBuilder.Text(placements, "Log", "", 16f, TextAnchor.LowerLeft, new Color(0.75f, 0.8f, 0.85f, 1f))
+            .Span(new Vector2(0.02f, 0.02f), new Vector2(0.98f, 0.62f));
+        controller.AddComponent<LogTail>(t => t.Target = log);
+
         test.rewardedButton = UiBuilder.Button(canvas, "Show rewarded", "Show rewarded video", test.ShowRewardedAds)
             .Place(Anchors.BottomLeft, new Vector2(28f, 28f), new Vector2(340f, 62f)).gameObject;
     }
