@@ -14,6 +14,7 @@ public static class OptionParser
           --prefs PATH          use this save file instead of the one in the data folder
           --ads-profile NAME    how the simulated ad networks answer: live, fill, nofill, slow, flaky, admobonly
           --ads-test            start at the mediation test screen
+          --audio-dump PATH     also write what the mixer produced to a WAV file
           --help                show this text
         """;
 
@@ -33,6 +34,7 @@ public static class OptionParser
                 case "--prefs": o.PrefsPath = PathValue(a, Value(args, ref i)); break;
                 case "--ads-profile": o.AdsProfile = ProfileName(a, Value(args, ref i)); break;
                 case "--ads-test": o.AdsTest = true; break;
+                case "--audio-dump": o.AudioDumpPath = PathValue(a, Value(args, ref i)); break;
                 default: throw new OptionError($"unknown option '{a}'");
             }
         }

@@ -10,6 +10,7 @@ public sealed class Options
     public int Seed { get; set; } = 12345;
     public string? PrefsPath { get; set; }
     public bool Help { get; set; }
+    public string? AudioDumpPath { get; set; }
 
     /// <summary>Profile of the simulated ad networks ("fill", "nofill", "slow"...); null: the settings file's default.</summary>
     public string? AdsProfile { get; set; }

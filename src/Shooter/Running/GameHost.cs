@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Desktop.Audio;
 using Engine.Diagnostics;
 using Engine.Persistence;
 using Engine.Randomness;
@@ -45,11 +46,12 @@ public static class GameHost
             return 2;
         }
         world.Scenes.LoadImmediate(options.Scene);
+        using var audio = AudioOutput.Open(world, options.AudioDumpPath, useDevice: !options.Headless);
         try
         {
             if (options.Headless)
             {
-                var summary = HeadlessRunner.Run(world, options.Frames ?? 600);
+                var summary = HeadlessRunner.Run(world, options.Frames ?? 600, audio.Pump);
                 Console.WriteLine(summary);
             }
             else

@@ -58,6 +58,12 @@ public class LayoutTests
         Assert.Equal(view.ClipRect, clipped.Clip);
         Assert.Equal(Rect.Unbounded, list[order.IndexOf(child)].Clip);
         Assert.Same(s.Canvas, list[order.IndexOf(child)].Canvas);
+
+        // A spinning decoration: the turn of every object above it adds up.
+        panel.transform.LocalEulerAngles = new Vector3(0f, 0f, 30f);
+        child.transform.LocalEulerAngles = new Vector3(0f, 0f, 15f);
+        list = s.W.World.GetSystem<UiSystem>().BuildDrawList();
+        Assert.Equal(45f, list[order.IndexOf(child)].Angle, 3);
     }
 
     [Fact]
