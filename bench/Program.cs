@@ -10,6 +10,7 @@ public static class Program
         ["core"] = () => Console.WriteLine(CoreBench.Run()),
         ["mixer"] = MixerBench.Run,
         ["ads-idle"] = () => Console.WriteLine(AdsIdleBench.Run()),
+        ["render"] = RenderBench.Run,
         ["ui"] = () => Console.WriteLine(UiBench.Run()),
     };
 

@@ -15,6 +15,13 @@ public static class OptionParser
           --ads-profile NAME    how the simulated ad networks answer: live, fill, nofill, slow, flaky, admobonly
           --ads-test            start at the mediation test screen
           --audio-dump PATH     also write what the mixer produced to a WAV file
+          --width W             window width in pixels (320..7680, default 1280)
+          --height H            window height in pixels (240..4320, default 720)
+          --fullscreen          fill the screen
+          --vsync               wait for the display's refresh
+          --fps-cap N           hold to at most N frames per second (1..1000)
+          --no-aa               switch off multisampled edges (faster on software renderers)
+          --screenshot PATH     save a PNG after --frames N (default 3) and exit
           --help                show this text
         """;
 
@@ -35,6 +42,13 @@ public static class OptionParser
                 case "--ads-profile": o.AdsProfile = ProfileName(a, Value(args, ref i)); break;
                 case "--ads-test": o.AdsTest = true; break;
                 case "--audio-dump": o.AudioDumpPath = PathValue(a, Value(args, ref i)); break;
+                case "--width": o.Width = IntIn(a, Value(args, ref i), 320, 7680); break;
+                case "--height": o.Height = IntIn(a, Value(args, ref i), 240, 4320); break;
+                case "--fullscreen": o.Fullscreen = true; break;
+                case "--vsync": o.VSync = true; break;
+                case "--fps-cap": o.FpsCap = IntIn(a, Value(args, ref i), 1, 1000); break;
+                case "--no-aa": o.AntiAliasing = false; break;
+                case "--screenshot": o.ScreenshotPath = PngPath(a, Value(args, ref i)); break;
                 default: throw new OptionError($"unknown option '{a}'");
             }
         }
@@ -71,6 +85,18 @@ public static class OptionParser
             if (!(ch is >= 'a' and <= 'z' or >= '0' and <= '9' or '-'))
                 throw new OptionError($"option '{name}' expects a profile name of lower-case letters, digits and dashes, got '{v}'");
         return v.Length > 0 ? v : throw new OptionError($"option '{name}' expects a profile name");
+    }
+
+    public static int IntIn(string name, string v, int min, int max)
+    {
+        var n = AnyInt(name, v);
+        return n >= min && n <= max ? n : throw new OptionError($"option '{name}' expects a number from {min} to {max}, got '{v}'");
+    }
+
+    public static string PngPath(string name, string v)
+    {
+        var path = PathValue(name, v);
+        return path.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? path : throw new OptionError($"option '{name}' expects a path ending in .png, got '{v}'");
     }
 
     public static string PathValue(string name, string v) =>

@@ -11,6 +11,13 @@ public sealed class Options
     public string? PrefsPath { get; set; }
     public bool Help { get; set; }
     public string? AudioDumpPath { get; set; }
+    public int Width { get; set; } = 1280;
+    public int Height { get; set; } = 720;
+    public bool Fullscreen { get; set; }
+    public bool VSync { get; set; }
+    public int FpsCap { get; set; }
+    public bool AntiAliasing { get; set; } = true;
+    public string? ScreenshotPath { get; set; }
 
     /// <summary>Profile of the simulated ad networks ("fill", "nofill", "slow"...); null: the settings file's default.</summary>
     public string? AdsProfile { get; set; }

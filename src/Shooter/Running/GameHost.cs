@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Desktop;
 using Engine.Desktop.Audio;
 using Engine.Diagnostics;
 using Engine.Persistence;
@@ -17,6 +18,23 @@ public static class GameHost
         Game.Content.GameScenes.RegisterAll(world.Scenes);
         return world;
     }
+
+    public const string Title = "Touch Shooter";
+
+    public static DesktopOptions WindowOptions(Options options, AudioOutput audio) => new()
+    {
+        Title = Title,
+        Width = options.Width,
+        Height = options.Height,
+        Fullscreen = options.Fullscreen,
+        VSync = options.VSync,
+        FpsCap = options.FpsCap,
+        AntiAliasing = options.AntiAliasing,
+        Frames = options.Frames,
+        ScreenshotPath = options.ScreenshotPath,
+        ScreenshotFolder = DataFolder.Path,
+        AfterFrame = _ => audio.Pump(),
+    };
 
     public static int Run(Options options)
     {
@@ -56,8 +74,8 @@ public static class GameHost
             }
             else
             {
-                Console.Error.WriteLine("The window is not available in this build; run with --headless.");
-                return 1;
+                var code = DesktopRunner.Run(world, WindowOptions(options, audio));
+                if (code != 0) return code;
             }
         }
         finally
