@@ -18,7 +18,7 @@ public static partial class AdRuntime
         ad = new FullScreenAd(network, unit, rewarded, length, completed =>
         {
             if (ReferenceEquals(FullScreen, ad)) FullScreen = null;
-            TestAdViews.HideFullScreen(ad!);
+            TestAdViews.HideFullScreen();
             PlatformPause.Exit();
             closed(completed);
         }, clicked);
@@ -38,9 +38,7 @@ public static partial class AdRuntime
 
     private static void ResetScreen()
     {
-        var ad = FullScreen;
         FullScreen = null;
-        if (ad != null) TestAdViews.HideFullScreen(ad);
         PlatformPause.Exit();
         TestAdViews.Clear();
     }
