@@ -20,7 +20,8 @@ public static partial class AdRuntime
             if (ReferenceEquals(FullScreen, ad)) FullScreen = null;
             TestAdViews.HideFullScreen();
             PlatformPause.Exit();
-            closed(completed);
+            // The kit reports the close in the next frame step, like every other answer.
+            Schedule(0f, () => closed(completed));
         }, clicked);
         FullScreen = ad;
         PlatformPause.Enter();
