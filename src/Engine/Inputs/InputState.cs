@@ -112,8 +112,9 @@ public sealed class InputState
 
     public float GetAxis(string name)
     {
-        if (name == MouseX || name == MouseY) lookAxesRead = true;
+        // Suspended input is not being looked with, so the window lets the cursor go (a full-screen advert needs it).
         if (Suspended) return 0f;
+        if (name == MouseX || name == MouseY) lookAxesRead = true;
         var v = deviceAxes.GetValueOrDefault(name) + virtualAxes.GetValueOrDefault(name);
         return v;
     }

@@ -27,6 +27,8 @@ public class SimulatedKitTests
         Assert.True(ads.W.Input.Suspended);
         Assert.True(ads.W.World.GetSystem<Engine.Audio.AudioSystem>().Paused);
         Assert.Equal(before, ads.W.Clock.Time);
+        ads.W.Input.GetAxis(Engine.Inputs.InputState.MouseX);
+        Assert.False(ads.W.Input.TakeLookAxesRead());
         var close = ButtonOf("Close");
         Assert.False(close.gameObject.ActiveSelf);
         Assert.False(AdRuntime.FullScreen!.Close());
