@@ -42,7 +42,8 @@ public sealed class InputState
             b.Held = held;
             b.TappedThisFrame = false;
         }
-        BackKeyDown = backPending;
+        // The back key goes to whatever suspended the game (an advert), not to the game.
+        BackKeyDown = backPending && !Suspended;
         backPending = false;
     }
 

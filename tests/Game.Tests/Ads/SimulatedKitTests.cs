@@ -29,6 +29,9 @@ public class SimulatedKitTests
         Assert.Equal(before, ads.W.Clock.Time);
         ads.W.Input.GetAxis(Engine.Inputs.InputState.MouseX);
         Assert.False(ads.W.Input.TakeLookAxesRead());
+        ads.W.Input.PressBack();
+        ads.W.Step();
+        Assert.False(ads.W.Input.BackKeyDown);
         var close = ButtonOf("Close");
         Assert.False(close.gameObject.ActiveSelf);
         Assert.False(AdRuntime.FullScreen!.Close());
