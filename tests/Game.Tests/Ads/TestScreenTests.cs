@@ -82,4 +82,20 @@ public class TestScreenTests
         Assert.False(test.rewardedButton.ActiveSelf);
         Assert.Equal(1, ads.LinesContaining(Test.RewardedCompletedLine));
     }
+
+    [Fact]
+    public void ScreenLoadedAgain_WritesTheGreenLineOnce()
+    {
+        var (ads, _) = Screen();
+        using var __ = ads;
+        Scenes.Load(AdsTestScene.BuildIndex);
+        ads.Wait();
+        var test = GameObject.FindObjectOfType<Test>()!;
+
+        test.ShowRewardedAds();
+        AdRuntime.FullScreen!.Complete();
+        ads.W.Step();
+
+        Assert.Equal(1, ads.LinesContaining(Test.RewardedCompletedLine));
+    }
 }
