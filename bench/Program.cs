@@ -12,6 +12,7 @@ public static class Program
         ["ads-idle"] = () => Console.WriteLine(AdsIdleBench.Run()),
         ["render"] = RenderBench.Run,
         ["ui"] = () => Console.WriteLine(UiBench.Run()),
+        ["physics"] = () => PhysicsBench.Run(),
     };
 
     public static int Main(string[] args)
