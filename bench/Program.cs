@@ -12,6 +12,7 @@ public static class Program
         ["level"] = LevelBench.Run,
         ["physics"] = () => Console.WriteLine(PhysicsBench.Run()),
         ["player"] = PlayerBench.Run,
+        ["ads-idle"] = () => Console.WriteLine(AdsIdleBench.Run()),
         ["render"] = RenderBench.Run,
         ["ui"] = () => Console.WriteLine(UiBench.Run()),
     };
