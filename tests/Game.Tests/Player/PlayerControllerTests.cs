@@ -10,7 +10,11 @@ public sealed class PlayerControllerTests : IDisposable
 {
     private readonly TestWorld w = new();
 
-    public void Dispose() => w.Dispose();
+    public void Dispose()
+    {
+        PlayerStatics.Reset();
+        w.Dispose();
+    }
 
     /// <summary>Game times at which the body left the ground.</summary>
     private List<float> TakeOffs(BodyFixture f, float seconds)
