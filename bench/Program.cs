@@ -11,6 +11,7 @@ public static class Program
         ["mixer"] = MixerBench.Run,
         ["physics"] = () => Console.WriteLine(PhysicsBench.Run()),
         ["player"] = PlayerBench.Run,
+        ["ads-idle"] = () => Console.WriteLine(AdsIdleBench.Run()),
         ["render"] = RenderBench.Run,
         ["ui"] = () => Console.WriteLine(UiBench.Run()),
         ["level"] = LevelBench.Run,
