@@ -38,9 +38,17 @@ public static class LevelProps
             var random = new Random(spec.Seed * 31 + 7);
             var far = new Vector3(-MathF.Sign(spec.Start.X == 0f ? 1f : spec.Start.X) * 19f, 0f, -MathF.Sign(spec.Start.Z == 0f ? 1f : spec.Start.Z) * 19f);
             Watchtower(props, far);
-            for (var i = 0; i < 3; i++) Barrel(props, AlongWall(random, i));
-            Surfaces(props, AlongWall(random, 3), AlongWall(random, 4), spec.Start, spec.StartYaw);
+            for (var i = 0; i < 3; i++) Barrel(props, AwayFrom(spec.Start, random, i));
+            Surfaces(props, AwayFrom(spec.Start, random, 3), AwayFrom(spec.Start, random, 4), spec.Start, spec.StartYaw);
         }
+    }
+
+    /// <summary>A wall-side spot not in the player's way at the start: tries the other sides when too close.</summary>
+    private static Vector3 AwayFrom(Vector3 start, Random random, int side)
+    {
+        var p = AlongWall(random, side);
+        for (var i = 1; i < 8 && Vector3.Distance(p, start) < 9f; i++) p = AlongWall(random, side + i);
+        return p;
     }
 
     /// <summary>A point in the strip between the stage's cover and its walls, on side <paramref name="side"/> mod 4.</summary>
