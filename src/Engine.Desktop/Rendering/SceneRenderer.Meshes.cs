@@ -16,7 +16,6 @@ internal sealed unsafe partial class SceneRenderer
 
     private DrawItem[] items = new DrawItem[1024];
     private Matrix4x4[] instances = new Matrix4x4[256];
-    private readonly Dictionary<EMaterial, int> materialIds = new(ReferenceEqualityComparer.Instance);
 
     private void DrawMeshes(IReadOnlyList<MeshRenderer> renderers, ECamera cam, in ViewVolume view)
     {
@@ -55,7 +54,7 @@ internal sealed unsafe partial class SceneRenderer
             item.Mesh = mesh;
             item.Material = mat;
             item.Instance = RaylibFrame.ToRaylib(world);
-            item.Group = GroupOf(mesh, mat);
+            item.Group = ((long)mesh.Id << 32) | (uint)mat.Id;
             item.Transparent = mat.Color.A < 0.999f;
             item.Depth = depth;
         }
@@ -63,16 +62,6 @@ internal sealed unsafe partial class SceneRenderer
     }
 
     private static float Row(float a, float b, float c) => MathF.Sqrt(a * a + b * b + c * c);
-
-    private long GroupOf(Mesh mesh, EMaterial mat)
-    {
-        if (!materialIds.TryGetValue(mat, out var id))
-        {
-            id = materialIds.Count;
-            materialIds[mat] = id;
-        }
-        return ((long)mesh.Id << 32) | (uint)id;
-    }
 
     private void DrawRun(int start, int end)
     {
