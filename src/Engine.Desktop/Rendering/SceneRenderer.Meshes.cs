@@ -74,9 +74,12 @@ internal sealed unsafe partial class SceneRenderer
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = m.Texture == null ? white : textures.Get(m.Texture);
         shader.SetSurface(new Vector3(m.Emission.R, m.Emission.G, m.Emission.B), m.Unlit, m.Texture != null);
         var transparent = first.Transparent;
+        // Opaque surfaces skip blending: reading back the colour buffer is a large share of a software renderer's work.
         if (transparent) Rlgl.DisableDepthMask();
+        else Rlgl.DisableColorBlend();
         fixed (Matrix4x4* p = instances) Raylib.DrawMeshInstanced(meshes.Get(first.Mesh), material, p, count);
         if (transparent) Rlgl.EnableDepthMask();
+        else Rlgl.EnableColorBlend();
         Stats.DrawCalls++;
         Stats.Instances += count;
     }
