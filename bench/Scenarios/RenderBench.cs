@@ -32,7 +32,9 @@ public static class RenderBench
                 seen++;
             },
         };
+        var cpu = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
         var code = DesktopRunner.Run(world, options);
+        cpu = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - cpu;
         if (code != 0 || seen < Warmup + Frames)
         {
             Console.Error.WriteLine($"render: the window ran {seen} frames and returned {code}");
@@ -44,6 +46,8 @@ public static class RenderBench
         Array.Sort(samples);
         var p99 = samples[(int)Math.Ceiling(0.99 * Frames) - 1];
         Console.WriteLine($"screenshot: {options.ScreenshotPath}");
+        // Processor time over all threads (the software renderer's too): a load-independent measure of the work.
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"cpu time per frame, all threads: {cpu.TotalMilliseconds / (Warmup + Frames):F2} ms"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"fps={1000.0 / mean:F1} frame_ms={mean:F3} p99_ms={p99:F3} draw_calls={(double)drawCalls / Frames:F0}"));
     }

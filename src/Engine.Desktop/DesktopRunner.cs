@@ -7,6 +7,7 @@ using Engine.Desktop.Rendering;
 using Engine.Diagnostics;
 using Engine.Physics;
 using Engine.Platform;
+using Engine.UI;
 using Raylib_cs;
 
 namespace Engine.Desktop;
@@ -49,7 +50,8 @@ public static class DesktopRunner
 
         var device = new DesktopDevice();
         Device.Services = device;
-        var input = new DesktopInput();
+        // A click on a control presses it; only a click into the open view captures the mouse.
+        var input = new DesktopInput { IsOverControl = p => world.FindSystem<UiSystem>()?.IsOverUi(p) == true };
         world.Input.Backend = input;
         using var textures = new GpuTextures();
         using var scene = new SceneRenderer(textures);

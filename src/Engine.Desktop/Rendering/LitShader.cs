@@ -66,22 +66,20 @@ internal sealed unsafe class LitShader
             vec3 light = ambient;
             for (int i = 0; i < dirCount; i++)
                 light += dirColor[i] * max(dot(n, -dirDirection[i]), 0.0);
+            // Falloff and fog work on squared distances: no square roots.
             for (int i = 0; i < pointCount; i++)
             {
                 vec3 d = pointPosition[i].xyz - fragPosition;
-                float range = pointPosition[i].w;
-                if (dot(d, d) >= range * range) continue;
-                float dist = length(d);
-                vec3 l = d / max(dist, 0.0001);
-                float att = 1.0 - dist / range;
-                att *= att;
+                float d2 = dot(d, d);
+                float att = max(1.0 - d2 / (pointPosition[i].w * pointPosition[i].w), 0.0);
+                float inv = inversesqrt(max(d2, 0.000001));
                 if (pointColor[i].w > -1.5)
-                    att *= smoothstep(pointColor[i].w, pointColor[i].w + 0.08, dot(-l, pointDirection[i]));
-                light += pointColor[i].rgb * (max(dot(n, l), 0.0) * att);
+                    att *= smoothstep(pointColor[i].w, pointColor[i].w + 0.08, -dot(d, pointDirection[i]) * inv);
+                light += pointColor[i].rgb * (max(dot(n, d) * inv, 0.0) * att * att);
             }
             vec3 colour = base.rgb * light + emission;
-            float fd = fog.w * length(fragPosition - viewPos);
-            colour = mix(fog.rgb, colour, exp(-fd * fd));
+            vec3 e = fragPosition - viewPos;
+            colour = mix(fog.rgb, colour, exp(-fog.w * fog.w * dot(e, e)));
             finalColor = vec4(colour, base.a);
         }
         """;

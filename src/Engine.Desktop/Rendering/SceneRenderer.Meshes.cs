@@ -16,7 +16,6 @@ internal sealed unsafe partial class SceneRenderer
 
     private DrawItem[] items = new DrawItem[1024];
     private Matrix4x4[] instances = new Matrix4x4[256];
-    private readonly Dictionary<EMaterial, int> materialIds = new(ReferenceEqualityComparer.Instance);
 
     private void DrawMeshes(IReadOnlyList<MeshRenderer> renderers, ECamera cam, in ViewVolume view)
     {
@@ -55,7 +54,7 @@ internal sealed unsafe partial class SceneRenderer
             item.Mesh = mesh;
             item.Material = mat;
             item.Instance = RaylibFrame.ToRaylib(world);
-            item.Group = GroupOf(mesh, mat);
+            item.Group = ((long)mesh.Id << 32) | (uint)mat.Id;
             item.Transparent = mat.Color.A < 0.999f;
             item.Depth = depth;
         }
@@ -63,16 +62,6 @@ internal sealed unsafe partial class SceneRenderer
     }
 
     private static float Row(float a, float b, float c) => MathF.Sqrt(a * a + b * b + c * c);
-
-    private long GroupOf(Mesh mesh, EMaterial mat)
-    {
-        if (!materialIds.TryGetValue(mat, out var id))
-        {
-            id = materialIds.Count;
-            materialIds[mat] = id;
-        }
-        return ((long)mesh.Id << 32) | (uint)id;
-    }
 
     private void DrawRun(int start, int end)
     {
@@ -85,9 +74,12 @@ internal sealed unsafe partial class SceneRenderer
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = m.Texture == null ? white : textures.Get(m.Texture);
         shader.SetSurface(new Vector3(m.Emission.R, m.Emission.G, m.Emission.B), m.Unlit, m.Texture != null);
         var transparent = first.Transparent;
+        // Opaque surfaces skip blending: reading back the colour buffer is a large share of a software renderer's work.
         if (transparent) Rlgl.DisableDepthMask();
+        else Rlgl.DisableColorBlend();
         fixed (Matrix4x4* p = instances) Raylib.DrawMeshInstanced(meshes.Get(first.Mesh), material, p, count);
         if (transparent) Rlgl.EnableDepthMask();
+        else Rlgl.EnableColorBlend();
         Stats.DrawCalls++;
         Stats.Instances += count;
     }

@@ -17,7 +17,7 @@ public static class GunModel
     {
         // Turned a little toward the middle of the view, so the gun shows its side and points where the shots go.
         var pivot = Prim.Node(GunClips.Pivot, gun, Vector3.Zero, gun.gameObject.Layer).Transform;
-        pivot.LocalRotation = Engine.Maths.Rot.Euler(0f, -7f, 0f);
+        pivot.LocalRotation = Engine.Maths.Rot.Euler(0f, -5f, 0f);
         var model = Prim.Node("Model", pivot, Vector3.Zero, gun.gameObject.Layer).Transform;
         var bodyZ = look.BodyLength * 0.5f - 0.06f;
         Prim.Box("Receiver", model, look.Metal, new Vector3(0f, 0.035f, bodyZ), new Vector3(0.045f, look.BodyHeight, look.BodyLength));
