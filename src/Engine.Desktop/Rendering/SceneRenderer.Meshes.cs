@@ -16,19 +16,42 @@ internal sealed unsafe partial class SceneRenderer
 
     private DrawItem[] items = new DrawItem[1024];
     private Matrix4x4[] instances = new Matrix4x4[256];
+    private int[] runStarts = new int[64];
+    private int[] runOrder = new int[64];
+    private float[] runNear = new float[64];
 
     private void DrawMeshes(IReadOnlyList<MeshRenderer> renderers, ECamera cam, in ViewVolume view)
     {
         var n = Collect(renderers, cam, view);
         if (n == 0) return;
         Array.Sort(items, 0, n, DrawItemOrder.Instance);
-        var start = 0;
-        while (start < n)
+        var runs = 0;
+        var opaqueRuns = 0;
+        for (var start = 0; start < n;)
         {
             var end = start + 1;
             while (end < n && items[end].Group == items[start].Group && items[end].Transparent == items[start].Transparent) end++;
-            DrawRun(start, end);
+            if (runs + 1 >= runStarts.Length)
+            {
+                Array.Resize(ref runStarts, runStarts.Length * 2);
+                Array.Resize(ref runOrder, runStarts.Length);
+                Array.Resize(ref runNear, runStarts.Length);
+            }
+            runStarts[runs] = start;
+            runOrder[runs] = runs;
+            // Within a run items go near to far, so the first is the nearest.
+            runNear[runs] = items[start].Depth;
+            if (!items[start].Transparent) opaqueRuns++;
+            runs++;
             start = end;
+        }
+        runStarts[runs] = n;
+        // Opaque runs nearest first, so the depth test spares the pixels they hide; see-through runs keep their far-to-near order.
+        Array.Sort(runNear, runOrder, 0, opaqueRuns);
+        for (var r = 0; r < runs; r++)
+        {
+            var run = runOrder[r];
+            DrawRun(runStarts[run], runStarts[run + 1]);
         }
     }
 
