@@ -13,6 +13,10 @@ public static class OptionParser
           --seed S              seed for the game's random source
           --prefs PATH          use this save file instead of the one in the data folder
           --audio-dump PATH     also write what the mixer produced to a WAV file
+          --level MODE:LEVEL    start in that level, as if picked on the selection screen (e.g. 2:3)
+          --more-games-url URL  web address of the main menu's more-games button
+          --rate-us-url URL     web address of the main menu's rate-us button
+          --privacy-url URL     web address of the privacy policy link
           --help                show this text
         """;
 
@@ -31,6 +35,10 @@ public static class OptionParser
                 case "--seed": o.Seed = AnyInt(a, Value(args, ref i)); break;
                 case "--prefs": o.PrefsPath = PathValue(a, Value(args, ref i)); break;
                 case "--audio-dump": o.AudioDumpPath = PathValue(a, Value(args, ref i)); break;
+                case "--level": o.Level = LevelChoice(a, Value(args, ref i)); break;
+                case "--more-games-url": o.MoreGamesUrl = Url(a, Value(args, ref i)); break;
+                case "--rate-us-url": o.RateUsUrl = Url(a, Value(args, ref i)); break;
+                case "--privacy-url": o.PrivacyUrl = Url(a, Value(args, ref i)); break;
                 default: throw new OptionError($"unknown option '{a}'");
             }
         }
@@ -59,6 +67,19 @@ public static class OptionParser
         var n = AnyInt(name, v);
         return n >= 0 ? n : throw new OptionError($"option '{name}' expects a number of at least 0, got '{v}'");
     }
+
+    /// <summary>"MODE:LEVEL", both whole numbers of at least 1; whether the level exists is checked against the content.</summary>
+    public static (int Mode, int Level) LevelChoice(string name, string v)
+    {
+        var colon = v.IndexOf(':');
+        if (colon <= 0 || colon == v.Length - 1) throw new OptionError($"option '{name}' expects MODE:LEVEL, got '{v}'");
+        return (PositiveInt(name, v[..colon]), PositiveInt(name, v[(colon + 1)..]));
+    }
+
+    public static string Url(string name, string v) =>
+        Uri.TryCreate(v, UriKind.Absolute, out var u) && (u.Scheme == Uri.UriSchemeHttp || u.Scheme == Uri.UriSchemeHttps)
+            ? v
+            : throw new OptionError($"option '{name}' expects an http or https address, got '{v}'");
 
     public static string PathValue(string name, string v) =>
         string.IsNullOrWhiteSpace(v) || v.IndexOf('\0') >= 0 ? throw new OptionError($"option '{name}' expects a file path") : v;
