@@ -11,6 +11,7 @@ public static class Program
         ["mixer"] = MixerBench.Run,
         ["ui"] = () => Console.WriteLine(UiBench.Run()),
         ["level"] = LevelBench.Run,
+        ["physics"] = () => PhysicsBench.Run(),
     };
 
     public static int Main(string[] args)
