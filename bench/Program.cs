@@ -9,6 +9,7 @@ public static class Program
     {
         ["core"] = () => Console.WriteLine(CoreBench.Run()),
         ["mixer"] = MixerBench.Run,
+        ["render"] = RenderBench.Run,
         ["ui"] = () => Console.WriteLine(UiBench.Run()),
         ["level"] = LevelBench.Run,
         ["physics"] = () => PhysicsBench.Run(),

@@ -28,7 +28,10 @@ internal sealed unsafe class LitShader
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord;
-            fragNormal = transpose(inverse(mat3(instanceTransform))) * vertexNormal;
+            // Inverse-transpose of rotation x scale without inverting: divide by the squared scales.
+            mat3 m = mat3(instanceTransform);
+            vec3 s2 = vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2]));
+            fragNormal = m * (vertexNormal / s2);
             gl_Position = mvp * world;
         }
         """;
@@ -42,6 +45,7 @@ internal sealed unsafe class LitShader
         uniform vec4 colDiffuse;
         uniform vec3 emission;
         uniform int unlit;
+        uniform int textured;
         uniform vec3 ambient;
         uniform vec3 viewPos;
         uniform vec4 fog;
@@ -55,7 +59,7 @@ internal sealed unsafe class LitShader
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
+            vec4 base = textured == 1 ? texture(texture0, fragTexCoord) * colDiffuse : colDiffuse;
             if (unlit == 1) { finalColor = base; return; }
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
@@ -65,9 +69,11 @@ internal sealed unsafe class LitShader
             for (int i = 0; i < pointCount; i++)
             {
                 vec3 d = pointPosition[i].xyz - fragPosition;
+                float range = pointPosition[i].w;
+                if (dot(d, d) >= range * range) continue;
                 float dist = length(d);
                 vec3 l = d / max(dist, 0.0001);
-                float att = clamp(1.0 - dist / pointPosition[i].w, 0.0, 1.0);
+                float att = 1.0 - dist / range;
                 att *= att;
                 if (pointColor[i].w > -1.5)
                     att *= smoothstep(pointColor[i].w, pointColor[i].w + 0.08, dot(-l, pointDirection[i]));
@@ -80,7 +86,7 @@ internal sealed unsafe class LitShader
         }
         """;
 
-    private readonly int emission, unlit, ambient, viewPos, fog;
+    private readonly int emission, unlit, textured, ambient, viewPos, fog;
     private readonly int dirCount, dirDirection, dirColor;
     private readonly int pointCount, pointPosition, pointColor, pointDirection;
 
@@ -93,6 +99,7 @@ internal sealed unsafe class LitShader
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         emission = Raylib.GetShaderLocation(Shader, "emission");
         unlit = Raylib.GetShaderLocation(Shader, "unlit");
+        textured = Raylib.GetShaderLocation(Shader, "textured");
         ambient = Raylib.GetShaderLocation(Shader, "ambient");
         viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
         fog = Raylib.GetShaderLocation(Shader, "fog");
@@ -107,11 +114,13 @@ internal sealed unsafe class LitShader
 
     public Shader Shader { get; }
 
-    public void SetSurface(Vector3 emissionColour, bool isUnlit)
+    public void SetSurface(Vector3 emissionColour, bool isUnlit, bool hasTexture)
     {
         Raylib.SetShaderValue(Shader, emission, &emissionColour, ShaderUniformDataType.Vec3);
         var u = isUnlit ? 1 : 0;
         Raylib.SetShaderValue(Shader, unlit, &u, ShaderUniformDataType.Int);
+        var t = hasTexture ? 1 : 0;
+        Raylib.SetShaderValue(Shader, textured, &t, ShaderUniformDataType.Int);
     }
 
     public void SetScene(Vector3 ambientColour, Vector3 eye, Vector4 fogColourDensity)

@@ -11,7 +11,8 @@ namespace Engine.Desktop.Rendering;
 
 internal sealed unsafe partial class SceneRenderer
 {
-    private const long TransparentBit = 1L << 62;
+    /// <summary>Bounding radius over distance below which the coarse copy is drawn (about 40 pixels across at 720p).</summary>
+    private const float LowDetailRatio = 0.05f;
 
     private DrawItem[] items = new DrawItem[1024];
     private Matrix4x4[] instances = new Matrix4x4[256];
@@ -26,7 +27,7 @@ internal sealed unsafe partial class SceneRenderer
         while (start < n)
         {
             var end = start + 1;
-            while (end < n && items[end].Key == items[start].Key && ReferenceEquals(items[end].Mesh, items[start].Mesh)) end++;
+            while (end < n && items[end].Group == items[start].Group && items[end].Transparent == items[start].Transparent) end++;
             DrawRun(start, end);
             start = end;
         }
@@ -44,30 +45,33 @@ internal sealed unsafe partial class SceneRenderer
             var world = r.transform.LocalToWorld;
             var centre = Vector3.Transform(mesh.BoundsCenter, world);
             var scale = MathF.Max(MathF.Max(Row(world.M11, world.M12, world.M13), Row(world.M21, world.M22, world.M23)), Row(world.M31, world.M32, world.M33));
-            if (!view.Sees(centre, mesh.BoundsRadius * scale)) continue;
+            var radius = mesh.BoundsRadius * scale;
+            if (!view.Sees(centre, radius)) continue;
+            var depth = view.Depth(centre);
+            // Far away a round mesh covers few pixels; its coarse copy looks the same and costs far less.
+            if (mesh.LowDetail != null && radius < depth * LowDetailRatio) mesh = mesh.LowDetail;
             if (n == items.Length) Array.Resize(ref items, n * 2);
             ref var item = ref items[n++];
             item.Mesh = mesh;
             item.Material = mat;
             item.Instance = RaylibFrame.ToRaylib(world);
-            item.Key = KeyOf(mesh, mat, view.Depth(centre));
+            item.Group = GroupOf(mesh, mat);
+            item.Transparent = mat.Color.A < 0.999f;
+            item.Depth = depth;
         }
         return n;
     }
 
     private static float Row(float a, float b, float c) => MathF.Sqrt(a * a + b * b + c * c);
 
-    private long KeyOf(Mesh mesh, EMaterial mat, float depth)
+    private long GroupOf(Mesh mesh, EMaterial mat)
     {
         if (!materialIds.TryGetValue(mat, out var id))
         {
             id = materialIds.Count;
             materialIds[mat] = id;
         }
-        if (mat.Color.A >= 0.999f) return ((long)mesh.Id << 24) | (uint)id;
-        // See-through surfaces draw one by one from far to near, after everything opaque.
-        var far = (long)Math.Clamp((int)((1000f - depth) * 1000f), 0, 0x3FFFFFFF);
-        return TransparentBit | (far << 24) | (uint)id;
+        return ((long)mesh.Id << 32) | (uint)id;
     }
 
     private void DrawRun(int start, int end)
@@ -79,8 +83,8 @@ internal sealed unsafe partial class SceneRenderer
         var m = first.Material;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibFrame.ToRaylib(m.Color);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = m.Texture == null ? white : textures.Get(m.Texture);
-        shader.SetSurface(new Vector3(m.Emission.R, m.Emission.G, m.Emission.B), m.Unlit);
-        var transparent = (first.Key & TransparentBit) != 0;
+        shader.SetSurface(new Vector3(m.Emission.R, m.Emission.G, m.Emission.B), m.Unlit, m.Texture != null);
+        var transparent = first.Transparent;
         if (transparent) Rlgl.DisableDepthMask();
         fixed (Matrix4x4* p = instances) Raylib.DrawMeshInstanced(meshes.Get(first.Mesh), material, p, count);
         if (transparent) Rlgl.EnableDepthMask();

@@ -10,7 +10,7 @@ using static Game.Content.Ui.UiKit;
 
 namespace Game.Content.Loading;
 
-/// <summary>Build index 0: the sound catalogue first, the mediation's object, then the privacy notice and the loading panel.</summary>
+/// <summary>Build index 0: the sound catalogue first, the mediation controller, then the privacy notice and the loading panel.</summary>
 public static class LoadingScene
 {
     public const string Name = "Loading";
@@ -19,7 +19,7 @@ public static class LoadingScene
     {
         // Before anything else, so its keys exist when the loading screen reads them.
         Component.Instantiate(AudioCatalogue.Template);
-        AdsHook.CreateMediation?.Invoke();
+        Velkano.AdsBootstrap.Create();
 
         ModelKit.MainCamera(null, new Vector3(0f, 1f, -10f), Vector3.Zero, Theme.Backdrop, CameraClearFlags.SolidColor);
         var canvas = Canvas("LoadingCanvas", 0);

@@ -15,7 +15,7 @@ public static partial class MenuScene
     public const string Name = "MainMenu";
 
     /// <summary>Where the display guns stand, in front of the menu camera and left of the store card.</summary>
-    public static readonly Vector3 GunStand = new(-0.55f, 1.3f, -2.2f);
+    public static readonly Vector3 GunStand = new(-0.75f, 1.35f, -1.4f);
 
     public static void Build()
     {
@@ -24,12 +24,17 @@ public static partial class MenuScene
         RenderSettings.SkyBottom = Color.FromHex("#1f2a3e");
         RenderSettings.FogDensity = 0f;
         ModelKit.MainCamera(null, new Vector3(0f, 1.3f, -4.2f), new Vector3(4f, 0f, 0f), Theme.Backdrop, CameraClearFlags.Skybox, 50f);
-        ModelKit.Sun("Sun", new Vector3(40f, -30f, 0f), Color.FromHex("#fff1dc"), 1.1f);
+        ModelKit.Sun("Sun", new Vector3(35f, 155f, 0f), Color.FromHex("#fff1dc"), 1.2f);
+        ModelKit.Lamp(null, "KeyLight", GunStand + new Vector3(0.3f, 0.9f, -1.2f), Color.White, 1.6f, 5f);
         ModelKit.Lamp(null, "RimLight", new Vector3(2.5f, 2.5f, 1.5f), Theme.Primary, 1.2f, 8f);
         ModelKit.Part(null, "Floor", Mesh.Cylinder, new Vector3(0f, -0.1f, 0f), new Vector3(12f, 0.05f, 12f), Color.FromHex("#161d2a"));
 
-        var menu = new GameObject("MenuManager").AddComponent<menuManager>();
+        // The store starts first, so the first run's cash exists when the menu fills its cash texts;
+        // the menu registers itself when it wakes, which is all the store needs of it.
         var store = new GameObject("GunStore").AddComponent<GunStore_1_Manager>();
+        var menu = new GameObject("MenuManager").AddComponent<menuManager>();
+        // Keeps the menu theme going when the menu is entered without the first scene's music (a level's home button).
+        menu.gameObject.AddComponent<loading>();
         menu.MoreGameURL = WebLinks.MoreGames;
         menu.RateUsURL = WebLinks.RateUs;
         menu.hero = HeroModel.Build(new Vector3(1.35f, 0f, 0f), 200f);

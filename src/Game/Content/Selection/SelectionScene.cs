@@ -110,7 +110,6 @@ public static class SelectionScene
         spinner.gameObject.AddComponent<Rotator>(r => { r.z = 2f; r.Enabled = false; });
         Label(b, "Caption", "LEVEL", Theme.Small, Theme.Muted, Top, new Vector2(0f, -16f), new Vector2(ButtonWidth, 30f), TextAnchor.MiddleCenter, true);
         Label(b, "Number", level.ToString(CultureInfo.InvariantCulture), 64f, Theme.Text, Center, new Vector2(0f, 30f), new Vector2(ButtonWidth, 90f), TextAnchor.MiddleCenter, true);
-        Label(b, "Enemies", "ENEMIES " + spec.Levels[level - 1].TotalEnemies.ToString(CultureInfo.InvariantCulture), Theme.Small - 2f, Theme.Muted, Bottom, new Vector2(0f, 66f), new Vector2(ButtonWidth, 28f));
         return rt.gameObject;
     }
 

@@ -1,0 +1,47 @@
+namespace AdNetworks.Simulation;
+
+public static partial class AdRuntime
+{
+    /// <summary>The full-screen advert now up, if any.</summary>
+    public static FullScreenAd? FullScreen { get; private set; }
+
+    /// <summary>
+    /// Puts a full-screen advert up and pauses the game under it. <paramref name="closed"/> runs once,
+    /// after the pause is lifted, with whether a rewarded video was completed. Refused (null) while
+    /// another full-screen advert is up.
+    /// </summary>
+    public static FullScreenAd? ShowFullScreen(SimNetwork network, string unit, bool rewarded, Action<bool> closed, Action? clicked = null)
+    {
+        if (FullScreen != null) return null;
+        var length = rewarded ? Settings?.VideoSeconds ?? 5f : Settings?.CloseDelay ?? 2f;
+        FullScreenAd? ad = null;
+        ad = new FullScreenAd(network, unit, rewarded, length, completed =>
+        {
+            if (ReferenceEquals(FullScreen, ad)) FullScreen = null;
+            TestAdViews.HideFullScreen(ad!);
+            PlatformPause.Exit();
+            closed(completed);
+        }, clicked);
+        FullScreen = ad;
+        PlatformPause.Enter();
+        TestAdViews.ShowFullScreen(ad);
+        return ad;
+    }
+
+    private static void AdvanceScreen(float realDelta)
+    {
+        var ad = FullScreen;
+        if (ad == null) return;
+        ad.Advance(realDelta);
+        if (!ad.Ended) TestAdViews.Refresh(ad);
+    }
+
+    private static void ResetScreen()
+    {
+        var ad = FullScreen;
+        FullScreen = null;
+        if (ad != null) TestAdViews.HideFullScreen(ad);
+        PlatformPause.Exit();
+        TestAdViews.Clear();
+    }
+}
