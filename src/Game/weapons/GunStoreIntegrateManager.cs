@@ -36,7 +36,7 @@ public class GunStoreIntegrateManager : Component
     {
         var selector = weaponSelectorObj;
         if (selector == null) return;
-        var s = Prefs.GetInt(PrefKeys.SelectedGun, 0);
+        var s = Prefs.GetInt(PrefKeys.isSelectedGunNumber, 0);
         if (!selector.IsWeaponIndex(s, nameof(SelectStorePickedGun))) s = 0;
         for (var i = 0; i < selector.Weapons.Length; i++)
         {

@@ -1,3 +1,4 @@
+using Game.Flow;
 using System.Collections;
 using Engine.Animation;
 using Engine.Core;

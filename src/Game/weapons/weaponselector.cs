@@ -1,3 +1,4 @@
+using Game.Flow;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Persistence;

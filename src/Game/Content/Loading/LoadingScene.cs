@@ -46,8 +46,8 @@ public static class LoadingScene
     private static GameObject PrivacyPanel(Transform canvas, loadingManager manager)
     {
         var panel = Fill(canvas, "PrivacyPanel").gameObject;
-        Title(panel.transform, 200f);
-        var card = Panel(panel.transform, "Card", Theme.Card, Center, new Vector2(0f, -70f), new Vector2(820f, 360f)).transform;
+        Title(panel.transform, 235f);
+        var card = Panel(panel.transform, "Card", Theme.Card, Center, new Vector2(0f, -95f), new Vector2(820f, 330f)).transform;
         Label(card, "Heading", "PRIVACY POLICY", Theme.Heading, Theme.Text, Top, new Vector2(0f, -24f), new Vector2(760f, 56f), TextAnchor.MiddleCenter, true);
         Label(card, "Body",
             "We use your device's advertising identifier to show ads and keep the game free. " +

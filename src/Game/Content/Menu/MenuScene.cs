@@ -15,7 +15,7 @@ public static partial class MenuScene
     public const string Name = "MainMenu";
 
     /// <summary>Where the display guns stand, in front of the menu camera and left of the store card.</summary>
-    public static readonly Vector3 GunStand = new(-0.75f, 1.35f, -1.4f);
+    public static readonly Vector3 GunStand = new(-0.75f, 1.2f, -1.4f);
 
     public static void Build()
     {
@@ -54,7 +54,7 @@ public static partial class MenuScene
         var screen = Fill(canvas, "MenuScreen").gameObject;
         var s = screen.transform;
         Panel(s, "SideShade", Theme.Shade, Left, Vector2.Zero, new Vector2(560f, 720f));
-        Label(s, "Title", "STRIKE FORCE", Theme.Title + 8f, Theme.Text, TopLeft, new Vector2(60f, -56f), new Vector2(620f, 90f), TextAnchor.MiddleLeft, true);
+        Label(s, "Title", "STRIKE FORCE", Theme.Title, Theme.Text, TopLeft, new Vector2(60f, -56f), new Vector2(620f, 90f), TextAnchor.MiddleLeft, true);
         Label(s, "Subtitle", "FRONTLINE OPERATIONS", Theme.Body, Theme.Primary, TopLeft, new Vector2(64f, -140f), new Vector2(620f, 36f), TextAnchor.MiddleLeft, true);
         Button(s, "Play", "PLAY", Left, new Vector2(60f, 40f), new Vector2(420f, 96f), Theme.Primary, menu.PlayBtn, 44f);
         Button(s, "Settings", "SETTINGS", Left, new Vector2(60f, -70f), new Vector2(420f, 66f), Theme.Secondary, menu.SettingBtn);
@@ -62,7 +62,6 @@ public static partial class MenuScene
         Button(s, "RateUs", "RATE US", Left, new Vector2(275f, -150f), new Vector2(205f, 66f), Theme.Secondary, menu.RateUsBtn, Theme.Small + 2f);
         Button(s, "Quit", "QUIT", BottomLeft, new Vector2(60f, 40f), new Vector2(160f, 54f), Theme.Danger, () => OpenExit(menu), Theme.Small);
         menu.totalCash = [CashBadge(s, TopRight, new Vector2(-40f, -36f))];
-        Label(s, "Hint", "ESC  BACK", Theme.Small, Theme.Muted, BottomRight, new Vector2(-40f, 40f), new Vector2(300f, 30f), TextAnchor.MiddleRight);
         return screen;
     }
 

@@ -23,7 +23,11 @@ public static class GunModels
     {
         var root = new GameObject(gun.Name);
         root.AddComponent<Rotator>(r => r.y = 0.6f);
-        var t = Node(root.transform, "Model", Vector3.Zero).transform;
+        // Every model is drawn at about the same length, centred on the stand.
+        var (scale, centre) = Fit(gun.Shape);
+        var model = Node(root.transform, "Model", new Vector3(-centre * scale, 0f, 0f));
+        model.transform.LocalScale = new Vector3(scale);
+        var t = model.transform;
         switch (gun.Shape)
         {
             case GunShape.Pistol: Pistol(t); break;
@@ -36,6 +40,16 @@ public static class GunModels
         }
         return root;
     }
+
+    /// <summary>Scale and centre along x of each silhouette as built below.</summary>
+    private static (float Scale, float Centre) Fit(GunShape shape) => shape switch
+    {
+        GunShape.Pistol => (1.5f, 0.08f),
+        GunShape.Smg => (1.27f, 0f),
+        GunShape.Launcher => (0.85f, 0.17f),
+        GunShape.Sniper => (0.8f, 0.18f),
+        _ => (0.78f, 0.14f),
+    };
 
     private static void Barrel(Transform t, float x, float y, float length, float thickness, Color color) =>
         Part(t, "Barrel", Mesh.Cylinder, new Vector3(x, y, 0f), new Vector3(thickness, length / 2f, thickness), color, new Vector3(0f, 0f, 90f));

@@ -39,6 +39,17 @@ public static class PlayerLevelContent
         }
         var selector = player.GetComponent<weaponselector>()!;
         player.AddComponent<DesktopActions>(d => d.selector = selector);
+        var rayFirer = player.GetComponentInChildren<raycastfire>(true)!;
+        var auto = player.AddComponent<autoFire>(a =>
+        {
+            a.rayCastPos = rayFirer.gameObject;
+            a.fireButton = hud.FireButton.gameObject;
+        });
+        hud.AutoFireButton.OnClick.AddPersistentListener(() =>
+        {
+            auto.autoFireOnChange();
+            hud.AutoFireLabel.Value = auto.isautoFire ? "AUTO FIRE ON" : "AUTO FIRE OFF";
+        });
     }
 
     /// <summary>Hands the HUD's texts and controls to the body and the selector before either wakes.</summary>

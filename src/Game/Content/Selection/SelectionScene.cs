@@ -28,7 +28,7 @@ public static class SelectionScene
         var canvas = Canvas("SelectionCanvas", 0);
         var c = canvas.transform;
         Cover(c, "Backdrop", Theme.Backdrop, false);
-        Panel(c, "TopBar", Theme.Card, Top, Vector2.Zero, new Vector2(1280f, 100f));
+        Panel(c, "TopBar", Theme.Shade, Top, Vector2.Zero, new Vector2(1280f, 100f));
         var cash = CashBadge(c, TopRight, new Vector2(-40f, -20f));
 
         manager.modePanel = ModePanel(c, manager);
@@ -58,7 +58,7 @@ public static class SelectionScene
             Label(card, "Number", "MODE " + mode.ToString(CultureInfo.InvariantCulture), Theme.Small, spec.Accent, Top, new Vector2(0f, -206f), new Vector2(320f, 30f), TextAnchor.MiddleCenter, true);
             Label(card, "Name", spec.Title, Theme.ButtonText + 2f, Theme.Text, Top, new Vector2(0f, -238f), new Vector2(340f, 44f), TextAnchor.MiddleCenter, true);
             Label(card, "Blurb", spec.Blurb, Theme.Small, Theme.Muted, Top, new Vector2(0f, -290f), new Vector2(320f, 60f), TextAnchor.UpperCenter);
-            Button(card, "Select", "SELECT", Bottom, new Vector2(0f, 26f), new Vector2(310f, 70f), spec.Accent, () => manager.modeBtn(mode));
+            Button(card, "Select", "SELECT", Bottom, new Vector2(0f, 26f), new Vector2(310f, 70f), spec.Accent, () => manager.modeBtn(mode), Theme.ButtonText, true);
         }
         return panel;
     }
@@ -105,8 +105,10 @@ public static class SelectionScene
         marker.RaycastTarget = false;
         Label(marker.transform, "Play", "PLAY", Theme.Body, Theme.Backdrop, Center, Vector2.Zero, new Vector2(ButtonWidth, 56f), TextAnchor.MiddleCenter, true);
         marker.gameObject.SetActive(false);
-        var spinner = Panel(b, "Spinner", spec.Accent.WithAlpha(0.35f), Center, new Vector2(0f, 30f), new Vector2(110f, 110f));
+        var spinner = Panel(b, "Spinner", spec.Accent, Center, new Vector2(0f, 30f), new Vector2(110f, 110f));
         spinner.RaycastTarget = false;
+        // The button tints its decoration, so a locked level shows a dimmed emblem.
+        button.TargetGraphic = spinner;
         spinner.gameObject.AddComponent<Rotator>(r => { r.z = 2f; r.Enabled = false; });
         Label(b, "Caption", "LEVEL", Theme.Small, Theme.Muted, Top, new Vector2(0f, -16f), new Vector2(ButtonWidth, 30f), TextAnchor.MiddleCenter, true);
         Label(b, "Number", level.ToString(CultureInfo.InvariantCulture), 64f, Theme.Text, Center, new Vector2(0f, 30f), new Vector2(ButtonWidth, 90f), TextAnchor.MiddleCenter, true);

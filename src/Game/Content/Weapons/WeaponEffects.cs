@@ -101,7 +101,12 @@ public static class WeaponEffects
         Prim.Part("Body", o.Transform, Mesh.Sphere, Prim.Mat(color), Vector3.Zero, new Vector3(0.09f, 0.11f, 0.09f));
         Prim.Part("Lever", o.Transform, Mesh.Cube, Prim.Mat(Color.FromHex("#8a8f94")), new Vector3(0f, 0.06f, 0.02f), new Vector3(0.015f, 0.03f, 0.05f));
         o.AddComponent<SphereCollider>(c => c.Radius = 0.055f);
-        o.AddComponent<Rigidbody>(b => b.Mass = 0.4f);
+        o.AddComponent<Rigidbody>(b =>
+        {
+            b.Mass = 0.4f;
+            b.Drag = 1f;
+            b.AngularDrag = 2f;
+        });
         o.AddComponent<grenade>(g => g.explosion = explosion);
         return o;
     }
