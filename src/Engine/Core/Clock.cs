@@ -27,9 +27,12 @@ public sealed class Clock
     public float DeltaTime => InFixedStep ? FixedDeltaTime : frameDelta;
     public float UnscaledDeltaTime { get; private set; }
     public float SmoothDeltaTime { get; private set; }
-    public float Time { get; private set; }
-    public float UnscaledTime { get; private set; }
-    public float TimeSinceLevelLoad { get; private set; }
+    // Kept in double so thousands of small frames add up without drift.
+    private double time, unscaledTime, sinceLevelLoad;
+
+    public float Time => (float)time;
+    public float UnscaledTime => (float)unscaledTime;
+    public float TimeSinceLevelLoad => (float)sinceLevelLoad;
     public float RealtimeSinceStartup => (float)real.Elapsed.TotalSeconds;
     public int FrameCount { get; private set; }
     public bool InFixedStep { get; internal set; }
@@ -42,9 +45,9 @@ public sealed class Clock
         frameDelta = PlatformPaused ? 0f : realDelta * timeScale;
         // Running average, the way an fps readout or a smoothed look wants it.
         SmoothDeltaTime = FrameCount == 0 ? frameDelta : SmoothDeltaTime + (frameDelta - SmoothDeltaTime) * 0.2f;
-        Time += frameDelta;
-        UnscaledTime += UnscaledDeltaTime;
-        TimeSinceLevelLoad += frameDelta;
+        time += frameDelta;
+        unscaledTime += UnscaledDeltaTime;
+        sinceLevelLoad += frameDelta;
         accumulator += frameDelta;
     }
 
@@ -62,5 +65,5 @@ public sealed class Clock
 
     internal void EndFrame() => FrameCount++;
 
-    internal void LevelLoaded() => TimeSinceLevelLoad = 0f;
+    internal void LevelLoaded() => sinceLevelLoad = 0;
 }

@@ -178,13 +178,8 @@ public sealed class GameObject
         if (!any && options == SendMessageOptions.RequireReceiver) World.Messages.ReportMissing(this, message);
     }
 
-    public void SendMessageUpwards(string message, SendMessageOptions options = SendMessageOptions.RequireReceiver)
-    {
-        var any = false;
-        for (var t = Transform; t != null; t = t.Parent)
-            any |= World.Messages.Send(t.gameObject, message);
-        if (!any && options == SendMessageOptions.RequireReceiver) World.Messages.ReportMissing(this, message);
-    }
+    public void SendMessageUpwards(string message, SendMessageOptions options = SendMessageOptions.RequireReceiver) =>
+        SendMessageUpwards(message, default(NoArg), options);
 
     /// <summary>Sends to this object and every active descendant.</summary>
     public void BroadcastMessage<T>(string message, T arg, SendMessageOptions options = SendMessageOptions.RequireReceiver)
@@ -192,24 +187,14 @@ public sealed class GameObject
         if (!Broadcast(message, arg) && options == SendMessageOptions.RequireReceiver) World.Messages.ReportMissing(this, message);
     }
 
-    public void BroadcastMessage(string message, SendMessageOptions options = SendMessageOptions.RequireReceiver)
-    {
-        if (!Broadcast(message) && options == SendMessageOptions.RequireReceiver) World.Messages.ReportMissing(this, message);
-    }
+    public void BroadcastMessage(string message, SendMessageOptions options = SendMessageOptions.RequireReceiver) =>
+        BroadcastMessage(message, default(NoArg), options);
 
     private bool Broadcast<T>(string message, T arg)
     {
         if (!ActiveInHierarchy) return false;
         var any = World.Messages.Send(this, message, arg);
         for (var i = 0; i < Transform.ChildCount; i++) any |= Transform.GetChild(i).gameObject.Broadcast(message, arg);
-        return any;
-    }
-
-    private bool Broadcast(string message)
-    {
-        if (!ActiveInHierarchy) return false;
-        var any = World.Messages.Send(this, message);
-        for (var i = 0; i < Transform.ChildCount; i++) any |= Transform.GetChild(i).gameObject.Broadcast(message);
         return any;
     }
 

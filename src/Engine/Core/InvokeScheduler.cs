@@ -23,7 +23,7 @@ public sealed class InvokeScheduler
 
     internal void Schedule(Component owner, string method, float delay, float rate)
     {
-        var call = MethodCache.NoArg(owner.GetType(), method);
+        var call = MethodCache.Plain(owner.GetType(), method);
         if (call == null)
         {
             Log.Error($"Invoke: '{method}' is not a method without arguments on {owner.GetType().Name} ('{owner.gameObject.Name}').");

@@ -6,22 +6,7 @@ namespace Engine.Core;
 public sealed class MessageDispatcher
 {
     /// <summary>Calls the method on every live component of an active object; true when at least one answered.</summary>
-    internal bool Send(GameObject target, string message)
-    {
-        if (target.IsDestroyed || !target.ActiveInHierarchy) return false;
-        var any = false;
-        var list = target.Components;
-        for (var i = 0; i < list.Count; i++)
-        {
-            var c = list[i];
-            if (c.IsDestroyed) continue;
-            var call = MethodCache.NoArg(c.GetType(), message);
-            if (call == null) continue;
-            any = true;
-            Invoke(c, message, call);
-        }
-        return any;
-    }
+    internal bool Send(GameObject target, string message) => Send(target, message, default(NoArg));
 
     internal bool Send<T>(GameObject target, string message, T arg)
     {
@@ -42,15 +27,6 @@ public sealed class MessageDispatcher
             }
         }
         return any;
-    }
-
-    private static void Invoke(Component c, string message, Action<Component> call)
-    {
-        try { call(c); }
-        catch (Exception ex) when (!c.gameObject.World.RethrowExceptions)
-        {
-            c.gameObject.World.ReportComponentError(c, $"message '{message}'", Unwrap(ex));
-        }
     }
 
     private static Exception Unwrap(Exception ex) => ex is System.Reflection.TargetInvocationException { InnerException: { } inner } ? inner : ex;

@@ -11,7 +11,7 @@ internal static class MethodCache
     private static readonly ConcurrentDictionary<(Type, string), Action<Component>?> noArg = new();
 
     /// <summary>A caller for a parameterless method, or null when the type has none of that name.</summary>
-    internal static Action<Component>? NoArg(Type type, string name) => noArg.GetOrAdd((type, name), static k => BuildNoArg(k.Item1, k.Item2));
+    internal static Action<Component>? Plain(Type type, string name) => noArg.GetOrAdd((type, name), static k => BuildNoArg(k.Item1, k.Item2));
 
     private static Action<Component>? BuildNoArg(Type type, string name)
     {
@@ -49,11 +49,11 @@ internal static class MethodCache
 
         private static Action<Component, T>? Build(Type type, string name)
         {
-            var m = FindMethod(type, name, 1);
+            var m = typeof(T) == typeof(NoArg) ? null : FindMethod(type, name, 1);
             if (m == null)
             {
                 // A receiver without a parameter still answers; the argument is dropped.
-                var plain = NoArg(type, name);
+                var plain = Plain(type, name);
                 return plain == null ? null : (c, _) => plain(c);
             }
             var p = m.GetParameters()[0].ParameterType;

@@ -61,6 +61,12 @@ public sealed class SceneManager
         if (pendingIndex < 0) return;
         var scene = byIndex[pendingIndex];
         pendingIndex = -1;
+        LoadNow(scene);
+    }
+
+    // Kept apart from the per-frame check: the closure below would otherwise be allocated every frame.
+    private void LoadNow(SceneDefinition scene)
+    {
         world.UnloadSceneObjects();
         world.Clock.LevelLoaded();
         ActiveSceneIndex = scene.BuildIndex;

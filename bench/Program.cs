@@ -1,0 +1,24 @@
+using Bench.Scenarios;
+
+namespace Bench;
+
+public static class Program
+{
+    // Each scenario prints its figures and writes its key=value summary as the last line.
+    private static readonly Dictionary<string, Action> scenarios = new(StringComparer.Ordinal)
+    {
+        ["core"] = () => Console.WriteLine(CoreBench.Run()),
+        ["mixer"] = MixerBench.Run,
+    };
+
+    public static int Main(string[] args)
+    {
+        if (args.Length != 1 || !scenarios.TryGetValue(args[0], out var run))
+        {
+            Console.Error.WriteLine($"usage: bench <{string.Join('|', scenarios.Keys)}>");
+            return 2;
+        }
+        run();
+        return 0;
+    }
+}
