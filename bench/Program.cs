@@ -9,6 +9,8 @@ public static class Program
     {
         ["core"] = () => Console.WriteLine(CoreBench.Run()),
         ["mixer"] = MixerBench.Run,
+        ["ui"] = () => Console.WriteLine(UiBench.Run()),
+        ["level"] = LevelBench.Run,
     };
 
     public static int Main(string[] args)

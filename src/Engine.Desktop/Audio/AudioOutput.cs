@@ -59,7 +59,8 @@ public sealed class AudioOutput : IDisposable
             return;
         }
         if (ring.Count > MaxQueuedFrames) ring.Discard(ring.Count - BlockFrames);
-        while (device.NeedsBlock)
+        // The stream has two halves, so two refills at most; a device that reports more is not real-time.
+        for (var i = 0; i < 2 && device.NeedsBlock; i++)
         {
             var got = ring.Read(block);
             if (got < BlockFrames) got += system.RenderAhead(block.AsSpan(got * Mixer.Channels), MaxLeadFrames);

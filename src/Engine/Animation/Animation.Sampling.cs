@@ -86,20 +86,27 @@ public sealed partial class Animation
 
     private static Vector3 Blend(Vector3 from, Vector3 to, float share) => share >= 1f ? to : Vector3.Lerp(from, to, share);
 
-    /// <summary>Finds each track's transform once per play, and again when one was destroyed; a missing path stays unposed.</summary>
+    /// <summary>
+    /// Finds each track's transform on first use and again when it was destroyed; a path not found
+    /// is looked for again at the next play (its object may be built later) and stays unposed meanwhile.
+    /// </summary>
     private Transform?[] ResolveTargets(AnimationState s)
     {
         var tracks = s.Clip.Tracks;
         var targets = s.Targets;
-        var stale = targets == null || targets.Length != tracks.Count;
-        if (!stale)
-            for (var i = 0; i < targets!.Length; i++)
-                if (targets[i] is { } tr && tr.gameObject.IsDestroyed) { stale = true; break; }
-        if (!stale) return targets!;
-        targets = new Transform?[tracks.Count];
-        for (var i = 0; i < tracks.Count; i++)
+        if (targets == null || targets.Length != tracks.Count)
+        {
+            targets = new Transform?[tracks.Count];
+            s.Targets = targets;
+            s.TargetsStale = true;
+        }
+        for (var i = 0; i < targets.Length; i++)
+        {
+            var t = targets[i];
+            if (t != null ? !t.gameObject.IsDestroyed : !s.TargetsStale) continue;
             targets[i] = tracks[i].Path.Length == 0 ? transform : transform.Find(tracks[i].Path);
-        s.Targets = targets;
+        }
+        s.TargetsStale = false;
         return targets;
     }
 }

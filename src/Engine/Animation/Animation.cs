@@ -116,7 +116,7 @@ public sealed partial class Animation : Component
         if (s.Enabled) return;
         s.Enabled = true;
         s.JustStarted = true;
-        s.Targets = null;
+        s.TargetsStale = true;
         s.Time = s.Speed < 0f ? s.Length : 0f;
     }
 

@@ -7,6 +7,7 @@ public sealed class AnimationState
 {
     private WrapMode wrapMode;
     internal Transform?[]? Targets;
+    internal bool TargetsStale = true;
     internal float FadeSpeed;
     internal float FadeTarget = 1f;
     internal bool JustStarted;

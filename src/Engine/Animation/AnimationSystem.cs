@@ -2,10 +2,11 @@ using Engine.Core;
 
 namespace Engine.Animation;
 
-/// <summary>Advances every switched-on clip player after the frame steps, in game time.</summary>
+/// <summary>After the frame steps, in game time: state machines take their transitions, then every switched-on clip player advances.</summary>
 public sealed class AnimationSystem : IWorldSystem
 {
     private readonly List<Animation> players = new();
+    private readonly List<Animator> machines = new();
 
     internal void Add(Animation a)
     {
@@ -14,9 +15,18 @@ public sealed class AnimationSystem : IWorldSystem
 
     internal void Remove(Animation a) => players.Remove(a);
 
+    internal void Add(Animator a)
+    {
+        if (!machines.Contains(a)) machines.Add(a);
+    }
+
+    internal void Remove(Animator a) => machines.Remove(a);
+
     void IWorldSystem.AfterUpdate(float dt)
     {
-        var count = players.Count;
+        var count = machines.Count;
+        for (var i = 0; i < count && i < machines.Count; i++) machines[i].Evaluate();
+        count = players.Count;
         for (var i = 0; i < count && i < players.Count; i++) players[i].Advance(dt);
     }
 }

@@ -7,7 +7,7 @@ namespace Engine.Animation;
 /// An animation state machine's parameters: bools, floats, ints and triggers by name. A parameter
 /// is created by its first write; reading one never written gives its default.
 /// </summary>
-public sealed class Animator : Component
+public sealed partial class Animator : Component
 {
     private readonly Dictionary<string, AnimatorParameter> parameters = new(StringComparer.Ordinal);
 

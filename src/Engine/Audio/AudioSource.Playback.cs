@@ -8,10 +8,18 @@ public sealed partial class AudioSource
 
     private Mixer Mixer => (system ??= gameObject.World.GetSystem<AudioSystem>()).Mixer;
 
-    /// <summary>Starts the clip from the beginning (and resumes paused one-shots). Ignored while switched off.</summary>
+    /// <summary>
+    /// Starts the clip from the beginning; a paused source resumes where it was instead, as
+    /// <see cref="UnPause"/> does. Ignored while switched off.
+    /// </summary>
     public void Play()
     {
         if (!isActiveAndEnabled) return;
+        if (IsPaused && main != null)
+        {
+            SetPaused(false);
+            return;
+        }
         StopMain();
         SetPaused(false);
         if (clip != null) main = Mixer.Start(this, clip, 1f, oneShot: false);

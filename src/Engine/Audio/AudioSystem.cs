@@ -16,6 +16,7 @@ public sealed class AudioSystem : IWorldSystem
     private readonly List<AudioListener> listeners = new(2);
     private readonly float[] scratch = new float[ChunkFrames * Mixer.Channels];
     private double carry;
+    private Clock? clock;
 
     /// <summary>Frames the clock has asked for and the mixer has not produced yet; negative when the output ran ahead.</summary>
     private long owed;
@@ -33,8 +34,9 @@ public sealed class AudioSystem : IWorldSystem
 
     public void EndFrame(float dt)
     {
+        clock = World.Current.Clock;
         if (Paused) return;
-        carry += World.Current.Clock.UnscaledDeltaTime * (double)Mixer.SampleRate;
+        carry += clock.UnscaledDeltaTime * (double)Mixer.SampleRate;
         var frames = (long)carry;
         carry -= frames;
         owed += frames;
@@ -58,11 +60,12 @@ public sealed class AudioSystem : IWorldSystem
     /// <summary>
     /// The output needs audio the frames have not produced yet: renders up to <paramref name="dest"/>'s
     /// length ahead of the clock, but never more than <paramref name="maxLeadFrames"/> ahead, and
-    /// nothing while paused. Later frames produce that much less. Returns the frames rendered.
+    /// nothing while sound or the platform is paused. Later frames produce that much less. Returns
+    /// the frames rendered.
     /// </summary>
     public int RenderAhead(Span<float> dest, int maxLeadFrames)
     {
-        if (Paused) return 0;
+        if (Paused || clock is { PlatformPaused: true }) return 0;
         var room = maxLeadFrames + owed;
         var n = (int)Math.Clamp(room, 0, dest.Length / Mixer.Channels);
         if (n == 0) return 0;

@@ -12,15 +12,18 @@ public sealed record Instrument(Waveform Waveform, Adsr Envelope, float Amplitud
     /// <summary>One note held for <paramref name="gateSeconds"/>; the result also carries the release.</summary>
     public Wave Play(float hz, float gateSeconds)
     {
-        var length = gateSeconds + Envelope.Release;
-        var tone = Synth.Tone(Waveform, hz, length, Amplitude);
-        if (DetuneCents != 0f)
+        // Built in one buffer: a long piece plays hundreds of notes.
+        var samples = new float[Synth.Frames(gateSeconds + Envelope.Release)];
+        if (DetuneCents == 0f) Synth.AddSweep(samples, Waveform, hz, hz, Amplitude);
+        else
         {
             // A second voice a few cents off gives the slow beating that makes pads sound wide.
-            var detuned = Synth.Tone(Waveform, hz * MathF.Pow(2f, DetuneCents / 1200f), length, Amplitude);
-            tone = tone.Mix(detuned).Gain(0.6f);
+            var detuned = hz * MathF.Pow(2f, DetuneCents / 1200f);
+            Synth.AddSweep(samples, Waveform, hz, hz, Amplitude * 0.6f);
+            Synth.AddSweep(samples, Waveform, detuned, detuned, Amplitude * 0.6f);
         }
-        if (LowPassHz > 0f) tone = tone.LowPass(LowPassHz);
-        return tone.Shape(Envelope, gateSeconds);
+        if (LowPassHz > 0f) Wave.Filter(samples, Synth.Rate, LowPassHz, 0.7071f, highPass: false);
+        Wave.Shape(samples, Synth.Rate, Envelope, gateSeconds);
+        return new Wave(samples);
     }
 }

@@ -60,8 +60,26 @@ public sealed partial class Mixer
                 MixVoice(v, block, n, left, right);
             }
         }
+        Limit(interleaved);
         FramesAdvanced += frames;
         RetireEnded();
+    }
+
+    /// <summary>
+    /// Many loud voices at once would clip harshly at the device: above the knee the level bends
+    /// smoothly toward full scale, and it never passes it. Quieter mixes pass untouched.
+    /// </summary>
+    private static void Limit(Span<float> samples)
+    {
+        const float knee = 0.8f;
+        const float room = 1f - knee;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var x = samples[i];
+            var a = MathF.Abs(x);
+            if (a <= knee) continue;
+            samples[i] = MathF.CopySign(knee + room * MathF.Tanh((a - knee) / room), x);
+        }
     }
 
     /// <summary>Advances every voice by that many frames without mixing (no output attached).</summary>

@@ -21,7 +21,7 @@ public static partial class Synth
     {
         if (bpm <= 0f) throw new ArgumentOutOfRangeException(nameof(bpm));
         var beat = 60f / bpm;
-        var result = Silence(0f);
+        var piece = new Timeline();
         var at = 0f;
         foreach (var token in notes.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries))
         {
@@ -32,10 +32,10 @@ public static partial class Synth
             var gate = beats * beat;
             if (pitch != "-")
                 foreach (var name in pitch.Split('+'))
-                    result = result.Mix(instrument.Play(Note(name), gate), at);
+                    piece.Add(instrument.Play(Note(name), gate), at);
             at += gate;
         }
-        return loop ? result.Fold(at) : result.Resize(MathF.Max(at, result.Seconds));
+        return piece.Render(at, loop);
     }
 
     /// <summary>
@@ -46,21 +46,21 @@ public static partial class Synth
     {
         if (bpm <= 0f || stepsPerBeat <= 0) throw new ArgumentOutOfRangeException(nameof(bpm));
         var step = 60f / bpm / stepsPerBeat;
-        var result = Silence(0f);
+        var piece = new Timeline();
         var at = 0f;
         foreach (var c in steps)
         {
             switch (c)
             {
                 case ' ' or '|': continue;
-                case 'x' or 'X': result = result.Mix(hit, at); break;
-                case 'o' or 'O': result = result.Mix(hit, at, 0.45f); break;
+                case 'x' or 'X': piece.Add(hit, at); break;
+                case 'o' or 'O': piece.Add(hit, at, 0.45f); break;
                 case '.' or '-': break;
                 default: throw new FormatException($"Unknown drum step '{c}' in \"{steps}\".");
             }
             at += step;
         }
-        return loop ? result.Fold(at) : result.Resize(MathF.Max(at, result.Seconds));
+        return piece.Render(at, loop);
     }
 
     /// <summary>A deep thump: a sine falling fast in pitch.</summary>
@@ -68,8 +68,8 @@ public static partial class Synth
 
     /// <summary>A crack of band-limited noise over a short tone.</summary>
     public static Wave Snare(int seed = 7) =>
-        Noise(NoiseColor.White, 0.22f, 0.6f, seed).HighPass(900f).Shape(Adsr.Percussive(0.2f))
-            .Mix(Sweep(Waveform.Triangle, 240f, 160f, 0.12f, 0.5f).Shape(Adsr.Percussive(0.11f)));
+        Noise(NoiseColor.White, 0.22f, 0.45f, seed).HighPass(900f).Shape(Adsr.Percussive(0.2f))
+            .Mix(Sweep(Waveform.Triangle, 240f, 160f, 0.12f, 0.3f).Shape(Adsr.Percussive(0.11f)));
 
     /// <summary>A short tick of high noise.</summary>
     public static Wave HiHat(int seed = 11) =>

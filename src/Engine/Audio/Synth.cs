@@ -1,8 +1,11 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.Audio;
 
 /// <summary>
 /// Makes sounds from recipes: tones, sweeps and noise to start from, shaped and combined through
-/// <see cref="Wave"/>. The same recipe always gives the same samples.
+/// <see cref="Wave"/>. The same recipe always gives the same samples. Nothing here is shared or
+/// mutable, so a long piece of music can be built on a worker thread while the game starts.
 /// </summary>
 public static partial class Synth
 {
@@ -19,18 +22,25 @@ public static partial class Synth
     {
         if (fromHz <= 0f || toHz <= 0f) throw new ArgumentOutOfRangeException(nameof(fromHz), "Frequencies must be positive.");
         var samples = new float[Frames(seconds)];
-        var ratio = MathF.Log(toHz / fromHz);
-        var phase = 0.0;
+        AddSweep(samples, waveform, fromHz, toHz, amplitude);
+        return new Wave(samples);
+    }
+
+    /// <summary>Adds a sweep as long as <paramref name="samples"/> to what is there.</summary>
+    internal static void AddSweep(float[] samples, Waveform waveform, float fromHz, float toHz, float amplitude)
+    {
+        // The frequency moves by a constant factor per sample: an even glide in pitch.
+        var growth = samples.Length > 1 ? Math.Pow(toHz / (double)fromHz, 1.0 / (samples.Length - 1)) : 1.0;
+        var dt = (double)fromHz / Rate;
+        var phase = 0f;
         for (var i = 0; i < samples.Length; i++)
         {
-            var t = samples.Length > 1 ? (float)i / (samples.Length - 1) : 0f;
-            var hz = fromHz * MathF.Exp(ratio * t);
-            var dt = hz / Rate;
-            samples[i] = amplitude * Oscillator((float)phase, dt, waveform);
-            phase += dt;
-            if (phase >= 1.0) phase -= 1.0;
+            var step = (float)dt;
+            samples[i] += amplitude * Oscillator(phase, step, waveform);
+            phase += step;
+            if (phase >= 1f) phase -= 1f;
+            dt *= growth;
         }
-        return new Wave(samples);
     }
 
     public static Wave Noise(NoiseColor color, float seconds, float amplitude = 0.5f, int seed = 1)
@@ -44,22 +54,28 @@ public static partial class Synth
     /// <summary>Layers several waves from their starts.</summary>
     public static Wave Mix(params Wave[] waves)
     {
-        var result = Silence(0f);
-        foreach (var w in waves) result = result.Mix(w);
-        return result;
+        var piece = new Timeline();
+        foreach (var w in waves) piece.Add(w, 0f);
+        return piece.Render(0f, loop: false);
     }
 
     /// <summary>Plays several waves one after another.</summary>
     public static Wave Concat(params Wave[] waves)
     {
-        var result = Silence(0f);
-        foreach (var w in waves) result = result.Then(w);
-        return result;
+        var piece = new Timeline();
+        var at = 0;
+        foreach (var w in waves)
+        {
+            piece.AddAt(w, at);
+            at += w.Samples.Length;
+        }
+        return piece.Render(0f, loop: false);
     }
 
-    private static int Frames(float seconds) => Math.Max(0, (int)MathF.Round(seconds * Rate));
+    internal static int Frames(float seconds) => Math.Max(0, (int)MathF.Round(seconds * Rate));
 
     /// <summary>One sample at <paramref name="phase"/> (0..1); square and saw are band-limited (PolyBLEP) so high notes do not alias.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float Oscillator(float phase, float dt, Waveform waveform)
     {
         switch (waveform)
@@ -73,8 +89,29 @@ public static partial class Synth
             case Waveform.Triangle:
                 return 1f - 4f * MathF.Abs(phase - 0.5f);
             default:
-                return MathF.Sin(2f * MathF.PI * phase);
+                return SineAt(phase);
         }
+    }
+
+    /// <summary>Sine of a whole-cycle phase from a table; linear interpolation keeps the error near 1e-6.</summary>
+    private static float SineAt(float phase)
+    {
+        var x = phase * SineTableSize;
+        var i = (int)x;
+        var f = x - i;
+        var a = SineTable[i & (SineTableSize - 1)];
+        return a + (SineTable[(i + 1) & (SineTableSize - 1)] - a) * f;
+    }
+
+    private const int SineTableSize = 4096;
+
+    private static readonly float[] SineTable = MakeSineTable();
+
+    private static float[] MakeSineTable()
+    {
+        var table = new float[SineTableSize];
+        for (var i = 0; i < table.Length; i++) table[i] = MathF.Sin(2f * MathF.PI * i / SineTableSize);
+        return table;
     }
 
     private static float Blep(float t, float dt)

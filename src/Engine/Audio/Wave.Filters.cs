@@ -10,9 +10,17 @@ public sealed partial class Wave
 
     private Wave Biquad(float cutoffHz, float q, bool highPass)
     {
+        var result = (float[])Samples.Clone();
+        Filter(result, Rate, cutoffHz, q, highPass);
+        return new Wave(result, Rate);
+    }
+
+    /// <summary>Runs the filter over the samples where they lie.</summary>
+    internal static void Filter(float[] samples, int rate, float cutoffHz, float q, bool highPass)
+    {
         if (cutoffHz <= 0f || q <= 0f) throw new ArgumentOutOfRangeException(nameof(cutoffHz), "Cutoff and resonance must be positive.");
         // Standard audio-cookbook coefficients; the cutoff is kept under the Nyquist limit.
-        var w = 2f * MathF.PI * MathF.Min(cutoffHz, Rate * 0.49f) / Rate;
+        var w = 2f * MathF.PI * MathF.Min(cutoffHz, rate * 0.49f) / rate;
         var cos = MathF.Cos(w);
         var alpha = MathF.Sin(w) / (2f * q);
         var a0 = 1f + alpha;
@@ -21,18 +29,16 @@ public sealed partial class Wave
         var b2 = b0;
         var a1 = -2f * cos / a0;
         var a2 = (1f - alpha) / a0;
-        var result = new float[Samples.Length];
         float x1 = 0, x2 = 0, y1 = 0, y2 = 0;
-        for (var i = 0; i < result.Length; i++)
+        for (var i = 0; i < samples.Length; i++)
         {
-            var x = Samples[i];
+            var x = samples[i];
             var y = b0 * x + b1 * x1 + b2 * x2 - a1 * y1 - a2 * y2;
             x2 = x1;
             x1 = x;
             y2 = y1;
             y1 = y;
-            result[i] = y;
+            samples[i] = y;
         }
-        return new Wave(result, Rate);
     }
 }

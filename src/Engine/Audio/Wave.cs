@@ -36,9 +36,15 @@ public sealed partial class Wave
     /// <summary>Shapes the level by an envelope released at <paramref name="gateSeconds"/>; past its release the wave is silent.</summary>
     public Wave Shape(Adsr envelope, float gateSeconds)
     {
-        var result = new float[Samples.Length];
-        for (var i = 0; i < result.Length; i++) result[i] = Samples[i] * envelope.LevelAt((float)i / Rate, gateSeconds);
+        var result = (float[])Samples.Clone();
+        Shape(result, Rate, envelope, gateSeconds);
         return new Wave(result, Rate);
+    }
+
+    internal static void Shape(float[] samples, int rate, Adsr envelope, float gateSeconds)
+    {
+        var step = 1f / rate;
+        for (var i = 0; i < samples.Length; i++) samples[i] *= envelope.LevelAt(i * step, gateSeconds);
     }
 
     /// <summary>Shapes the level by an envelope released in time to end with the wave.</summary>

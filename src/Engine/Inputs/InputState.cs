@@ -13,6 +13,10 @@ public sealed class InputState
     private readonly Dictionary<string, float> virtualAxes = new(StringComparer.Ordinal);
     private readonly List<Touch> touches = new();
     private bool backPending;
+    private bool lookAxesRead;
+
+    public const string MouseX = "Mouse X";
+    public const string MouseY = "Mouse Y";
 
     public IInputBackend? Backend { get; set; }
 
@@ -50,6 +54,17 @@ public sealed class InputState
             buttons[name] = b;
         }
         return b;
+    }
+
+    /// <summary>
+    /// Whether anything asked for "Mouse X" or "Mouse Y" since the last call: a desktop backend
+    /// captures the mouse for looking only while something is looking.
+    /// </summary>
+    public bool TakeLookAxesRead()
+    {
+        var read = lookAxesRead;
+        lookAxesRead = false;
+        return read;
     }
 
     // ---- written by devices and tests ----
@@ -97,6 +112,7 @@ public sealed class InputState
 
     public float GetAxis(string name)
     {
+        if (name == MouseX || name == MouseY) lookAxesRead = true;
         if (Suspended) return 0f;
         var v = deviceAxes.GetValueOrDefault(name) + virtualAxes.GetValueOrDefault(name);
         return v;

@@ -11,6 +11,7 @@ namespace Engine.Inputs;
 public sealed class TouchTracker : IInputBackend
 {
     private readonly List<Finger> fingers = new();
+    private readonly Stack<Finger> spare = new();
 
     private sealed class Finger
     {
@@ -31,7 +32,10 @@ public sealed class TouchTracker : IInputBackend
         if (f == null || f.Lifted || f.Cancelled)
         {
             if (f != null) fingers.Remove(f);
-            f = new Finger { Id = fingerId, Position = position, Reported = position };
+            else f = spare.Count > 0 ? spare.Pop() : new Finger();
+            f.Id = fingerId;
+            f.Reported = position;
+            f.Announced = f.Lifted = f.Cancelled = false;
             fingers.Add(f);
         }
         f.Position = position;
@@ -76,7 +80,8 @@ public sealed class TouchTracker : IInputBackend
             state.AddTouch(new Touch(f.Id, f.Position, f.Announced ? delta : Vector2.Zero, phase));
             f.Announced = true;
             f.Reported = f.Position;
-            if (!done) fingers[keep++] = f;
+            if (done) spare.Push(f);
+            else fingers[keep++] = f;
         }
         fingers.RemoveRange(keep, fingers.Count - keep);
     }

@@ -66,9 +66,9 @@ public sealed partial class PhysicsWorld
             {
                 ref var c = ref data.Contact0;
                 point = (arbiter.Body1.Position + c.RelativePosition1).ToV();
-                // Jitter2's normal points from body 2 towards body 1.
+                // Jitter2's contact normal points from body 1 into body 2.
                 var n = c.Normal.ToV();
-                towardA = arbiter.Body1 == bodyA ? n : -n;
+                towardA = arbiter.Body1 == bodyA ? -n : n;
                 return;
             }
         }

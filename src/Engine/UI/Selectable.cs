@@ -11,6 +11,7 @@ public abstract class Selectable : UiBehaviour, IPointerHandler
     private bool interactable = true;
     private Graphic? targetGraphic;
     private bool targetSearched;
+    private int pressFinger = -1;
 
     public bool Interactable
     {
@@ -35,16 +36,19 @@ public abstract class Selectable : UiBehaviour, IPointerHandler
 
     void IPointerHandler.OnPointerDown(in PointerEvent e)
     {
+        // A second finger on a held control is ignored, down and up.
         if (!interactable || IsPressed) return;
         IsPressed = true;
+        pressFinger = e.FingerId;
         UpdateTint();
         Pressed(e);
     }
 
     void IPointerHandler.OnPointerUp(in PointerEvent e, bool inside)
     {
-        if (!IsPressed) return;
+        if (!IsPressed || e.FingerId != pressFinger) return;
         IsPressed = false;
+        pressFinger = -1;
         UpdateTint();
         Released(inside && interactable);
     }
@@ -61,6 +65,7 @@ public abstract class Selectable : UiBehaviour, IPointerHandler
     {
         if (!IsPressed) return;
         IsPressed = false;
+        pressFinger = -1;
         Released(false);
     }
 

@@ -20,12 +20,12 @@ public sealed partial class UiSystem
         {
             var c = canvases[i];
             if (!c.isActiveAndEnabled || !c.IsRoot) continue;
-            Collect(c.transform, c, Canvas.ScreenRect, Rect.Unbounded, c.ScaleFactor, true);
+            Collect(c.transform, c, Canvas.ScreenRect, Rect.Unbounded, c.ScaleFactor, 0f, true);
         }
         return drawList;
     }
 
-    private void Collect(Transform t, Canvas canvas, Rect parentRect, Rect clip, float scale, bool isCanvas)
+    private void Collect(Transform t, Canvas canvas, Rect parentRect, Rect clip, float scale, float angle, bool isCanvas)
     {
         var obj = t.gameObject;
         if (!obj.ActiveInHierarchy) return;
@@ -34,13 +34,14 @@ public sealed partial class UiSystem
         {
             var rt = obj.GetComponent<RectTransform>();
             if (rt != null) rect = rt.Resolve(parentRect, scale);
+            if (t.LocalRotation != Quaternion.Identity) angle += t.LocalEulerAngles.Z;
         }
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is Graphic g && g.isActiveAndEnabled) drawList.Add(new UiDrawItem(g, canvas, rect, clip));
+            if (components[i] is Graphic g && g.isActiveAndEnabled) drawList.Add(new UiDrawItem(g, canvas, rect, clip, angle));
         for (var i = 0; i < components.Count; i++)
             if (components[i] is RectMask m && m.isActiveAndEnabled) clip = clip.Intersect(rect);
-        for (var i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), canvas, rect, clip, scale, false);
+        for (var i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), canvas, rect, clip, scale, angle, false);
     }
 
     /// <summary>The top-most graphic that takes touches at this screen point, or null.</summary>

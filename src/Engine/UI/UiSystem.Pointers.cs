@@ -19,6 +19,20 @@ public sealed partial class UiSystem
         return p != null && (p.Pressed != null || p.DragTarget != null);
     }
 
+    /// <summary>Scrolls the scroll view under a screen point (the mouse wheel); returns whether there was one.</summary>
+    public bool ScrollAt(Vector2 screenPoint, Vector2 pixels)
+    {
+        var hit = Raycast(screenPoint);
+        for (var t = hit?.transform; t != null; t = t.Parent)
+        {
+            var view = t.gameObject.GetComponent<ScrollRect>();
+            if (view == null || !view.isActiveAndEnabled) continue;
+            view.ScrollBy(pixels);
+            return true;
+        }
+        return false;
+    }
+
     private void ProcessPointers()
     {
         var touches = World.Current.Input.RawTouches;

@@ -15,6 +15,8 @@ public static class GameScenes
 
     public static void RegisterAll(SceneManager scenes)
     {
+        Player.PlayerLevelContent.Register();
+        Arenas.LevelPopulation.Register();
         scenes.Register(Loading, LoadingScene.Name, LoadingScene.Build);
         scenes.Register(Menu, MenuScene.Name, MenuScene.Build);
         scenes.Register(Selection, SelectionScene.Name, SelectionScene.Build);

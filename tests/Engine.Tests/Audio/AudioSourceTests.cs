@@ -98,6 +98,14 @@ public sealed class AudioSourceTests : IDisposable
         Assert.True(s.IsPlaying);
         tw.StepSeconds(0.25f);
         Assert.Equal(0.5f, s.Time, 0.02f);
+
+        // Play on a paused source resumes it, on a playing one restarts it.
+        s.Pause();
+        s.Play();
+        Assert.Equal(0.5f, s.Time, 0.02f);
+        Assert.True(s.IsPlaying);
+        s.Play();
+        Assert.Equal(0f, s.Time);
     }
 
     [Fact]

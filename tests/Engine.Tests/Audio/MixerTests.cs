@@ -48,12 +48,35 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
+    public void Loud_mixes_bend_under_full_scale_and_keep_their_shape()
+    {
+        for (var i = 0; i < 6; i++) Play(Tone);
+        var output = Signal.Render(System, 0.1f);
+        Assert.All(output, x => Assert.InRange(x, -1f, 1f));
+        Assert.True(Signal.Rms(output, 0) > 0.7f);
+        Assert.InRange(Signal.ZeroCrossings(output, Mixer.Channels), 195, 205);
+    }
+
+    [Fact]
     public void Pitch_resamples_the_clip_an_octave_up()
     {
         Play(Tone, settings: s => s.Pitch = 2f);
         var output = Signal.Render(System, 0.25f);
         // 2 kHz over a quarter second: two zero crossings a cycle.
         Assert.InRange(Signal.ZeroCrossings(output, Mixer.Channels), 995, 1005);
+    }
+
+    [Fact]
+    public void A_stereo_clip_keeps_its_channels_apart_when_resampled()
+    {
+        var mono = Tone.Samples;
+        var interleaved = new float[mono.Length * 2];
+        for (var i = 0; i < mono.Length; i++) interleaved[2 * i] = mono[i];
+        Play(new AudioClip("left only", interleaved, 2, Synth.Rate), settings: s => s.Pitch = 0.5f);
+        var output = Signal.Render(System, 0.1f);
+        Assert.Equal(0.3536f, Signal.Rms(output, 0), 0.003f);
+        Assert.Equal(0f, Signal.Rms(output, 1));
+        Assert.InRange(Signal.ZeroCrossings(output, Mixer.Channels), 98, 102);
     }
 
     [Fact]
@@ -120,10 +143,12 @@ public sealed class MixerTests : IDisposable
         tw.Step(3);
         Assert.Equal(3 * 800, ring.Count);
 
-        // The output ran short and rendered ahead: later frames make up for it.
         var ahead = new float[1000 * Mixer.Channels];
-        Assert.Equal(1000, System.RenderAhead(ahead, maxLeadFrames: 4096));
+        Assert.Equal(0, System.RenderAhead(ahead, maxLeadFrames: 4096));
+
+        // The output ran short and rendered ahead: later frames make up for it.
         tw.Clock.PlatformPaused = false;
+        Assert.Equal(1000, System.RenderAhead(ahead, maxLeadFrames: 4096));
         ring.Discard(ring.Count);
         tw.Step(2);
         Assert.Equal(600, ring.Count);

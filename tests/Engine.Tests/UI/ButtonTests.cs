@@ -52,6 +52,15 @@ public class ButtonTests
         log.Clear();
         s.Tap(UiScene.At(b));
         Assert.Equal(new[] { "press", "release", "click" }, log);
+
+        // A second finger tapping a held button neither presses it again nor lets it go.
+        log.Clear();
+        s.Down(UiScene.At(b), finger: 1);
+        s.Tap(UiScene.At(b), finger: 2);
+        Assert.Equal(new[] { "press" }, log);
+        Assert.True(b.IsPressed);
+        s.Up(finger: 1);
+        Assert.Equal(new[] { "press", "release", "click" }, log);
     }
 
     [Fact]

@@ -172,6 +172,12 @@ public class ControlTests
         s.Tap(UiScene.At(first));
         Assert.Equal(1, clicks);
 
+        // The wheel scrolls whatever view is under the pointer, through the buttons on it.
+        var ui = s.W.World.GetSystem<UiSystem>();
+        Assert.True(ui.ScrollAt(UiScene.At(first), new Vector2(0f, 40f)));
+        Assert.Equal(view.ClipRect.YMax + 40f, view.Content.ScreenRect.YMax, 2);
+        Assert.False(ui.ScrollAt(new Vector2(5f, 5f), new Vector2(0f, 40f)));
+
         // Swapping the content: the new list scrolls, the old one is left alone.
         var other = UiBuilder.Node(view, "Other");
         other.Set(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, 900f));

@@ -9,7 +9,7 @@ public static class LevelContentHooks
     /// <summary>Builds the player and sets <see cref="LevelBuildContext.Player"/>. Unset: a camera stand-in.</summary>
     public static Action<LevelBuildContext>? BuildPlayer { get; set; }
 
-    /// <summary>Fills level <c>level</c> of mode <c>mode</c> under <see cref="LevelBuildContext.LevelRoot"/>, on top of its stage (floor, walls, cover). Unset: the bare stage.</summary>
+    /// <summary>Builds level <c>level</c> of mode <c>mode</c> under <see cref="LevelBuildContext.LevelRoot"/> (ground, walls, cover, enemies) and may set its record's total and start. Unset: the bare stage.</summary>
     public static Action<LevelBuildContext, int, int>? BuildLevel { get; set; }
 
     /// <summary>Adds the touch controls and HUD readouts under <see cref="LevelBuildContext.GameplayPanel"/>. Unset: the kill counter, level number and pause button only.</summary>

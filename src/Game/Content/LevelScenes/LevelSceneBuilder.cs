@@ -40,8 +40,9 @@ public static class LevelSceneBuilder
         var ctx = new LevelBuildContext(mode, controller, canvas, controller.gameplayPanel, controller.levels);
         for (var level = 1; level <= controller.levels.Length; level++)
         {
-            LevelStage.Build(ctx.LevelRoot(level).transform, spec, ctx.Spec(level));
-            LevelContentHooks.BuildLevel?.Invoke(ctx, mode, level);
+            // A level hook lays out its own ground and cover; without one the bare stage stands in.
+            if (LevelContentHooks.BuildLevel != null) LevelContentHooks.BuildLevel(ctx, mode, level);
+            else LevelStage.Build(ctx.LevelRoot(level).transform, spec, ctx.Spec(level));
         }
         if (LevelContentHooks.BuildPlayer != null) LevelContentHooks.BuildPlayer(ctx);
         controller.player = ctx.Player ??= StandInPlayer(spec);
