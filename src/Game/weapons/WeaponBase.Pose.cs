@@ -73,20 +73,20 @@ public abstract partial class WeaponBase
 
     protected static bool FireHeld => Input.GetButton(InputNames.Fire1) || Input.GetAxis(InputNames.Fire1) > 0.1f;
 
-    /// <summary>Dry magazine: click when nothing is left at all, otherwise reload.</summary>
+    /// <summary>
+    /// Dry magazine: with nothing left the gun cannot fire or reload; holding fire clicks, letting
+    /// go allows reloading again, so rounds picked up meanwhile go in once fire is released.
+    /// </summary>
     protected void HandleEmptyMagazine()
     {
         if (currentammo > 0) return;
-        if (ammo <= 0)
+        if (ammo <= 0) canfire = canreload = false;
+        if (FireHeld)
         {
-            canfire = canreload = false;
-            if (FireHeld)
-            {
-                if (myAudioSource != null && emptySound != null && !myAudioSource.IsPlaying) myAudioSource.PlayOneShot(emptySound);
-            }
-            else canreload = true;
+            if (myAudioSource != null && emptySound != null && !myAudioSource.IsPlaying) myAudioSource.PlayOneShot(emptySound);
         }
-        else reload();
+        else canreload = true;
+        if (ammo > 0) reload();
     }
 
     /// <summary>The crosshair shows unless aiming is the target; the fire flag fires while the gun may.</summary>
