@@ -3,11 +3,13 @@ using Game.Messages;
 
 namespace Game.Dressing;
 
-/// <summary>On a flame particle system that reports collisions: every particle that touches an object burns it.</summary>
+/// <summary>On a flame particle system: every particle that meets an object burns it for 5.</summary>
 public class flamedamage : Component
 {
-    public const float FlameDamage = 5f;
+    public const float Amount = 5f;
 
-    protected override void OnParticleCollision(GameObject other) =>
-        other.SendMessageUpwards(Msg.Damage, FlameDamage, SendMessageOptions.DontRequireReceiver);
+    protected override void OnParticleCollision(GameObject other)
+    {
+        if (!other.IsDestroyed) other.SendMessageUpwards(Msg.Damage, Amount, SendMessageOptions.DontRequireReceiver);
+    }
 }
