@@ -14,7 +14,7 @@ public static class Program
         ["render"] = RenderBench.Run,
         ["ui"] = () => Console.WriteLine(UiBench.Run()),
         ["level"] = LevelBench.Run,
-        ["physics"] = () => PhysicsBench.Run(),
+        ["dressing"] = DressingBench.Run,
     };
 
     public static int Main(string[] args)
