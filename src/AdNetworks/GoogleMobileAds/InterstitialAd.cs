@@ -3,14 +3,14 @@ using AdNetworks.Simulation;
 namespace AdNetworks.GoogleMobileAds;
 
 /// <summary>
-/// A simulated AdMob interstitial. Destroy releases the advert it holds; the object itself takes
+/// A simulated AdMob interstitial. Destroy releases the advert that was shown; one fetched since
+/// (the next scene's load may answer while the advert is still up) is kept, and the object takes
 /// later loads, so an interstitial closed once can be fetched and shown again.
 /// </summary>
 public sealed class InterstitialAd
 {
     private readonly string adUnitId;
     private bool loaded;
-    private int generation;
 
     public InterstitialAd(string adUnitId) => this.adUnitId = adUnitId;
 
@@ -23,10 +23,9 @@ public sealed class InterstitialAd
     public void LoadAd(AdRequest request)
     {
         AdRuntime.Record(SimNetwork.AdMob, AdRequestKind.Interstitial, adUnitId, request.ExtrasText());
-        var g = generation;
         AdRuntime.ScheduleLoad(SimNetwork.AdMob,
-            () => { if (g != generation) return; loaded = true; OnAdLoaded?.Invoke(this, EventArgs.Empty); },
-            error => { if (g == generation) OnAdFailedToLoad?.Invoke(this, new AdFailedToLoadEventArgs(error)); });
+            () => { loaded = true; OnAdLoaded?.Invoke(this, EventArgs.Empty); },
+            error => OnAdFailedToLoad?.Invoke(this, new AdFailedToLoadEventArgs(error)));
     }
 
     public bool IsLoaded() => loaded;
@@ -39,13 +38,8 @@ public sealed class InterstitialAd
             () => OnAdLeavingApplication?.Invoke(this, EventArgs.Empty));
         if (shown == null) return;
         loaded = false;
-        OnAdOpening?.Invoke(this, EventArgs.Empty);
+        AdRuntime.Schedule(0f, () => OnAdOpening?.Invoke(this, EventArgs.Empty));
     }
 
-    /// <summary>Drops the loaded advert and any answer still on its way.</summary>
-    public void Destroy()
-    {
-        loaded = false;
-        generation++;
-    }
+    public void Destroy() => AdRuntime.Record(SimNetwork.AdMob, AdRequestKind.Destroy, adUnitId);
 }

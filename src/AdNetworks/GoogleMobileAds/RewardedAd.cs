@@ -33,11 +33,11 @@ public sealed class RewardedAd
         AdRuntime.Record(SimNetwork.AdMob, AdRequestKind.Show, adUnitId);
         if (AdRuntime.ShowFails(SimNetwork.AdMob) || AdRuntime.ShowFullScreen(SimNetwork.AdMob, adUnitId, true, Closed) == null)
         {
-            OnAdFailedToShow?.Invoke(this, new AdErrorEventArgs("The ad could not be shown."));
+            AdRuntime.Schedule(0f, () => OnAdFailedToShow?.Invoke(this, new AdErrorEventArgs("The ad could not be shown.")));
             return;
         }
         loaded = false;
-        OnAdOpening?.Invoke(this, EventArgs.Empty);
+        AdRuntime.Schedule(0f, () => OnAdOpening?.Invoke(this, EventArgs.Empty));
     }
 
     private void Closed(bool completed)

@@ -10,4 +10,5 @@ public enum AdRequestKind
     Native,
     Metadata,
     Show,
+    Destroy,
 }

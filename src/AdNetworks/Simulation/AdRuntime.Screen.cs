@@ -18,9 +18,10 @@ public static partial class AdRuntime
         ad = new FullScreenAd(network, unit, rewarded, length, completed =>
         {
             if (ReferenceEquals(FullScreen, ad)) FullScreen = null;
-            TestAdViews.HideFullScreen(ad!);
+            TestAdViews.HideFullScreen();
             PlatformPause.Exit();
-            closed(completed);
+            // The kit reports the close in the next frame step, like every other answer.
+            Schedule(0f, () => closed(completed));
         }, clicked);
         FullScreen = ad;
         PlatformPause.Enter();
@@ -38,9 +39,7 @@ public static partial class AdRuntime
 
     private static void ResetScreen()
     {
-        var ad = FullScreen;
         FullScreen = null;
-        if (ad != null) TestAdViews.HideFullScreen(ad);
         PlatformPause.Exit();
         TestAdViews.Clear();
     }

@@ -4,12 +4,16 @@ using Engine.Core;
 namespace AdNetworks.Simulation;
 
 /// <summary>
-/// Pauses the game as a phone pauses an app under a full-screen advert: game time and game input
-/// and sound stop, the game's own time scale is left alone. Entering twice needs one exit only.
+/// Pauses the game as a phone pauses an app under a full-screen advert: game time, game input
+/// and sound stop, the game's own time scale is left alone. Entering twice needs one exit only,
+/// and the exit gives back whatever state the game had set itself (its own sound pause).
 /// </summary>
 public static class PlatformPause
 {
     private static World? paused;
+    private static bool wasPaused;
+    private static bool wasSuspended;
+    private static bool wasSilenced;
 
     public static bool Active => paused != null;
 
@@ -17,17 +21,21 @@ public static class PlatformPause
     {
         if (paused != null) return;
         paused = World.Current;
+        var audio = paused.GetSystem<AudioSystem>();
+        wasPaused = paused.Clock.PlatformPaused;
+        wasSuspended = paused.Input.Suspended;
+        wasSilenced = audio.Paused;
         paused.Clock.PlatformPaused = true;
         paused.Input.Suspended = true;
-        paused.GetSystem<AudioSystem>().Paused = true;
+        audio.Paused = true;
     }
 
     public static void Exit()
     {
         if (paused == null) return;
-        paused.Clock.PlatformPaused = false;
-        paused.Input.Suspended = false;
-        paused.GetSystem<AudioSystem>().Paused = false;
+        paused.Clock.PlatformPaused = wasPaused;
+        paused.Input.Suspended = wasSuspended;
+        paused.GetSystem<AudioSystem>().Paused = wasSilenced;
         paused = null;
     }
 }

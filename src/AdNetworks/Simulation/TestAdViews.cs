@@ -19,6 +19,7 @@ public static partial class TestAdViews
     private static readonly List<TestBannerView> banners = new();
     private static GameObject? fullScreenRoot;
     private static Text? countdown;
+    private static Image? progress;
     private static GameObject? closeButton;
     private static int shownSeconds = -1;
 
@@ -36,7 +37,8 @@ public static partial class TestAdViews
             new Vector2(placement.X, bottom), new Vector2(placement.Width, placement.Height));
         strip.AddComponent<Image>().Color = new Color(0.1f, 0.12f, 0.18f, 0.95f);
         strip.AddComponent<Button>().OnClick.AddListener(tapped);
-        Label(strip, "Label", $"TEST AD · {NetworkName(network)} · {unit}", 16f, Color.White, Vector2.Zero, Vector2.One);
+        Label(strip, "Label", "TEST AD  " + NetworkName(network), 18f, new Color(1f, 0.8f, 0.2f, 1f), new Vector2(0f, 0.45f), Vector2.One).Bold = true;
+        Label(strip, "Unit", unit, 13f, new Color(0.75f, 0.75f, 0.8f, 1f), Vector2.Zero, new Vector2(1f, 0.45f));
         var view = new TestBannerView(root, network, unit, placement);
         banners.Add(view);
         return view;
@@ -53,26 +55,37 @@ public static partial class TestAdViews
 
     internal static void ShowFullScreen(FullScreenAd ad)
     {
-        HideFullScreen(ad);
+        HideFullScreen();
         var root = NewCanvas("Test ad", FullScreenSortingOrder);
         var backdrop = Child(root, "Backdrop");
         Stretch(backdrop.AddComponent<RectTransform>(), Vector2.Zero, Vector2.One);
-        backdrop.AddComponent<Image>().Color = new Color(0.05f, 0.05f, 0.08f, 0.97f);
+        backdrop.AddComponent<Image>().Color = new Color(0.05f, 0.05f, 0.08f, 1f);
         Label(backdrop, "Title", "TEST AD", 96f, new Color(1f, 0.8f, 0.2f, 1f), new Vector2(0f, 0.6f), new Vector2(1f, 0.8f)).Bold = true;
         Label(backdrop, "Network", $"{NetworkName(ad.Network)} {(ad.Rewarded ? "rewarded video" : "interstitial")}", 40f, Color.White,
             new Vector2(0f, 0.5f), new Vector2(1f, 0.6f));
         Label(backdrop, "Unit", ad.Unit, 28f, new Color(0.7f, 0.7f, 0.75f, 1f), new Vector2(0f, 0.43f), new Vector2(1f, 0.5f));
         AddButton(backdrop, "LearnMore", "Learn more", new Vector2(0.5f, 0.2f), ad.Click);
         countdown = Label(backdrop, "Countdown", "", 32f, Color.White, new Vector2(0f, 0.3f), new Vector2(1f, 0.4f));
+        progress = null;
         if (ad.Rewarded)
         {
+            var track = Child(backdrop, "Progress");
+            track.AddComponent<RectTransform>().Set(new Vector2(0.3f, 0.28f), new Vector2(0.7f, 0.3f), new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+            track.AddComponent<Image>().Color = new Color(0.25f, 0.25f, 0.3f, 1f);
+            var fill = Child(track, "Fill");
+            Stretch(fill.AddComponent<RectTransform>(), Vector2.Zero, Vector2.One);
+            progress = fill.AddComponent<Image>();
+            progress.Color = new Color(1f, 0.8f, 0.2f, 1f);
+            progress.Type = ImageType.Filled;
+            progress.FillMethod = FillMethod.Horizontal;
+            progress.FillAmount = 0f;
             AddButton(backdrop, "Skip", "Skip", new Vector2(0.2f, 0.1f), ad.Skip);
             AddButton(backdrop, "Complete", "Complete", new Vector2(0.8f, 0.1f), ad.Complete);
             closeButton = null;
         }
         else
         {
-            closeButton = AddButton(backdrop, "Close", "Close ✕", new Vector2(0.92f, 0.9f), () => ad.Close());
+            closeButton = AddButton(backdrop, "Close", "Close", new Vector2(0.92f, 0.9f), () => ad.Close());
             closeButton.SetActive(false);
         }
         fullScreenRoot = root;
@@ -83,6 +96,7 @@ public static partial class TestAdViews
     internal static void Refresh(FullScreenAd ad)
     {
         if (closeButton.IsAlive() && !closeButton!.ActiveSelf && ad.CanClose) closeButton.SetActive(true);
+        if (progress != null) progress.FillAmount = ad.Length > 0f ? ad.Elapsed / ad.Length : 1f;
         var seconds = (int)MathF.Ceiling(ad.Remaining);
         if (seconds == shownSeconds || countdown == null) return;
         shownSeconds = seconds;
@@ -91,21 +105,19 @@ public static partial class TestAdViews
             : seconds > 0 ? string.Create(CultureInfo.InvariantCulture, $"Close in {seconds} s") : "";
     }
 
-    internal static void HideFullScreen(FullScreenAd ad)
+    internal static void HideFullScreen()
     {
         if (fullScreenRoot.IsAlive()) fullScreenRoot!.World.DestroyImmediate(fullScreenRoot);
         fullScreenRoot = null;
         countdown = null;
+        progress = null;
         closeButton = null;
     }
 
     internal static void Clear()
     {
         for (var i = banners.Count - 1; i >= 0; i--) banners[i].Destroy();
-        if (fullScreenRoot.IsAlive()) fullScreenRoot!.World.DestroyImmediate(fullScreenRoot);
-        fullScreenRoot = null;
-        countdown = null;
-        closeButton = null;
+        HideFullScreen();
     }
 
     public static string NetworkName(SimNetwork network) => network switch

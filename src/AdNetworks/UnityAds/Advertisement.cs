@@ -67,7 +67,10 @@ public static partial class Advertisement
             completed => Finish(placementId, completed || !rewarded ? ShowResult.Finished : ShowResult.Skipped));
         if (shown == null) return;
         ready.Remove(placementId);
-        for (var i = listeners.Count - 1; i >= 0; i--) listeners[i].OnUnityAdsDidStart(placementId);
+        AdRuntime.Schedule(0f, () =>
+        {
+            for (var i = listeners.Count - 1; i >= 0; i--) listeners[i].OnUnityAdsDidStart(placementId);
+        });
     }
 
     private static bool IsRewarded(string placementId) => placementId.Contains("reward", StringComparison.OrdinalIgnoreCase);

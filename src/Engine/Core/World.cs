@@ -75,6 +75,7 @@ public sealed partial class World
     public int ObjectCount => objects.Count;
 
     // ---- systems ----
+    // Hooks walk the system list by index: a system created inside another's hook joins the same walk.
 
     /// <summary>The system of that type, created on first use.</summary>
     public T GetSystem<T>() where T : class, IWorldSystem, new()

@@ -32,6 +32,15 @@ public sealed class Test : Component
         HideNativeAd();
     }
 
+    /// <summary>A screen loaded again must not leave its old handlers on the controller, which outlives it.</summary>
+    protected override void OnDestroy()
+    {
+        var m = VelkanoAdsMediation.Instance;
+        if (m == null) return;
+        m.OnRewardedAdCompleted -= OnRewardedCompleted;
+        m.OnRewardedAdLoaded -= OnRewardedAdLoaded;
+    }
+
     public void UpdateSequenceID(int index)
     {
         SequenceID = index;

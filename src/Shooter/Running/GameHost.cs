@@ -61,6 +61,7 @@ public static class GameHost
             Console.Error.WriteLine("error: " + adsProblem);
             return 2;
         }
+        HeadlessRunner.SummaryParts.Add(Velkano.AdsBootstrap.AppendSummary);
         if (options.AdsTest)
         {
             if (options.SceneGiven)

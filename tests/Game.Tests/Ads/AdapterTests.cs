@@ -132,22 +132,24 @@ public class AdapterTests
     }
 
     [Fact]
-    public void AdmobInterstitial_IsDestroyedOnClose_AndServesAgainAfterTheNextFetch()
+    public void AdmobInterstitial_IsDestroyedOnClose_AndAFetchAnsweredUnderTheAdvertStillServes()
     {
         using var ads = new AdsWorld(unity: false, audience: false);
         var m = ads.StartAndFetch();
 
         m.ShowInterstitialAd(0);
+        m.ShowInterstitialAd(0);
+        m.LoadAds();
         ads.Wait(AdsWorld.CloseDelay + 0.1f);
         Assert.True(AdRuntime.FullScreen!.Close());
-        m.ShowInterstitialAd(0);
-        Assert.Null(AdRuntime.FullScreen);
+        ads.W.Step();
+        Assert.Equal(1, ads.CountRequests(SimNetwork.AdMob, AdRequestKind.Destroy));
 
-        m.LoadAds();
-        ads.Wait();
         m.ShowInterstitialAd(0);
+        ads.W.Step();
         Assert.Equal(SimNetwork.AdMob, AdRuntime.FullScreen?.Network);
         Assert.Equal(2, ads.LinesContaining("Admob Interstitial Ad Shown"));
+        Assert.Equal(2, ads.CountRequests(SimNetwork.AdMob, AdRequestKind.Show));
     }
 
     [Fact]
@@ -159,14 +161,36 @@ public class AdapterTests
 
         m.ShowRewardedAd(0);
         AdRuntime.FullScreen!.Skip();
+        ads.W.Step();
         Assert.True(rewarded.isAdLoaded());
 
         m.LoadAds();
         ads.Wait();
         m.ShowRewardedAd(0);
         AdRuntime.FullScreen!.Complete();
+        ads.W.Step();
         Assert.False(rewarded.isAdLoaded());
         Assert.Equal(1, ads.LinesContaining("Admob Rewarded Video giving reward"));
         Assert.Equal(2, ads.LinesContaining("Admob Rewarded Video Closed"));
+    }
+
+    [Fact]
+    public void UnityBanner_PlacesTheStripAtTheConfiguredCorner_KeepingTheSizeItCannotHonour()
+    {
+        var table = AdsWorld.Table();
+        table.sequence[2].banner.bannerPosition = NetworkType.BannerPosition.Top_Right;
+        table.sequence[2].banner.BannerSize = NetworkType.BannerSize.SmartBanner;
+        using var ads = new AdsWorld(table);
+        var m = ads.Start();
+
+        m.ShowBanner(2);
+        ads.Wait();
+
+        Assert.Equal(new BannerPlacement(960, 0, 320, 50), Assert.Single(TestAdViews.Banners).Placement);
+        Assert.Equal(NetworkType.BannerSize.SmartBanner, ((UnityBanner)NetworkInitialization.GetAdNetwork<BannerBase>(21)!).RequestedSize);
+        Assert.Equal(1, ads.LinesContaining("Showing Unity Ads Banner"));
+        m.HideBanner();
+        Assert.Empty(TestAdViews.Banners);
+        Assert.Equal(0, ads.LinesContaining("Hiding Unity Ads Banner"));
     }
 }

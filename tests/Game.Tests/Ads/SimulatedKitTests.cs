@@ -27,6 +27,11 @@ public class SimulatedKitTests
         Assert.True(ads.W.Input.Suspended);
         Assert.True(ads.W.World.GetSystem<Engine.Audio.AudioSystem>().Paused);
         Assert.Equal(before, ads.W.Clock.Time);
+        ads.W.Input.GetAxis(Engine.Inputs.InputState.MouseX);
+        Assert.False(ads.W.Input.TakeLookAxesRead());
+        ads.W.Input.PressBack();
+        ads.W.Step();
+        Assert.False(ads.W.Input.BackKeyDown);
         var close = ButtonOf("Close");
         Assert.False(close.gameObject.ActiveSelf);
         Assert.False(AdRuntime.FullScreen!.Close());

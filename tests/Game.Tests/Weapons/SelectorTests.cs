@@ -1,6 +1,7 @@
 using Engine.Diagnostics;
 using Engine.Persistence;
 using Game.Flow;
+using Game.Tests.Player;
 using TestKit;
 
 namespace Game.Tests.Weapons;
@@ -9,7 +10,11 @@ public sealed class SelectorTests : IDisposable
 {
     private readonly TestWorld w = new();
 
-    public void Dispose() => w.Dispose();
+    public void Dispose()
+    {
+        PlayerStatics.Reset();
+        w.Dispose();
+    }
 
     [Fact]
     public void AtLevelStart_WeaponZeroIsShownOneSecondLater_AndOnlyIt()
@@ -109,5 +114,20 @@ public sealed class SelectorTests : IDisposable
         w.Step();
         Assert.Equal((grenades, smokes), (rig.Selector.grenade, rig.Selector.smokeGrenade));
         Assert.Equal((grenades, smokes), (Prefs.GetInt(PrefKeys.Grenade), Prefs.GetInt(PrefKeys.SmokeGrenade)));
+    }
+
+    [Fact]
+    public void TheHudsButtons_DoNothingOnceThePlayerIsGone()
+    {
+        var rig = new RigFixture(w, guns: 2).Ready();
+        var handOver = w.Create("HandOver").AddComponent<Game.Weapons.GunStoreIntegrateManager>();
+        w.Step();
+        Engine.Core.Component.Destroy(rig.Player);
+        w.Step();
+        rig.Selector.changeWeapon();
+        handOver.pistolSelect();
+        handOver.gunSelect(1);
+        w.StepSeconds(1.2f);
+        Assert.Equal(0, w.ErrorCount);
     }
 }

@@ -65,7 +65,8 @@ public static class AdsTestScene
         var x = 0f;
         foreach (var (label, click) in placementActions)
         {
-            UiBuilder.Button(side, label, label, click).Place(Anchors.TopLeft, new Vector2(x, 0f), new Vector2(190f, 62f));
+            var b = UiBuilder.Button(side, label, label, click).Place(Anchors.TopLeft, new Vector2(x, 0f), new Vector2(190f, 62f));
+            UiBuilder.LabelOf(b)!.FontSize = 24f;
             x += 200f;
         }
 
@@ -84,7 +85,11 @@ public static class AdsTestScene
             }).Place(Anchors.TopLeft, new Vector2(250f + i * 80f, -80f), new Vector2(70f, 50f));
         }
 
-        test.rewardedButton = UiBuilder.Button(canvas, "Show rewarded", "Show rewarded video", test.ShowRewardedAds)
+        var log = UiBuilder.Text(placements, "Log", "", 16f, TextAnchor.LowerLeft, new Color(0.75f, 0.8f, 0.85f, 1f))
+            .Span(new Vector2(0.02f, 0.02f), new Vector2(0.98f, 0.62f));
+        controller.AddComponent<LogTail>(t => t.Target = log);
+
+        test.rewardedButton = UiBuilder.Button(canvas, "Show rewarded", "Show rewarded", test.ShowRewardedAds)
             .Place(Anchors.BottomLeft, new Vector2(28f, 28f), new Vector2(340f, 62f)).gameObject;
     }
 }

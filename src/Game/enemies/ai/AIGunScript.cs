@@ -20,7 +20,7 @@ public sealed class AIGunScript : Component
     public float fireInterval = 0.35f;
     public int burstLength = 4;
     public float burstPause = 1.6f;
-    public float tracerTime = 0.07f;
+    public float tracerTime = 0.1f;
     public float targetRadius = 0.38f;
     public float targetHeight = 1.8f;
 
@@ -34,13 +34,28 @@ public sealed class AIGunScript : Component
     public int hitsOnTarget;
 
     private float nextShot;
+    private bool holdsSlot;
     private int roundsLeftInBurst;
     private float tracerOffAt;
 
-    protected override void Start() => roundsLeftInBurst = burstLength;
+    protected override void Start()
+    {
+        roundsLeftInBurst = burstLength;
+        // All the guns of a group switch tracer and flash on together in their start steps (off again before
+        // anything is drawn), so the renderer's lists reach full size now rather than in the middle of a fight.
+        var here = muzzle != null ? muzzle.Position : transform.Position;
+        ShowShot(here, here, sound: false);
+        tracerOffAt = MathF.Max(Time.GameTime, 1e-6f);
+    }
 
     protected override void Update()
     {
+        // A burst the shooter broke off (target gone behind a wall) ends, and frees its slot.
+        if (holdsSlot && Time.GameTime > nextShot + 1f)
+        {
+            roundsLeftInBurst = burstLength;
+            ReturnSlot();
+        }
         if (tracerOffAt > 0f && Time.GameTime >= tracerOffAt)
         {
             tracerOffAt = 0f;
@@ -51,6 +66,7 @@ public sealed class AIGunScript : Component
 
     protected override void OnDisable()
     {
+        ReturnSlot();
         if (tracer != null) tracer.Enabled = false;
         if (flash != null) flash.Enabled = false;
     }
@@ -61,6 +77,12 @@ public sealed class AIGunScript : Component
     public bool TryFire(Vector3 aimPoint, Transform? target)
     {
         if (!Ready) return false;
+        if (!holdsSlot)
+        {
+            // A burst starts only when one of the few firing slots is free.
+            if (!AIRegistry.Of(gameObject.World).TakeFiringSlot()) return false;
+            holdsSlot = true;
+        }
         var origin = muzzle != null ? muzzle.Position : transform.Position;
         var toAim = aimPoint - origin;
         if (toAim.LengthSquared() < 1e-4f) return false;
@@ -83,10 +105,18 @@ public sealed class AIGunScript : Component
         if (--roundsLeftInBurst <= 0)
         {
             roundsLeftInBurst = burstLength;
+            ReturnSlot();
             nextShot = Time.GameTime + burstPause * Rng.Range(0.8f, 1.25f);
         }
         else nextShot = Time.GameTime + fireInterval;
         return true;
+    }
+
+    private void ReturnSlot()
+    {
+        if (!holdsSlot) return;
+        holdsSlot = false;
+        AIRegistry.Of(gameObject.World).ReturnFiringSlot();
     }
 
     private bool HitsBody(Vector3 origin, Vector3 dir, float reach, Transform target, out float along)
@@ -97,7 +127,7 @@ public sealed class AIGunScript : Component
         return AIGeometry.RayNearSegment(origin, dir, reach, a, b, targetRadius, out along);
     }
 
-    private void ShowShot(Vector3 from, Vector3 to)
+    private void ShowShot(Vector3 from, Vector3 to, bool sound = true)
     {
         if (tracer != null)
         {
@@ -106,6 +136,12 @@ public sealed class AIGunScript : Component
         }
         if (flash != null) flash.Enabled = true;
         tracerOffAt = Time.GameTime + tracerTime;
-        if (shotSource != null && shotClip != null) shotSource.PlayOneShot(shotClip, Rng.Range(0.8f, 1f));
+        if (sound && shotSource != null && shotClip != null)
+        {
+            // Each round cuts the tail of the last: one voice per gun, however long the fight.
+            shotSource.Clip = shotClip;
+            shotSource.Pitch = Rng.Range(0.92f, 1.06f);
+            shotSource.Play();
+        }
     }
 }
