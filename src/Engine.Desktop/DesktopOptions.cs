@@ -24,9 +24,6 @@ public sealed class DesktopOptions
     /// <summary>Where F12 saves screenshots.</summary>
     public string ScreenshotFolder { get; set; } = Environment.CurrentDirectory;
 
-    /// <summary>Extra work tied to the window's life (sound output, test adverts).</summary>
-    public List<IDesktopAddon> Addons { get; } = new();
-
-    /// <summary>Called after each frame with the window's stats (the benchmark reads them).</summary>
+    /// <summary>Called after each drawn frame with its stats (sound output pumps here; the benchmark reads the stats).</summary>
     public Action<Rendering.FrameStats>? AfterFrame { get; set; }
 }

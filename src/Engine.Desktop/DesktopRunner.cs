@@ -5,7 +5,9 @@ using Engine.Desktop.Input;
 using Engine.Desktop.Overlays;
 using Engine.Desktop.Rendering;
 using Engine.Diagnostics;
+using Engine.Physics;
 using Engine.Platform;
+using Engine.UI;
 using Raylib_cs;
 
 namespace Engine.Desktop;
@@ -48,18 +50,19 @@ public static class DesktopRunner
 
         var device = new DesktopDevice();
         Device.Services = device;
-        var input = new DesktopInput();
+        // A click on a control presses it; only a click into the open view captures the mouse.
+        var input = new DesktopInput { IsOverControl = p => world.FindSystem<UiSystem>()?.IsOverUi(p) == true };
         world.Input.Backend = input;
         using var textures = new GpuTextures();
         using var scene = new SceneRenderer(textures);
         using var fonts = new Fonts();
         var text = new TextCache();
+        var ui = new Ui.UiRenderer(textures, fonts, text, scene.Stats);
         var help = new HelpOverlay();
         var stats = new StatsOverlay();
         var helpKey = Bindings.Window(Bindings.Help);
         var statsKey = Bindings.Window(Bindings.Stats);
         var shotKey = Bindings.Window(Bindings.Screenshot);
-        foreach (var a in o.Addons) a.Open();
 
         var frameLimit = o.Frames ?? (o.ScreenshotPath != null ? DefaultScreenshotFrames : int.MaxValue);
         var clock = Stopwatch.StartNew();
@@ -79,12 +82,12 @@ public static class DesktopRunner
 
                 // The world clamps a long frame itself.
                 world.Step((float)real);
-                foreach (var a in o.Addons) a.Frame();
 
                 Raylib.BeginDrawing();
                 scene.Stats.Begin();
                 scene.Draw(world, device.ScreenWidth, device.ScreenHeight);
-                stats.Update(scene.Stats, world.ObjectCount, 0, real);
+                ui.Draw(world, device.ScreenHeight);
+                stats.Update(scene.Stats, world.ObjectCount, world.FindSystem<PhysicsWorld>()?.Jitter.RigidBodies.Count ?? 0, real);
                 help.Draw(fonts, text, device.ScreenWidth, device.ScreenHeight);
                 stats.Draw(fonts, text);
                 var lastFrame = frame + 1 >= frameLimit;
@@ -99,7 +102,6 @@ public static class DesktopRunner
         }
         finally
         {
-            foreach (var a in o.Addons) a.Close();
             world.Input.Backend = null;
         }
         return exit;

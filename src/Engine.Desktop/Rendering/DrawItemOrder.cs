@@ -1,9 +1,19 @@
 namespace Engine.Desktop.Rendering;
 
-/// <summary>Groups draw items by key: opaque before transparent, then by mesh and material.</summary>
+/// <summary>Opaque before transparent; opaque by group then near to far; transparent far to near.</summary>
 internal sealed class DrawItemOrder : IComparer<DrawItem>
 {
     public static readonly DrawItemOrder Instance = new();
 
-    public int Compare(DrawItem a, DrawItem b) => a.Key.CompareTo(b.Key);
+    public int Compare(DrawItem a, DrawItem b)
+    {
+        if (a.Transparent != b.Transparent) return a.Transparent ? 1 : -1;
+        if (a.Transparent)
+        {
+            var d = b.Depth.CompareTo(a.Depth);
+            return d != 0 ? d : a.Group.CompareTo(b.Group);
+        }
+        var g = a.Group.CompareTo(b.Group);
+        return g != 0 ? g : a.Depth.CompareTo(b.Depth);
+    }
 }

@@ -33,7 +33,13 @@ internal sealed unsafe class GpuMeshes : IDisposable
             // Engine textures keep row 0 at the bottom, as OpenGL does: no flip.
             m.TexCoords[i * 2] = uv.X; m.TexCoords[i * 2 + 1] = uv.Y;
         }
-        for (var i = 0; i < src.Triangles.Length; i++) m.Indices[i] = (ushort)src.Triangles[i];
+        // Engine front faces turn clockwise on screen (left-handed); OpenGL's turn anticlockwise.
+        for (var i = 0; i < src.Triangles.Length; i += 3)
+        {
+            m.Indices[i] = (ushort)src.Triangles[i];
+            m.Indices[i + 1] = (ushort)src.Triangles[i + 2];
+            m.Indices[i + 2] = (ushort)src.Triangles[i + 1];
+        }
         Raylib.UploadMesh(ref m, false);
         return m;
     }

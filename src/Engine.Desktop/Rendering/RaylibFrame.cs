@@ -8,7 +8,7 @@ namespace Engine.Desktop.Rendering;
 /// The single place where the engine's frame meets Raylib's. The engine is left-handed (x right,
 /// y up, z forward) with row-vector matrices; Raylib is right-handed (looking down −z) with
 /// column-vector matrices. Everything is drawn in engine world coordinates: the view matrix
-/// alone mirrors z, which also turns the engine's front-face winding into OpenGL's.
+/// alone mirrors z. (Front faces still turn clockwise on screen, so mesh upload reverses them.)
 /// </summary>
 internal static class RaylibFrame
 {

@@ -42,7 +42,8 @@ public sealed class InputState
             b.Held = held;
             b.TappedThisFrame = false;
         }
-        BackKeyDown = backPending;
+        // The back key goes to whatever suspended the game (an advert), not to the game.
+        BackKeyDown = backPending && !Suspended;
         backPending = false;
     }
 
@@ -112,8 +113,9 @@ public sealed class InputState
 
     public float GetAxis(string name)
     {
-        if (name == MouseX || name == MouseY) lookAxesRead = true;
+        // Suspended input is not being looked with, so the window lets the cursor go (a full-screen advert needs it).
         if (Suspended) return 0f;
+        if (name == MouseX || name == MouseY) lookAxesRead = true;
         var v = deviceAxes.GetValueOrDefault(name) + virtualAxes.GetValueOrDefault(name);
         return v;
     }

@@ -17,7 +17,8 @@ public sealed class CharacterController : Collider
     private float height = 2f;
     private float radius = 0.5f;
     private Vector3 center;
-    private readonly List<ControllerColliderHit> hits = new();
+    // Room for every sweep of one move (up to four per pass, three passes), so a move never grows it.
+    private readonly List<ControllerColliderHit> hits = new(MaxSlides * 3 + 1);
     private CollisionFlags flags;
 
     public float Height

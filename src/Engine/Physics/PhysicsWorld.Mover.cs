@@ -11,17 +11,13 @@ public sealed partial class PhysicsWorld
     internal bool SweepCapsule(CharacterController mover, Vector3 center, Vector3 dir, float maxDistance, out CapsuleSweepHit hit)
     {
         hit = default;
-        queryMask = CollisionMask(mover.gameObject.Layer);
-        queryTriggers = false;
-        queryIgnore = mover;
-        var q = JQuaternion.Identity;
         var p = center.ToJ();
         var d = dir.ToJ();
-        var found = jitter.DynamicTree.SweepCastCapsule(mover.Radius, mover.HalfLength, in q, in p, in d, maxDistance, sweepPre, sweepPost,
-            out var proxy, out _, out var pointB, out var normal, out var lambda);
-        queryIgnore = null;
-        if (!found) return false;
-        hit = new CapsuleSweepHit(((IColliderShape)proxy!).Owner, pointB.ToV(), -normal.ToV(), lambda);
+        var capsule = SupportPrimitives.CreateCapsule(mover.Radius, mover.HalfLength);
+        var test = new SweepLeafTest<SupportPrimitives.Capsule>(capsule, p, d, CollisionMask(mover.gameObject.Layer), false, mover);
+        Walk(ref test, p, d, new JVector(mover.Radius, mover.Radius + mover.HalfLength, mover.Radius), maxDistance);
+        if (test.Nearest == null) return false;
+        hit = new CapsuleSweepHit(test.Nearest, test.Point.ToV(), test.Normal.ToV(), test.Distance);
         return true;
     }
 
@@ -42,8 +38,8 @@ public sealed partial class PhysicsWorld
             for (var i = 0; i < candidates.Count; i++)
             {
                 if (candidates[i] is not IColliderShape s || s.Owner == mover || !s.Owner.Accepts(mask, false)) continue;
-                var shape = (RigidBodyShape)candidates[i];
-                var body = shape.RigidBody;
+                var body = ((RigidBodyShape)candidates[i]).RigidBody;
+                var shape = new ShapeSupport((RigidBodyShape)candidates[i]);
                 var orientation = body.Orientation;
                 var position = body.Position;
                 if (!NarrowPhase.MprEpa(in capsule, in shape, in identity, in orientation, in c, in position,

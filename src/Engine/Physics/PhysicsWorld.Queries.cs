@@ -2,37 +2,14 @@ using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
-using static Jitter2.Collision.DynamicTree;
 
 namespace Engine.Physics;
 
-// Ray casts, sphere casts and overlaps over Jitter2's tree. Filters are cached delegates reading the
-// current query's settings from fields, so a query allocates nothing.
+// Ray casts, sphere casts and overlaps over Jitter2's tree. Leaf tests are structs and result lists
+// belong to the caller, so a query allocates nothing.
 public sealed partial class PhysicsWorld
 {
     private readonly List<IDynamicTreeProxy> candidates = new();
-    private RayCastFilterPre rayPre = null!;
-    private RayCastFilterPost rayPost = null!;
-    private SweepCastFilterPre sweepPre = null!;
-    private SweepCastFilterPost sweepPost = null!;
-    private int queryMask;
-    private bool queryTriggers;
-    private Collider? queryIgnore;
-    private static readonly IComparer<RaycastHit> ByDistance = Comparer<RaycastHit>.Create(static (a, b) => a.Distance.CompareTo(b.Distance));
-    private static readonly IComparer<Collider> ById = Comparer<Collider>.Create(static (a, b) => a.Id.CompareTo(b.Id));
-
-    private void InitQueries()
-    {
-        rayPre = AcceptProxy;
-        rayPost = static r => !IsZero(r.Normal);
-        sweepPre = AcceptProxy;
-        sweepPost = static r => !IsZero(r.Normal);
-    }
-
-    private bool AcceptProxy(IDynamicTreeProxy proxy) =>
-        proxy is IColliderShape s && s.Owner != queryIgnore && s.Owner.Accepts(queryMask, queryTriggers);
-
-    private static bool IsZero(in JVector v) => v.X == 0f && v.Y == 0f && v.Z == 0f;
 
     private static float Limit(float maxDistance) => float.IsPositiveInfinity(maxDistance) || maxDistance > 1e30f ? 1e30f : maxDistance;
 
@@ -47,12 +24,12 @@ public sealed partial class PhysicsWorld
         var len = direction.Length();
         if (len < 1e-12f || !(maxDistance > 0f)) return false;
         var dir = direction / len;
-        queryMask = layerMask;
-        queryTriggers = hitTriggers;
-        queryIgnore = null;
-        if (!jitter.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), Limit(maxDistance), rayPre, rayPost, out var proxy, out var normal, out var lambda))
-            return false;
-        hit = new RaycastHit(origin + dir * lambda, normal.ToV(), lambda, ((IColliderShape)proxy!).Owner);
+        var o = origin.ToJ();
+        var d = dir.ToJ();
+        var test = new RayLeafTest(o, d, layerMask, hitTriggers, null);
+        Walk(ref test, o, d, JVector.Zero, Limit(maxDistance));
+        if (test.Nearest == null) return false;
+        hit = new RaycastHit(origin + dir * test.Distance, test.Normal.ToV(), test.Distance, test.Nearest);
         return true;
     }
 
@@ -66,18 +43,9 @@ public sealed partial class PhysicsWorld
         var dir = direction / len;
         var o = origin.ToJ();
         var d = dir.ToJ();
-        candidates.Clear();
-        jitter.DynamicTree.Query(candidates, in o, in d);
-        var limit = Limit(maxDistance);
-        for (var i = 0; i < candidates.Count; i++)
-        {
-            if (candidates[i] is not IColliderShape s || !s.Owner.Accepts(layerMask, hitTriggers)) continue;
-            var shape = (RigidBodyShape)candidates[i];
-            if (!shape.RayCast(in o, in d, out var normal, out var lambda) || lambda > limit || IsZero(normal)) continue;
-            results.Add(new RaycastHit(origin + dir * lambda, normal.ToV(), lambda, s.Owner));
-        }
-        candidates.Clear();
-        if (results.Count > 1) results.Sort(ByDistance);
+        var test = new RayLeafTest(o, d, layerMask, hitTriggers, results);
+        Walk(ref test, o, d, JVector.Zero, Limit(maxDistance));
+        SmallSort.ByDistance(results);
         return results.Count;
     }
 
@@ -92,17 +60,12 @@ public sealed partial class PhysicsWorld
         var len = direction.Length();
         if (len < 1e-12f || !(maxDistance > 0f)) return false;
         var dir = direction / len;
-        queryMask = layerMask;
-        queryTriggers = hitTriggers;
-        queryIgnore = ignore;
         var p = origin.ToJ();
         var d = dir.ToJ();
-        var found = jitter.DynamicTree.SweepCastSphere(radius, in p, in d, Limit(maxDistance), sweepPre, sweepPost,
-            out var proxy, out _, out var pointB, out var normal, out var lambda);
-        queryIgnore = null;
-        if (!found) return false;
-        // Jitter2's sweep normal points along the sweep, into the surface; ours faces the caster.
-        hit = new RaycastHit(pointB.ToV(), -normal.ToV(), lambda, ((IColliderShape)proxy!).Owner);
+        var test = new SweepLeafTest<SupportPrimitives.Sphere>(SupportPrimitives.CreateSphere(radius), p, d, layerMask, hitTriggers, ignore);
+        Walk(ref test, p, d, new JVector(radius), Limit(maxDistance));
+        if (test.Nearest == null) return false;
+        hit = new RaycastHit(test.Point.ToV(), test.Normal.ToV(), test.Distance, test.Nearest);
         return true;
     }
 
@@ -121,14 +84,14 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < candidates.Count; i++)
         {
             if (candidates[i] is not IColliderShape s || !s.Owner.Accepts(layerMask, hitTriggers)) continue;
-            var shape = (RigidBodyShape)candidates[i];
-            var body = shape.RigidBody;
+            var body = ((RigidBodyShape)candidates[i]).RigidBody;
+            var shape = new ShapeSupport((RigidBodyShape)candidates[i]);
             var orientation = body.Orientation;
             var position = body.Position - c;
             if (NarrowPhase.Overlap(in ball, in shape, in orientation, in position)) results.Add(s.Owner);
         }
         candidates.Clear();
-        if (results.Count > 1) results.Sort(ById);
+        SmallSort.ById(results);
         return results.Count;
     }
 }

@@ -58,8 +58,11 @@ public sealed partial class PhysicsWorld
         var bodyA = e.A.Shape!.RigidBody;
         var bodyB = e.B.Shape!.RigidBody;
         var arbiter = e.Arbiter;
-        // The arbiter may already be gone (the bodies parted within the step); then use the bodies' centres.
-        if ((arbiter.Body1 == bodyA && arbiter.Body2 == bodyB) || (arbiter.Body1 == bodyB && arbiter.Body2 == bodyA))
+        // The arbiter may already be gone (the bodies parted within the step) and its data released or reused;
+        // then use the bodies' centres.
+        var alive = ((arbiter.Body1 == bodyA && arbiter.Body2 == bodyB) || (arbiter.Body1 == bodyB && arbiter.Body2 == bodyA))
+            && arbiter.Body1.Contacts.Contains(arbiter);
+        if (alive)
         {
             ref var data = ref arbiter.Handle.Data;
             if ((data.UsageMask & ContactData.MaskContact0) != 0)
@@ -100,14 +103,15 @@ public sealed partial class PhysicsWorld
                 if (trigger.Attached != null && other.Attached == trigger.Attached) continue;
                 if (!IsMover(trigger) && !IsMover(other)) continue;
                 if ((row & (1u << other.gameObject.Layer)) == 0) continue;
-                var shapeO = (RigidBodyShape)candidates[i];
                 var bt = shapeT.RigidBody;
-                var bo = shapeO.RigidBody;
+                var bo = ((RigidBodyShape)candidates[i]).RigidBody;
+                var supportT = new ShapeSupport(shapeT);
+                var supportO = new ShapeSupport((RigidBodyShape)candidates[i]);
                 var ot = bt.Orientation;
                 var oo = bo.Orientation;
                 var pt = bt.Position;
                 var po = bo.Position;
-                if (!NarrowPhase.Overlap(in shapeT, in shapeO, in ot, in oo, in pt, in po)) continue;
+                if (!NarrowPhase.Overlap(in supportT, in supportO, in ot, in oo, in pt, in po)) continue;
                 var key = ((long)trigger.Id << 32) | (uint)other.Id;
                 var seen = pairs.ContainsKey(key);
                 pairs[key] = new TriggerPair { Trigger = trigger, Other = other, Step = stepCount };

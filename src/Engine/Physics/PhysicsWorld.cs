@@ -22,6 +22,8 @@ public sealed partial class PhysicsWorld : IWorldSystem
     private readonly List<Collider> scratchColliders = new();
     private readonly uint[] layerMatrix = new uint[32];
     private int nextColliderId = 1;
+    private int staticAddsSinceOptimize;
+    private readonly Func<double> treeRandom = new Random(1).NextDouble;
 
     public PhysicsWorld()
     {
@@ -29,7 +31,6 @@ public sealed partial class PhysicsWorld : IWorldSystem
         Array.Fill(layerMatrix, uint.MaxValue);
         jitter.BroadPhaseFilter = new LayerPairFilter(layerMatrix);
         beginCollide = OnBeginCollide;
-        InitQueries();
     }
 
     /// <summary>The underlying Jitter2 world (benchmarks and diagnostics).</summary>
@@ -69,6 +70,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
 
     internal void Simulate(float dt)
     {
+        OptimizeAfterBulkAdds();
         SyncIn();
         jitter.Step(dt, false);
         SyncOut();
@@ -86,6 +88,17 @@ public sealed partial class PhysicsWorld : IWorldSystem
             if (list[i] is Collider c && c.System == this) RemoveCollider(c);
             else if (list[i] is Rigidbody rb && rb.System == this) RemoveBody(rb);
         }
+    }
+
+    /// <summary>
+    /// A level's geometry arrives all at once and Jitter2 inserts it one box at a time; regrouping the tree
+    /// once afterwards makes every later query cheaper.
+    /// </summary>
+    private void OptimizeAfterBulkAdds()
+    {
+        if (staticAddsSinceOptimize < 256) return;
+        staticAddsSinceOptimize = 0;
+        jitter.DynamicTree.Optimize(treeRandom, 10, 0.05f, false);
     }
 
     private void SyncIn()
@@ -202,6 +215,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
             c.StaticIndex = ownBodies.Count;
             c.SyncedVersion = t.Version;
             ownBodies.Add(c);
+            staticAddsSinceOptimize++;
         }
         else
         {

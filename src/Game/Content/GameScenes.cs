@@ -27,5 +27,6 @@ public static class GameScenes
             scenes.Register(Flow.LevelManager.LevelSceneIndex(m, 2), LevelSceneBuilder.SceneName(m, false), () => LevelSceneBuilder.Build(m));
             scenes.Register(Flow.LevelManager.LevelSceneIndex(m, 1), LevelSceneBuilder.SceneName(m, true), () => LevelSceneBuilder.Build(m));
         }
+        scenes.Register(Ads.AdsTestScene.BuildIndex, Ads.AdsTestScene.Name, Ads.AdsTestScene.Build);
     }
 }

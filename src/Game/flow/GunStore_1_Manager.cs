@@ -12,6 +12,9 @@ namespace Game.Flow;
 public sealed class GunStore_1_Manager : Component
 {
     public const int StartingCash = 100;
+    public const string Owned = "Owned";
+    public const string PlayLabel = "PLAY";
+    public const string BuyLabel = "BUY";
 
     public static GunStore_1_Manager? instance;
 
@@ -125,8 +128,4 @@ public sealed class GunStore_1_Manager : Component
         Prefs.SetInt(PrefKeys.isSelectedGunNumber, gunNumber);
         Scenes.Load(2);
     }
-
-    public const string Owned = "Owned";
-    public const string PlayLabel = "PLAY";
-    public const string BuyLabel = "BUY";
 }

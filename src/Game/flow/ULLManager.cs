@@ -87,6 +87,6 @@ public sealed partial class ULLManager : Component
 
     internal static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>The mode table survives the selection scene; see the ownership rule on LevelManager.modes.</summary>
-    private Modes PlayedMode => (levelManager ?? LevelManager.instance)!.modes[modeNumber - 1];
+    /// <summary>The selection screen's mode table outlives its scene, so this holds after the screen is gone.</summary>
+    private Modes PlayedMode => levelManager!.modes[modeNumber - 1];
 }

@@ -22,6 +22,7 @@ public sealed class menuManager : Component
     public Canvas maincanvas = null!;
     public Text[] totalCash = [];
 
+    /// <summary>Registered on waking too, so a store that starts before the menu finds it.</summary>
     protected override void Awake() => instance = this;
 
     protected override void Start()

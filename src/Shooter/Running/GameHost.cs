@@ -1,4 +1,6 @@
 using Engine.Core;
+using Engine.Desktop;
+using Engine.Desktop.Audio;
 using Engine.Diagnostics;
 using Engine.Persistence;
 using Engine.Randomness;
@@ -20,6 +22,23 @@ public static class GameHost
         return world;
     }
 
+    public const string Title = "Touch Shooter";
+
+    public static DesktopOptions WindowOptions(Options options, AudioOutput audio) => new()
+    {
+        Title = Title,
+        Width = options.Width,
+        Height = options.Height,
+        Fullscreen = options.Fullscreen,
+        VSync = options.VSync,
+        FpsCap = options.FpsCap,
+        AntiAliasing = options.AntiAliasing,
+        Frames = options.Frames,
+        ScreenshotPath = options.ScreenshotPath,
+        ScreenshotFolder = DataFolder.Path,
+        AfterFrame = _ => audio.Pump(),
+    };
+
     /// <summary>Built-in addresses, then the content folder's config file, then the command line.</summary>
     public static void ApplyWebLinks(Options options)
     {
@@ -36,6 +55,22 @@ public static class GameHost
         Prefs.Use(new FilePrefsStore(prefsPath));
         ApplyWebLinks(options);
         var world = CreateWorld(options);
+        var adsProblem = Velkano.AdsBootstrap.ConfigureNetworks(options.AdsProfile, options.Seed);
+        if (adsProblem != null)
+        {
+            Console.Error.WriteLine("error: " + adsProblem);
+            return 2;
+        }
+        HeadlessRunner.SummaryParts.Add(Velkano.AdsBootstrap.AppendSummary);
+        if (options.AdsTest)
+        {
+            if (options.SceneGiven)
+            {
+                Console.Error.WriteLine("error: options '--ads-test' and '--scene' choose different first scenes; give one of them");
+                return 2;
+            }
+            options.Scene = Game.Content.Ads.AdsTestScene.BuildIndex;
+        }
         if (!world.Scenes.Has(options.Scene))
         {
             Console.Error.WriteLine($"error: there is no scene with build index {options.Scene}");
@@ -52,17 +87,18 @@ public static class GameHost
             LevelShortcut.Enter(world, choice.Mode, choice.Level);
         }
         else world.Scenes.LoadImmediate(options.Scene);
+        using var audio = AudioOutput.Open(world, options.AudioDumpPath, useDevice: !options.Headless);
         try
         {
             if (options.Headless)
             {
-                var summary = HeadlessRunner.Run(world, options.Frames ?? 600);
+                var summary = HeadlessRunner.Run(world, options.Frames ?? 600, audio.Pump);
                 Console.WriteLine(summary);
             }
             else
             {
-                Console.Error.WriteLine("The window is not available in this build; run with --headless.");
-                return 1;
+                var code = DesktopRunner.Run(world, WindowOptions(options, audio));
+                if (code != 0) return code;
             }
         }
         finally

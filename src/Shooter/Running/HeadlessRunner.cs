@@ -13,11 +13,15 @@ public static class HeadlessRunner
     /// <summary>Extra summary keys added by the game (level, kills...).</summary>
     public static readonly List<Action<StringBuilder>> SummaryParts = new();
 
-    public static string Run(World world, int frames)
+    public static string Run(World world, int frames, Action? afterFrame = null)
     {
         var sw = Stopwatch.StartNew();
         var ran = 0;
-        for (; ran < frames && !world.QuitRequested; ran++) world.Step(FrameTime);
+        for (; ran < frames && !world.QuitRequested; ran++)
+        {
+            world.Step(FrameTime);
+            afterFrame?.Invoke();
+        }
         sw.Stop();
         return Summary(world, ran, sw.Elapsed.TotalMilliseconds);
     }

@@ -94,4 +94,43 @@ public class CharacterControllerTests
         Assert.True(cc.transform.Position.Z > 3f, "standing, the beam blocks the way back");
         Assert.True(Engine.Physics.Physics.Raycast(cc.transform.Position + Vector3.UnitY, Vector3.UnitZ, out var hit, 5f) == false || hit.Collider != cc);
     }
+
+    [Fact]
+    public void Running_into_a_loose_body_reports_it_with_the_move_direction_and_is_blocked_by_it()
+    {
+        using var w = new TestWorld();
+        w.Floor();
+        var crate = w.Create("crate");
+        crate.Transform.Position = new Vector3(0, 0.5f, 2);
+        crate.AddComponent<BoxCollider>();
+        crate.AddComponent<Rigidbody>(r => r.Mass = 50f);
+        var cc = w.Mover(new Vector3(0, 0.05f, 0));
+
+        w.Walk(cc, new Vector3(0, 0, 3), 0.5f);
+
+        var hit = cc.GetComponent<PhysicsProbe>()!.Hits.First(h => h.GameObject == crate);
+        Assert.Same(crate.GetComponent<Rigidbody>(), hit.Rigidbody);
+        Assert.Equal(1f, hit.MoveDirection.Z, 3);
+        Assert.True(cc.transform.Position.Z < crate.Transform.Position.Z - 0.5f);
+    }
+
+    [Theory]
+    [InlineData(30f, true)]
+    [InlineData(60f, false)]
+    public void Slopes_up_to_the_limit_can_be_walked_up_and_steeper_ones_cannot(float degrees, bool climbs)
+    {
+        using var w = new TestWorld();
+        w.Floor();
+        var ramp = w.Box("ramp", new Vector3(0, 0, 6), new Vector3(6, 0.2f, 12));
+        // Tilted about x so it rises towards +z from the floor at z = 0 (x right, y up, z forward).
+        var angle = degrees * MathF.PI / 180f;
+        ramp.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -angle);
+        ramp.Transform.Position = new Vector3(0, MathF.Sin(angle) * 6f - 0.1f, MathF.Cos(angle) * 6f);
+        w.Step();
+        var cc = w.Mover(new Vector3(0, 0.05f, -2));
+
+        w.Walk(cc, new Vector3(0, 0, 3), 3f);
+
+        Assert.Equal(climbs, cc.transform.Position.Y > 2f);
+    }
 }

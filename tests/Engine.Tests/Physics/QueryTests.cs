@@ -126,5 +126,7 @@ public class QueryTests
         Assert.True(Engine.Physics.Physics.SphereCast(Vector3.Zero, 1f, Vector3.UnitZ, out var hit, 20f));
         Assert.Equal("post", hit.Collider.name);
         Assert.InRange(hit.Distance, 4f, 5f);
+        Assert.True(hit.Normal.Z < 0f && hit.Normal.X < 0f, $"faces the ball: {hit.Normal}");
+        Assert.InRange(hit.Point.X, 0.65f, 0.75f);
     }
 }

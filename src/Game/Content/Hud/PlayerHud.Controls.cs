@@ -28,13 +28,13 @@ public static partial class PlayerHud
         var smoke = Round<Button>(parent, "Smoke", "SMOKE", BottomRight, new Vector2(-225f, 545f), 100f, SmokeTint, 20f);
         Hold(smoke, flags.SmokethrowGernade, flags.stopSmokethrowGernade);
         var next = Round<Button>(parent, "NextWeapon", "NEXT", BottomRight, new Vector2(-362f, 555f), 100f, ActionTint, 22f);
-        Round<InputButton>(parent, "Run", "RUN", BottomLeft, new Vector2(190f, 420f), 110f, ActionTint, 22f).InputName = InputNames.Fire2;
+        Round<InputButton>(parent, "Run", "RUN", BottomLeft, new Vector2(420f, 95f), 100f, ActionTint, 22f).InputName = InputNames.Fire2;
 
-        var pistol = Button(parent, "PistolButton", "PISTOL", TopRight, new Vector2(-30f, -100f), new Vector2(150f, 72f), Theme.Secondary, null, 24f);
-        var gunButton = Button(parent, "GunButton", "", TopRight, new Vector2(-30f, -184f), new Vector2(150f, 88f), Theme.Secondary, null, 24f);
+        var pistol = Button(parent, "PistolButton", "PISTOL", TopLeft, new Vector2(30f, -232f), new Vector2(150f, 88f), Theme.Secondary, null, 24f);
+        var gunButton = Button(parent, "GunButton", "", TopLeft, new Vector2(196f, -232f), new Vector2(164f, 88f), Theme.Secondary, null, 24f);
         var gunImage = gunButton.GetComponent<Image>()!;
         gunImage.PreserveAspect = true;
-        Label(gunButton.transform, "Caption", "STORE GUN", Theme.Small - 2f, Theme.Muted, Bottom, new Vector2(0f, 2f), new Vector2(150f, 24f), TextAnchor.MiddleCenter, true)
+        Label(gunButton.transform, "Caption", "STORE GUN", Theme.Small - 2f, Theme.Muted, Bottom, new Vector2(0f, 2f), new Vector2(164f, 24f), TextAnchor.MiddleCenter, true)
             .RaycastTarget = false;
         var autoFire = Button(parent, "AutoFire", "AUTO FIRE OFF", TopRight, new Vector2(-116f, -24f), new Vector2(200f, 64f), Theme.Secondary, null, 20f);
         return (fire, next, pistol, gunImage, autoFire, LabelOf(autoFire), Count(grenade.transform), Count(smoke.transform));

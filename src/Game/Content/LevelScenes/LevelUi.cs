@@ -21,8 +21,8 @@ internal static class LevelUi
 
         var kills = Panel(h, "KillBadge", Theme.Card, Top, new Vector2(0f, -24f), new Vector2(280f, 64f)).transform;
         Label(kills, "Caption", "KILLS", Theme.Small, Theme.Muted, Left, new Vector2(18f, 0f), new Vector2(90f, 40f), TextAnchor.MiddleLeft, true);
-        level.killedEnemiesTxt = Label(kills, "Kills", "0", Theme.Heading, Theme.Gold, Center, new Vector2(20f, 0f), new Vector2(80f, 56f), TextAnchor.MiddleRight, true);
-        var goal = Label(kills, "Goal", "", Theme.Body, Theme.Muted, Right, new Vector2(-18f, 0f), new Vector2(80f, 40f), TextAnchor.MiddleLeft, true);
+        level.killedEnemiesTxt = Label(kills, "Kills", "0", Theme.Heading, Theme.Gold, Center, new Vector2(-5f, 0f), new Vector2(80f, 56f), TextAnchor.MiddleRight, true);
+        var goal = Label(kills, "Goal", "", Theme.Body, Theme.Muted, Right, new Vector2(-22f, 0f), new Vector2(80f, 40f), TextAnchor.MiddleLeft, true);
         kills.gameObject.AddComponent<KillGoalText>(k => k.text = goal);
 
         Button(h, "Pause", "II", TopRight, new Vector2(-30f, -24f), new Vector2(72f, 64f), Theme.Secondary, level.pauseBtn, Theme.ButtonText);
@@ -32,7 +32,7 @@ internal static class LevelUi
     public static GameObject PausePanel(Transform canvas, ULLManager level)
     {
         var panel = Fill(canvas, "PausePanel").gameObject;
-        var card = Modal(panel, new Vector2(460f, 470f), "PAUSED", Theme.Primary);
+        var card = Modal(panel, new Vector2(460f, 440f), "PAUSED", Theme.Primary);
         Button(card, "Resume", "RESUME", Top, new Vector2(0f, -110f), new Vector2(360f, 70f), Theme.Primary, level.resumeBtn);
         Button(card, "Retry", "RETRY", Top, new Vector2(0f, -195f), new Vector2(360f, 64f), Theme.Secondary, level.retryBtn);
         Button(card, "Levels", "LEVELS", Top, new Vector2(0f, -274f), new Vector2(360f, 64f), Theme.Secondary, level.levelBtn);
@@ -45,16 +45,16 @@ internal static class LevelUi
     public static GameObject ResultPanel(Transform canvas, string name, string heading, Color color, ULLManager level, bool offerNext, out Text[] texts)
     {
         var panel = Fill(canvas, name).gameObject;
-        var card = Modal(panel, new Vector2(680f, 540f), heading, color);
+        var card = Modal(panel, new Vector2(680f, 520f), heading, color);
         texts =
         [
             Row(card, "KILLS", -100f, Theme.Text),
             Row(card, "ENEMIES IN LEVEL", -150f, Theme.Text),
             Row(card, "KILL BONUS", -200f, Theme.Text),
             Row(card, "LEVEL BONUS", -250f, Theme.Text),
-            Row(card, "TOTAL EARNED", -318f, Theme.Gold),
+            Row(card, "TOTAL EARNED", -325f, Theme.Gold),
         ];
-        Panel(card, "Rule", Theme.CardEdge, Top, new Vector2(0f, -282f), new Vector2(560f, 2f));
+        Panel(card, "Rule", Theme.CardEdge, Top, new Vector2(0f, -294f), new Vector2(560f, 2f));
         var width = offerNext ? 140f : 190f;
         var step = width + 16f;
         var count = offerNext ? 4 : 3;

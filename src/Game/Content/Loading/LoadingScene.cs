@@ -10,7 +10,7 @@ using static Game.Content.Ui.UiKit;
 
 namespace Game.Content.Loading;
 
-/// <summary>Build index 0: the sound catalogue first, the mediation's object, then the privacy notice and the loading panel.</summary>
+/// <summary>Build index 0: the sound catalogue first, the mediation controller, then the privacy notice and the loading panel.</summary>
 public static class LoadingScene
 {
     public const string Name = "Loading";
@@ -19,7 +19,7 @@ public static class LoadingScene
     {
         // Before anything else, so its keys exist when the loading screen reads them.
         Component.Instantiate(AudioCatalogue.Template);
-        AdsHook.CreateMediation?.Invoke();
+        Velkano.AdsBootstrap.Create();
 
         ModelKit.MainCamera(null, new Vector3(0f, 1f, -10f), Vector3.Zero, Theme.Backdrop, CameraClearFlags.SolidColor);
         var canvas = Canvas("LoadingCanvas", 0);
@@ -46,8 +46,8 @@ public static class LoadingScene
     private static GameObject PrivacyPanel(Transform canvas, loadingManager manager)
     {
         var panel = Fill(canvas, "PrivacyPanel").gameObject;
-        Title(panel.transform, 200f);
-        var card = Panel(panel.transform, "Card", Theme.Card, Center, new Vector2(0f, -70f), new Vector2(820f, 360f)).transform;
+        Title(panel.transform, 235f);
+        var card = Panel(panel.transform, "Card", Theme.Card, Center, new Vector2(0f, -95f), new Vector2(820f, 330f)).transform;
         Label(card, "Heading", "PRIVACY POLICY", Theme.Heading, Theme.Text, Top, new Vector2(0f, -24f), new Vector2(760f, 56f), TextAnchor.MiddleCenter, true);
         Label(card, "Body",
             "We use your device's advertising identifier to show ads and keep the game free. " +

@@ -9,12 +9,12 @@ namespace Game.Content.Models;
 /// <summary>Display models of the store's guns, barrel along +x, turning slowly on their stand.</summary>
 public static class GunModels
 {
-    private static readonly Color Metal = Color.FromHex("#2b2f36");
-    private static readonly Color Steel = Color.FromHex("#545b66");
+    private static readonly Color Metal = Color.FromHex("#41474f");
+    private static readonly Color Steel = Color.FromHex("#6f7886");
     private static readonly Color Wood = Color.FromHex("#8a5a2b");
     private static readonly Color Tan = Color.FromHex("#b59a6a");
     private static readonly Color Olive = Color.FromHex("#55603e");
-    private static readonly Color Polymer = Color.FromHex("#1d2024");
+    private static readonly Color Polymer = Color.FromHex("#30353c");
     private static readonly Color Glass = Color.FromHex("#5ad1c9");
 
     public static Template For(GunSpec gun, int index) => new("Guns/" + index, () => Build(gun));
@@ -23,7 +23,11 @@ public static class GunModels
     {
         var root = new GameObject(gun.Name);
         root.AddComponent<Rotator>(r => r.y = 0.6f);
-        var t = Node(root.transform, "Model", Vector3.Zero).transform;
+        // Every model is drawn at about the same length, centred on the stand.
+        var (scale, centre) = Fit(gun.Shape);
+        var model = Node(root.transform, "Model", new Vector3(-centre * scale, 0f, 0f));
+        model.transform.LocalScale = new Vector3(scale);
+        var t = model.transform;
         switch (gun.Shape)
         {
             case GunShape.Pistol: Pistol(t); break;
@@ -36,6 +40,16 @@ public static class GunModels
         }
         return root;
     }
+
+    /// <summary>Scale and centre along x of each silhouette as built below.</summary>
+    private static (float Scale, float Centre) Fit(GunShape shape) => shape switch
+    {
+        GunShape.Pistol => (1.5f, 0.08f),
+        GunShape.Smg => (1.27f, 0f),
+        GunShape.Launcher => (0.85f, 0.17f),
+        GunShape.Sniper => (0.8f, 0.18f),
+        _ => (0.78f, 0.14f),
+    };
 
     private static void Barrel(Transform t, float x, float y, float length, float thickness, Color color) =>
         Part(t, "Barrel", Mesh.Cylinder, new Vector3(x, y, 0f), new Vector3(thickness, length / 2f, thickness), color, new Vector3(0f, 0f, 90f));
@@ -101,8 +115,8 @@ public static class GunModels
         Box(t, "Stock", new Vector3(-0.62f, 0.0f, 0f), new Vector3(0.46f, 0.18f, 0.09f), Polymer, -3f);
         Box(t, "Grip", new Vector3(-0.2f, -0.15f, 0f), new Vector3(0.1f, 0.22f, 0.08f), Polymer, -14f);
         Box(t, "Magazine", new Vector3(0.1f, -0.14f, 0f), new Vector3(0.14f, 0.16f, 0.07f), Metal);
-        Barrel(t, 0.95f, 0.06f, 0.75f, 0.05f, Metal);
-        Box(t, "Brake", new Vector3(1.34f, 0.06f, 0f), new Vector3(0.1f, 0.07f, 0.08f), Steel);
+        Barrel(t, 0.775f, 0.06f, 0.75f, 0.05f, Metal);
+        Box(t, "Brake", new Vector3(1.17f, 0.06f, 0f), new Vector3(0.1f, 0.07f, 0.08f), Steel);
         Part(t, "Scope", Mesh.Cylinder, new Vector3(0.05f, 0.25f, 0f), new Vector3(0.1f, 0.28f, 0.1f), Metal, new Vector3(0f, 0f, 90f));
         Part(t, "Lens", Mesh.Sphere, new Vector3(0.34f, 0.25f, 0f), new Vector3(0.02f, 0.09f, 0.09f), Glass, default, 0.6f);
         Box(t, "Bipod", new Vector3(0.55f, -0.12f, 0f), new Vector3(0.03f, 0.22f, 0.03f), Steel, 20f);

@@ -38,7 +38,7 @@ public static class HeroModel
         Part(b, "Goggles", Mesh.Cube, new Vector3(0f, 1.66f, 0.12f), new Vector3(0.2f, 0.05f, 0.04f), Visor, default, 0.9f);
         Part(b, "ArmL", Mesh.Capsule, new Vector3(-0.3f, 1.12f, 0.12f), new Vector3(0.12f, 0.3f, 0.12f), Fatigues, new Vector3(-60f, 0f, 10f));
         Part(b, "ArmR", Mesh.Capsule, new Vector3(0.28f, 1.12f, 0.06f), new Vector3(0.12f, 0.3f, 0.12f), Fatigues, new Vector3(-40f, 0f, -12f));
-        var rifle = Node(b, "Rifle", new Vector3(0.05f, 1.05f, 0.3f), new Vector3(0f, -90f, 20f)).transform;
+        var rifle = Node(b, "Rifle", new Vector3(0f, 1.08f, 0.24f), new Vector3(0f, 0f, 28f)).transform;
         Part(rifle, "Receiver", Mesh.Cube, new Vector3(0f, 0f, 0f), new Vector3(0.6f, 0.12f, 0.08f), Gun);
         Part(rifle, "Barrel", Mesh.Cylinder, new Vector3(0.45f, 0.02f, 0f), new Vector3(0.04f, 0.18f, 0.04f), Gun, new Vector3(0f, 0f, 90f));
         Part(rifle, "Magazine", Mesh.Cube, new Vector3(0.08f, -0.14f, 0f), new Vector3(0.09f, 0.22f, 0.05f), Gun, new Vector3(0f, 0f, 12f));

@@ -61,7 +61,7 @@ public static class PlayerTemplate
         });
         var weaponCamera = Prim.Node("WeaponCamera", camera.Transform, Vector3.Zero).AddComponent<Camera>(c =>
         {
-            c.FieldOfView = 32f;
+            c.FieldOfView = 50f;
             c.Near = 0.01f;
             c.Far = 10f;
             c.Depth = 1f;

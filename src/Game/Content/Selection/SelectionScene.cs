@@ -1,3 +1,4 @@
+using Velkano;
 using System.Globalization;
 using System.Numerics;
 using Engine.Core;
@@ -28,7 +29,7 @@ public static class SelectionScene
         var canvas = Canvas("SelectionCanvas", 0);
         var c = canvas.transform;
         Cover(c, "Backdrop", Theme.Backdrop, false);
-        Panel(c, "TopBar", Theme.Card, Top, Vector2.Zero, new Vector2(1280f, 100f));
+        Panel(c, "TopBar", Theme.Shade, Top, Vector2.Zero, new Vector2(1280f, 100f));
         var cash = CashBadge(c, TopRight, new Vector2(-40f, -20f));
 
         manager.modePanel = ModePanel(c, manager);
@@ -51,15 +52,16 @@ public static class SelectionScene
         {
             var spec = LevelCatalog.Mode(m);
             var mode = m;
-            var card = Panel(p, "Mode" + m, Theme.Card, Center, new Vector2((m - 2) * 400f, -50f), new Vector2(370f, 460f)).transform;
+            var card = Panel(p, "Mode" + m, Theme.Card, Center, new Vector2((m - 2) * 400f, 10f), new Vector2(370f, 460f)).transform;
             Panel(card, "Accent", spec.Accent, Top, Vector2.Zero, new Vector2(370f, 10f));
             Panel(card, "Emblem", spec.SkyTop, Top, new Vector2(0f, -40f), new Vector2(310f, 150f));
             Panel(card, "Ground", spec.Ground, Top, new Vector2(0f, -140f), new Vector2(310f, 50f));
             Label(card, "Number", "MODE " + mode.ToString(CultureInfo.InvariantCulture), Theme.Small, spec.Accent, Top, new Vector2(0f, -206f), new Vector2(320f, 30f), TextAnchor.MiddleCenter, true);
             Label(card, "Name", spec.Title, Theme.ButtonText + 2f, Theme.Text, Top, new Vector2(0f, -238f), new Vector2(340f, 44f), TextAnchor.MiddleCenter, true);
             Label(card, "Blurb", spec.Blurb, Theme.Small, Theme.Muted, Top, new Vector2(0f, -290f), new Vector2(320f, 60f), TextAnchor.UpperCenter);
-            Button(card, "Select", "SELECT", Bottom, new Vector2(0f, 26f), new Vector2(310f, 70f), spec.Accent, () => manager.modeBtn(mode));
+            Button(card, "Select", "SELECT", Bottom, new Vector2(0f, 26f), new Vector2(310f, 70f), spec.Accent, () => manager.modeBtn(mode), Theme.ButtonText, true);
         }
+        AdPlacements.Native(panel.GetComponent<RectTransform>()!, 1).Place(Anchors.BottomCenter, new Vector2(0f, 5f), new Vector2(420f, 130f));
         return panel;
     }
 
@@ -105,12 +107,13 @@ public static class SelectionScene
         marker.RaycastTarget = false;
         Label(marker.transform, "Play", "PLAY", Theme.Body, Theme.Backdrop, Center, Vector2.Zero, new Vector2(ButtonWidth, 56f), TextAnchor.MiddleCenter, true);
         marker.gameObject.SetActive(false);
-        var spinner = Panel(b, "Spinner", spec.Accent.WithAlpha(0.35f), Center, new Vector2(0f, 30f), new Vector2(110f, 110f));
+        var spinner = Panel(b, "Spinner", spec.Accent, Center, new Vector2(0f, 30f), new Vector2(110f, 110f));
         spinner.RaycastTarget = false;
+        // The button tints its decoration, so a locked level shows a dimmed emblem.
+        button.TargetGraphic = spinner;
         spinner.gameObject.AddComponent<Rotator>(r => { r.z = 2f; r.Enabled = false; });
         Label(b, "Caption", "LEVEL", Theme.Small, Theme.Muted, Top, new Vector2(0f, -16f), new Vector2(ButtonWidth, 30f), TextAnchor.MiddleCenter, true);
         Label(b, "Number", level.ToString(CultureInfo.InvariantCulture), 64f, Theme.Text, Center, new Vector2(0f, 30f), new Vector2(ButtonWidth, 90f), TextAnchor.MiddleCenter, true);
-        Label(b, "Enemies", "ENEMIES " + spec.Levels[level - 1].TotalEnemies.ToString(CultureInfo.InvariantCulture), Theme.Small - 2f, Theme.Muted, Bottom, new Vector2(0f, 66f), new Vector2(ButtonWidth, 28f));
         return rt.gameObject;
     }
 

@@ -4,10 +4,12 @@ namespace Game.Content.Sound;
 
 /// <summary>
 /// The game's interface sound and its two themes, synthesised once on first use. Both themes are built
-/// as exact loops so they can run for minutes without a seam.
+/// as exact loops of eight 4-beat bars so they can run for minutes without a seam.
 /// </summary>
 public static class SoundBank
 {
+    private const int Bars = 8;
+
     private static readonly Lazy<AudioClip> click = new(BuildClick);
     private static readonly Lazy<AudioClip> menuTheme = new(BuildMenuTheme);
     private static readonly Lazy<AudioClip> gameplayTheme = new(BuildGameplayTheme);
@@ -27,15 +29,15 @@ public static class SoundBank
     private static AudioClip BuildMenuTheme()
     {
         const float bpm = 84f;
-        const string chords = "A3+C4+E4:4 F3+A3+C4:4 C3+E3+G3:4 G3+B3+D4:4 ";
-        var pad = Synth.Sequence(chords + chords, bpm, Instrument.Pad);
-        var arp = Synth.Sequence(
-            Bar("A4 C5 E5 C5") + Bar("F4 A4 C5 A4") + Bar("C4 E4 G4 E4") + Bar("G4 B4 D5 B4") +
-            Bar("A4 C5 E5 A5") + Bar("F4 A4 C5 F5") + Bar("C5 E5 G5 E5") + Bar("G4 B4 D5 G5"),
-            bpm, Instrument.Pluck);
-        var bass = Synth.Sequence("A2:4 F2:4 C2:4 G2:4 A2:4 F2:4 C2:4 G2:4", bpm, Instrument.Bass);
-        var kick = Synth.Pattern("x.......x.......", bpm, Synth.Kick()).Repeat(8);
-        var hats = Synth.Pattern("..o...o...o...o.", bpm, Synth.HiHat()).Repeat(8);
+        string[] chords = ["A3+C4+E4:4", "F3+A3+C4:4", "C3+E3+G3:4", "G3+B3+D4:4"];
+        var pad = Phrase(bpm, Instrument.Pad, chords, chords);
+        var arp = Phrase(bpm, Instrument.Pluck,
+            [Eighths("A4 C5 E5 C5"), Eighths("F4 A4 C5 A4"), Eighths("C4 E4 G4 E4"), Eighths("G4 B4 D5 B4")],
+            [Eighths("A4 C5 E5 A5"), Eighths("F4 A4 C5 F5"), Eighths("C5 E5 G5 E5"), Eighths("G4 B4 D5 G5")]);
+        string[] roots = ["A2:4", "F2:4", "C2:4", "G2:4"];
+        var bass = Phrase(bpm, Instrument.Bass, roots, roots);
+        var kick = Drums("x.......x.......", bpm, Synth.Kick());
+        var hats = Drums("..o...o...o...o.", bpm, Synth.HiHat());
         return pad.Mix(arp, 0f, 0.55f).Mix(bass, 0f, 0.5f).Mix(kick, 0f, 0.35f).Mix(hats, 0f, 0.3f)
             .Normalize(0.8f).ToClip("music");
     }
@@ -44,25 +46,48 @@ public static class SoundBank
     private static AudioClip BuildGameplayTheme()
     {
         const float bpm = 112f;
-        const string chords = "D3+F3+A3:4 Bb2+D3+F3:4 F3+A3+C4:4 C3+E3+G3:4 ";
-        var pad = Synth.Sequence(chords + chords, bpm, Instrument.Pad);
-        const string bassBars = "D2:0.5 D2:0.5 D3:0.5 D2:0.5 D2:0.5 D3:0.5 D2:0.5 C3:0.5 " +
-                                "Bb1:0.5 Bb1:0.5 Bb2:0.5 Bb1:0.5 Bb1:0.5 Bb2:0.5 Bb1:0.5 A2:0.5 " +
-                                "F2:0.5 F2:0.5 F3:0.5 F2:0.5 F2:0.5 F3:0.5 F2:0.5 E3:0.5 " +
-                                "C2:0.5 C2:0.5 C3:0.5 C2:0.5 C2:0.5 C3:0.5 E2:0.5 C2:0.5 ";
-        var bass = Synth.Sequence(bassBars + bassBars, bpm, Instrument.Bass);
-        var lead = Synth.Sequence(
-            "-:16 A4 F4:0.5 G4:0.5 A4 D5 C5 A4 G4:2 F4 G4:0.5 A4:0.5 Bb4 A4 G4 E4 C4:2",
-            bpm, Instrument.Lead);
-        var kick = Synth.Pattern("x...x...x...x...", bpm, Synth.Kick()).Repeat(8);
-        var snare = Synth.Pattern("....x.......x...", bpm, Synth.Snare()).Repeat(8);
-        var hats = Synth.Pattern("x.o.x.o.x.o.x.o.", bpm, Synth.HiHat()).Repeat(8);
+        string[] chords = ["D3+F3+A3:4", "Bb2+D3+F3:4", "F3+A3+C4:4", "C3+E3+G3:4"];
+        var pad = Phrase(bpm, Instrument.Pad, chords, chords);
+        string[] bassBars =
+        [
+            "D2:0.5 D2:0.5 D3:0.5 D2:0.5 D2:0.5 D3:0.5 D2:0.5 C3:0.5",
+            "Bb1:0.5 Bb1:0.5 Bb2:0.5 Bb1:0.5 Bb1:0.5 Bb2:0.5 Bb1:0.5 A2:0.5",
+            "F2:0.5 F2:0.5 F3:0.5 F2:0.5 F2:0.5 F3:0.5 F2:0.5 E3:0.5",
+            "C2:0.5 C2:0.5 C3:0.5 C2:0.5 C2:0.5 C3:0.5 E2:0.5 C2:0.5",
+        ];
+        var bass = Phrase(bpm, Instrument.Bass, bassBars, bassBars);
+        var lead = Phrase(bpm, Instrument.Lead,
+            ["-:4", "-:4", "-:4", "-:4"],
+            ["A4 F4:0.5 G4:0.5 A4 D5", "C5 A4 G4:2", "F4 G4:0.5 A4:0.5 Bb4 A4", "G4 E4 C4:2"]);
+        var kick = Drums("x...x...x...x...", bpm, Synth.Kick());
+        var snare = Drums("....x.......x...", bpm, Synth.Snare());
+        var hats = Drums("x.o.x.o.x.o.x.o.", bpm, Synth.HiHat());
         return pad.Mix(bass, 0f, 0.7f).Mix(lead, 0f, 0.5f).Mix(kick, 0f, 0.55f).Mix(snare, 0f, 0.35f).Mix(hats, 0f, 0.25f)
             .Normalize(0.8f).ToClip("musicGameplay");
     }
 
+    /// <summary>
+    /// Eight bars played bar by bar and laid end to end, each ringing on into the next, the last into the
+    /// first. A bar that comes back is synthesised once.
+    /// </summary>
+    private static Wave Phrase(float bpm, Instrument instrument, string[] firstHalf, string[] secondHalf)
+    {
+        var bar = 4f * 60f / bpm;
+        var result = Synth.Silence(Bars * bar);
+        var played = new Dictionary<string, Wave>(StringComparer.Ordinal);
+        for (var i = 0; i < Bars; i++)
+        {
+            var notes = i < 4 ? firstHalf[i] : secondHalf[i - 4];
+            if (!played.TryGetValue(notes, out var wave)) played[notes] = wave = Synth.Sequence(notes, bpm, instrument, loop: false);
+            result = result.Mix(wave, i * bar);
+        }
+        return result.Fold(Bars * bar);
+    }
+
+    private static Wave Drums(string oneBar, float bpm, Wave hit) => Synth.Pattern(oneBar, bpm, hit).Repeat(Bars);
+
     /// <summary>Four notes as eighths, twice: one 4-beat bar.</summary>
-    private static string Bar(string fourNotes)
+    private static string Eighths(string fourNotes)
     {
         var notes = fourNotes.Split(' ');
         var bar = "";

@@ -72,13 +72,13 @@ public static class UiKit
 
     /// <summary>A filled button with a centred label (child "Label"); <paramref name="onClick"/> is the scene's own handler.</summary>
     public static Button Button(Transform parent, string name, string label, Vector2 anchor, Vector2 pos, Vector2 size,
-        Color color, Action? onClick, float fontSize = Theme.ButtonText)
+        Color color, Action? onClick, float fontSize = Theme.ButtonText, bool darkLabel = false)
     {
         var rt = Node(parent, name, anchor, pos, size);
         rt.gameObject.AddComponent<Image>(i => i.Color = color);
         var button = rt.gameObject.AddComponent<Button>();
         if (onClick != null) button.OnClick.AddPersistentListener(onClick);
-        var text = Label(rt.transform, "Label", label, fontSize, Theme.Text, Center, Vector2.Zero, size, TextAnchor.MiddleCenter, true);
+        var text = Label(rt.transform, "Label", label, fontSize, darkLabel ? Theme.Backdrop : Theme.Text, Center, Vector2.Zero, size, TextAnchor.MiddleCenter, true);
         text.RaycastTarget = false;
         return button;
     }

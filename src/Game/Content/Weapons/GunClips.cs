@@ -3,10 +3,11 @@ using Engine.Animation;
 
 namespace Game.Content.Weapons;
 
-/// <summary>The four clips of a gun, posing its "Model" child so the gun's own pose stays free.</summary>
+/// <summary>The four clips of a gun, posing its model under the pivot so the gun's own pose stays free.</summary>
 public static class GunClips
 {
-    public const string Target = "Model";
+    public const string Pivot = "Pivot";
+    public const string Target = Pivot + "/Model";
 
     public static AnimationClip Fire(string gun, float length, float kick) =>
         new AnimationClip(gun + " fire", length)

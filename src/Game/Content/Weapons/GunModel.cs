@@ -15,7 +15,10 @@ public static class GunModel
 
     public static GunModelParts Build(Transform gun, GunLook look)
     {
-        var model = Prim.Node("Model", gun, Vector3.Zero, gun.gameObject.Layer).Transform;
+        // Turned a little toward the middle of the view, so the gun shows its side and points where the shots go.
+        var pivot = Prim.Node(GunClips.Pivot, gun, Vector3.Zero, gun.gameObject.Layer).Transform;
+        pivot.LocalRotation = Engine.Maths.Rot.Euler(0f, -7f, 0f);
+        var model = Prim.Node("Model", pivot, Vector3.Zero, gun.gameObject.Layer).Transform;
         var bodyZ = look.BodyLength * 0.5f - 0.06f;
         Prim.Box("Receiver", model, look.Metal, new Vector3(0f, 0.035f, bodyZ), new Vector3(0.045f, look.BodyHeight, look.BodyLength));
         Prim.Box("TopRail", model, look.Trim, new Vector3(0f, 0.035f + look.BodyHeight * 0.5f + 0.006f, bodyZ), new Vector3(0.03f, 0.012f, look.BodyLength * 0.9f));

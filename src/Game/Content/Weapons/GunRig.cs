@@ -45,8 +45,10 @@ public static class GunRig
             g.runXrotation = 20f;
             g.runYrotation = -30f;
             g.speed = 1f;
+            // A wider weapon camera than the usual 32/20 shows the gun from the side, not as a block from behind.
             g.aimFOV = look.Scope ? 30f : 45f;
-            g.weaponaimFOV = look.Scope ? 14f : 20f;
+            g.weaponnormalFOV = 50f;
+            g.weaponaimFOV = look.Scope ? 24f : 34f;
             g.myAudioSource = body;
             g.fireAudioSource = shot;
             g.fireSound = ClipCache.Get($"{name} shot", n => WeaponSounds.Shot(n, t.Body, t.Tail, t.Thump, t.Seed));
