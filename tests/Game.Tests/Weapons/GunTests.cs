@@ -1,6 +1,7 @@
 using Engine.Persistence;
 using Game.Flow;
 using Game.Weapons;
+using Game.Tests.Player;
 using TestKit;
 
 namespace Game.Tests.Weapons;
@@ -9,7 +10,11 @@ public sealed class GunTests : IDisposable
 {
     private readonly TestWorld w = new();
 
-    public void Dispose() => w.Dispose();
+    public void Dispose()
+    {
+        PlayerStatics.Reset();
+        w.Dispose();
+    }
 
     [Theory]
     [InlineData(5, 20, 30, 20, 10)]
@@ -186,5 +191,20 @@ public sealed class GunTests : IDisposable
         Assert.True(rig.Gun0.isreloading);
         w.StepSeconds(RigFixture.ReloadClip);
         Assert.Equal(20, rig.Gun0.currentammo);
+    }
+
+    [Fact]
+    public void TheModelTurnsStraightWhileAiming_AndBackFromTheHip()
+    {
+        var rig = new RigFixture(w).Ready();
+        var pivot = w.Create("Pivot", rig.Gun0.transform).AddComponent<AimAlign>(a => a.weapon = rig.Gun0);
+        w.Step();
+        Assert.Equal(-5f, Engine.Maths.Mathx.DeltaAngle(0f, pivot.transform.LocalEulerAngles.Y), 2);
+        rig.Flags.canZoom();
+        w.StepSeconds(0.3f);
+        Assert.Equal(0f, Engine.Maths.Mathx.DeltaAngle(0f, pivot.transform.LocalEulerAngles.Y), 2);
+        rig.Flags.canZoom();
+        w.StepSeconds(0.3f);
+        Assert.Equal(-5f, Engine.Maths.Mathx.DeltaAngle(0f, pivot.transform.LocalEulerAngles.Y), 2);
     }
 }

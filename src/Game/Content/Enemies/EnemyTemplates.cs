@@ -4,6 +4,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Game.Enemies;
 using Game.Enemies.AI;
+using Game.Weapons;
 
 namespace Game.Content.Enemies;
 
@@ -35,7 +36,8 @@ public static partial class EnemyTemplates
         var root = new GameObject("Enemy" + grade.Name);
         var body = new GameObject("Body", root.Transform);
         var paint = Shapes.Paint(look.Body);
-        var trim = Shapes.Paint(look.Trim);
+        // A faint glow on the armour keeps enemies readable on the night base.
+        var trim = Shapes.Paint(look.Trim, look.Trim * 0.3f);
         var glow = Shapes.Paint(look.Glow, look.Glow);
 
         var legL = Part(body.Transform, "LegL", new Vector3(-0.14f, 0.92f, 0f), new Vector3(0f, -0.45f, 0f), new Vector3(0.2f, 0.9f, 0.22f), paint, LimbMultiplier);
@@ -97,7 +99,7 @@ public static partial class EnemyTemplates
     /// <summary>A body part: a kinematic rigid body with a box (or ball) collider tagged "HitBox" and its drawn shape.</summary>
     private static HitBox Part(Transform parent, string name, Vector3 pivot, Vector3 center, Vector3 size, Material paint, float multiplier, bool sphere = false)
     {
-        var o = new GameObject(name, parent) { Tag = "HitBox", Layer = Layers.Enemy };
+        var o = new GameObject(name, parent) { Tag = SurfaceTags.HitBox, Layer = Layers.Enemy };
         o.Transform.LocalPosition = pivot;
         o.AddComponent<Rigidbody>(rb => { rb.IsKinematic = true; rb.Mass = 8f; });
         if (sphere) o.AddComponent<SphereCollider>(c => { c.Center = center; c.Radius = size.X * 0.5f; });

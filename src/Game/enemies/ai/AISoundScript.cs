@@ -32,7 +32,8 @@ public sealed class AISoundScript : Component
         if (voiceSource.IsAlive() && voiceSource!.isActiveAndEnabled)
         {
             voiceSource.Pitch = Rng.Range(0.92f, 1.08f);
-            voiceSource.PlayOneShot(clip);
+            voiceSource.Clip = clip;
+            voiceSource.Play();
         }
     }
 
