@@ -1,12 +1,18 @@
 using System.Numerics;
 using Engine.Animation;
 
+using static Game.Content.Kit.Keys;
+
 namespace Game.Content.Weapons.Family;
 
 /// <summary>Clips of the weapon family, posing named parts under the weapon so its own pose stays free.</summary>
 public static class FamilyClips
 {
-    public const string Model = "Model";
+    /// <summary>The model under its pivot, as every gun of the rig has it.</summary>
+    public const string Model = GunClips.Target;
+
+    /// <summary>A named part under the model.</summary>
+    public static string Under(string part) => Model + "/" + part;
 
     /// <summary>Kick back and up at a quarter of the clip, then settle.</summary>
     public static AnimationClip Recoil(string name, float length, float kick, string path = Model) =>
@@ -17,7 +23,7 @@ public static class FamilyClips
     /// <summary>A part slides back by <paramref name="travel"/> and home again while the weapon tilts a little.</summary>
     public static AnimationClip Slide(string name, float length, string part, Vector3 rest, float travel, float tilt) =>
         new AnimationClip(name, length)
-            .AddPosition($"{Model}/{part}", new Keyframe(0f, rest), new Keyframe(length * 0.4f, rest - new Vector3(0f, 0f, travel)), new Keyframe(length * 0.8f, rest))
+            .AddPosition(Under(part), new Keyframe(0f, rest), new Keyframe(length * 0.4f, rest - new Vector3(0f, 0f, travel)), new Keyframe(length * 0.8f, rest))
             .AddRotation(Model, K(0f, 0f, 0f, 0f), K(length * 0.4f, -4f, 0f, tilt), K(length, 0f, 0f, 0f));
 
     /// <summary>Moves a part from rest to a pose and leaves it there (the pose holds once the clip ends).</summary>
@@ -53,6 +59,4 @@ public static class FamilyClips
     public static AnimationClip Judder(string name, float amount) =>
         new AnimationClip(name, 0.12f, WrapMode.Loop)
             .AddPosition(Model, K(0f, 0f, 0f, 0f), K(0.03f, amount, -amount, amount * 2f), K(0.06f, -amount, amount * 0.5f, 0f), K(0.09f, amount * 0.5f, amount, -amount), K(0.12f, 0f, 0f, 0f));
-
-    public static Keyframe K(float t, float x, float y, float z) => new(t, new Vector3(x, y, z));
 }

@@ -3,6 +3,7 @@ using Engine.Animation;
 using Engine.Audio;
 using Engine.Core;
 using Game.Content.Kit;
+using Game.Weapons;
 using Game.Weapons.Family;
 
 namespace Game.Content.Weapons.Family;
@@ -69,10 +70,12 @@ public sealed class FamilyFrame
         var w = Weapon.AddComponent<T>(g =>
         {
             g.normalposition = Hip;
-            g.aimposition = new Vector3(0f, Hip.Y + 0.06f, Hip.Z - 0.05f);
+            g.aimposition = new Vector3(0f, -0.085f, Hip.Z - 0.05f);
             g.retractPos = Hip + new Vector3(0.05f, -0.3f, -0.1f);
             g.runposition = Hip + new Vector3(-0.04f, -0.03f, -0.05f);
             g.runYrotation = -30f;
+            g.weaponnormalFOV = 50f;
+            g.weaponaimFOV = 34f;
             g.myAudioSource = Body;
             g.fireAudioSource = Shot;
             g.readySound = WeaponSounds.Ready;
@@ -90,6 +93,7 @@ public sealed class FamilyFrame
             g.inaccuracy = g.spreadNormal;
             configure(g);
         });
+        Model.Parent!.gameObject.AddComponent<AimAlign>(a => a.weapon = w);
         Prim.SetLayerRecursively(Weapon, Weapon.Layer);
         foreach (var p in worldParts) Prim.SetLayerRecursively(p, 0);
         return w;

@@ -66,8 +66,8 @@ public static partial class FamilyModels
     {
         var m = Root(owner);
         var pistol = Look(0.2f, 0.07f, 0.07f, 0.012f, 0f, 0.08f, false, Steel, Gunmetal);
-        GunModel.Build(Node(m, "Right", new Vector3(0.14f, 0f, 0f)).Transform, pistol);
-        GunModel.Build(Node(m, "Left", new Vector3(-0.14f, 0f, 0f)).Transform, pistol);
+        GunModel.Build(Node(m, "Right", new Vector3(0.2f, 0f, 0f)).Transform, pistol);
+        GunModel.Build(Node(m, "Left", new Vector3(-0.2f, 0f, 0f)).Transform, pistol);
         return m;
     }
 

@@ -113,7 +113,7 @@ public static partial class FamilyModels
         var m = Root(owner);
         var hand = Arm(m, "Hand", new Vector3(0.06f, 0f, 0f));
         BottleBody(Node(hand, "Bottle", new Vector3(0f, 0.07f, 0.02f)).Transform);
-        var lighter = Arm(m, "LighterHand", new Vector3(-0.2f, -0.03f, 0.02f));
+        var lighter = Arm(m, "LighterHand", new Vector3(-0.4f, -0.03f, 0.02f));
         Prim.Box("Lighter", lighter, Color.FromHex("#c0392b"), new Vector3(0.01f, 0.05f, 0.02f), new Vector3(0.022f, 0.05f, 0.012f));
         return m;
     }
@@ -135,7 +135,7 @@ public static partial class FamilyModels
         Prim.Box("Antenna", hand, Steel, new Vector3(0.012f, 0.1f, 0.03f), new Vector3(0.004f, 0.07f, 0.004f));
         var red = new Color(0.9f, 0.1f, 0.1f);
         Prim.Part("Button", hand, Mesh.Sphere, Prim.Mat(red, false, red * 0.4f), new Vector3(0f, 0.065f, 0.04f), new Vector3(0.014f, 0.008f, 0.014f));
-        var bombHand = Arm(m, "BombHand", new Vector3(-0.2f, -0.03f, 0.02f));
+        var bombHand = Arm(m, "BombHand", new Vector3(-0.4f, -0.03f, 0.02f));
         BombBody(Node(bombHand, "HandBomb", new Vector3(0f, 0.04f, 0.03f)).Transform);
         return m;
     }

@@ -46,7 +46,12 @@ public static partial class FamilyModels
         _ => Chainsaw(owner),
     };
 
-    private static Transform Root(Transform owner) => Prim.Node(FamilyClips.Model, owner, Vector3.Zero, owner.gameObject.Layer).Transform;
+    /// <summary>The pivot and the model under it, as the store guns have them.</summary>
+    private static Transform Root(Transform owner)
+    {
+        var pivot = Prim.Node(GunClips.Pivot, owner, Vector3.Zero, owner.gameObject.Layer).Transform;
+        return Prim.Node("Model", pivot, Vector3.Zero, owner.gameObject.Layer).Transform;
+    }
 
     private static GameObject Node(Transform parent, string name, Vector3 at) => Prim.Node(name, parent, at, parent.gameObject.Layer);
 

@@ -105,18 +105,18 @@ public static class GunKinds
 
     public static GameObject Akimbo(FamilyFrame f)
     {
-        var right = f.Clip(Recoil(f.Name + " fire right", 0.13f, 0.025f, "Model/Right/Model"));
-        var left = f.Clip(Recoil(f.Name + " fire left", 0.13f, 0.025f, "Model/Left/Model"));
+        var right = f.Clip(Recoil(f.Name + " fire right", 0.13f, 0.025f, Under("Right/Pivot/Model")));
+        var left = f.Clip(Recoil(f.Name + " fire left", 0.13f, 0.025f, Under("Left/Pivot/Model")));
         var reload = f.Clip(There(f.Name + " reload", 1.8f, Model, new Vector3(0f, -0.12f, -0.05f), new Vector3(45f, 0f, 0f)));
         var leftSource = f.Source();
         f.Finish<akimboShooter>(g =>
         {
-            Sides(f, g, "Right/Model/");
+            Sides(f, g, "Right/Pivot/Model/");
             g.fireAnim = right;
             g.fireAnimleft = left;
-            g.muzzleleft = f.Part("Left/Model/Muzzle");
-            g.muzzlesmokeleft = f.Part("Left/Model/MuzzleSmoke");
-            g.shellPosleft = f.Part("Left/Model/ShellPos");
+            g.muzzleleft = f.Part("Left/Pivot/Model/Muzzle");
+            g.muzzlesmokeleft = f.Part("Left/Pivot/Model/MuzzleSmoke");
+            g.shellPosleft = f.Part("Left/Pivot/Model/ShellPos");
             g.fireAudioSourceleft = leftSource;
             g.reloadAnim = reload;
             g.fireSound = FamilySounds.Shot(f.Name, 3300f, 0.17f, 140f, 307);
@@ -158,7 +158,7 @@ public static class GunKinds
             g.spreadNormal = 0.05f;
             g.spreadAim = 0.008f;
             g.aimFOV = 30f;
-            g.weaponaimFOV = 14f;
+            g.weaponaimFOV = 24f;
             g.aimposition = new Vector3(0f, -0.125f, f.Hip.Z - 0.08f);
         });
         return f.Weapon;
@@ -211,7 +211,7 @@ public static class GunKinds
             g.spreadNormal = 0.05f;
             g.spreadAim = 0.001f;
             g.aimFOV = 20f;
-            g.weaponaimFOV = 10f;
+            g.weaponaimFOV = 20f;
             g.shellejectdelay = 0.3f;
             g.aimposition = new Vector3(0f, -0.13f, f.Hip.Z - 0.1f);
         });
@@ -229,7 +229,7 @@ public static class GunKinds
         var seats = new AnimationClip[6];
         var chamber = new Vector3(0f, 0.02f, 0.035f);
         for (var i = 0; i < 6; i++)
-            seats[i] = f.Clip(To($"{f.Name} reloadB{i + 1}", 0.35f, "Model/Cylinder", chamber, new Vector3(0f, 0f, i * 60f), chamber, new Vector3(0f, 0f, (i + 1) * 60f)));
+            seats[i] = f.Clip(To($"{f.Name} reloadB{i + 1}", 0.35f, Under("Cylinder"), chamber, new Vector3(0f, 0f, i * 60f), chamber, new Vector3(0f, 0f, (i + 1) * 60f)));
         f.Finish<revolver>(g =>
         {
             Sides(f, g, "");
@@ -262,20 +262,20 @@ public static class GunKinds
     {
         var plate = new Vector3(-0.16f, 0.02f, 0.08f);
         var guard = new Vector3(0.04f, 0.06f, 0.1f);
-        var fire = f.Clip(Recoil(f.Name + " fire", 0.22f, 0.025f, "Model/Pistol/Model"));
-        var up = f.Clip(To(f.Name + " guard", 0.3f, "Model/Shield", plate, Rest, guard, new Vector3(0f, -12f, 0f)));
-        var down = f.Clip(To(f.Name + " unguard", 0.3f, "Model/Shield", guard, new Vector3(0f, -12f, 0f), plate, Rest));
-        var reload = f.Clip(There(f.Name + " reload", 1.7f, "Model/Pistol", new Vector3(0f, -0.1f, -0.05f), new Vector3(40f, 0f, 0f)));
+        var fire = f.Clip(Recoil(f.Name + " fire", 0.22f, 0.025f, Under("Pistol/Pivot/Model")));
+        var up = f.Clip(To(f.Name + " guard", 0.3f, Under("Shield"), plate, Rest, guard, new Vector3(0f, -12f, 0f)));
+        var down = f.Clip(To(f.Name + " unguard", 0.3f, Under("Shield"), guard, new Vector3(0f, -12f, 0f), plate, Rest));
+        var reload = f.Clip(There(f.Name + " reload", 1.7f, Under("Pistol"), new Vector3(0f, -0.1f, -0.05f), new Vector3(40f, 0f, 0f)));
         f.Finish<shield>(g =>
         {
-            Sides(f, g, "Pistol/Model/");
+            Sides(f, g, "Pistol/Pivot/Model/");
             g.fireAnim = fire;
             g.guardAnim = up;
             g.unguardAnim = down;
             g.reloadAnim = reload;
             g.fireSound = FamilySounds.Shot(f.Name, 3200f, 0.18f, 140f, 315);
             g.reloadSound = FamilySounds.Reload(f.Name, reload.Length);
-            g.clipShell = f.Part("Pistol/Model/Magazine");
+            g.clipShell = f.Part("Pistol/Pivot/Model/Magazine");
             g.currentammo = g.clipSize = 15;
             g.ammo = 90;
             g.damage = 25f;

@@ -3,6 +3,7 @@ using Engine.Animation;
 using Engine.Core;
 using Engine.Rendering;
 using Game.Weapons.Family;
+using static Game.Content.Kit.Keys;
 using static Game.Content.Weapons.Family.FamilyClips;
 
 namespace Game.Content.Weapons.Family;
@@ -66,16 +67,16 @@ public static class LauncherKinds
         var nock = new Vector3(0.012f, 0f, 0.07f);
         var pull = new Vector3(0f, 0f, -0.12f);
         var draw = f.Clip(new AnimationClip(f.Name + " draw", 0.6f)
-            .AddPosition("Model/String", new Keyframe(0f, rest), new Keyframe(0.6f, rest + pull))
-            .AddPosition("Model/Arrow", new Keyframe(0f, nock), new Keyframe(0.6f, nock + pull)));
+            .AddPosition(Under("String"), new Keyframe(0f, rest), new Keyframe(0.6f, rest + pull))
+            .AddPosition(Under("Arrow"), new Keyframe(0f, nock), new Keyframe(0.6f, nock + pull)));
         var relax = f.Clip(new AnimationClip(f.Name + " relax", 0.3f)
-            .AddPosition("Model/String", new Keyframe(0f, rest + pull), new Keyframe(0.3f, rest))
-            .AddPosition("Model/Arrow", new Keyframe(0f, nock + pull), new Keyframe(0.3f, nock)));
+            .AddPosition(Under("String"), new Keyframe(0f, rest + pull), new Keyframe(0.3f, rest))
+            .AddPosition(Under("Arrow"), new Keyframe(0f, nock + pull), new Keyframe(0.3f, nock)));
         var loose = f.Clip(new AnimationClip(f.Name + " loose", 0.25f)
-            .AddPosition("Model/String", new Keyframe(0f, rest + pull), new Keyframe(0.06f, rest + new Vector3(0f, 0f, 0.02f)), new Keyframe(0.25f, rest))
+            .AddPosition(Under("String"), new Keyframe(0f, rest + pull), new Keyframe(0.06f, rest + new Vector3(0f, 0f, 0.02f)), new Keyframe(0.25f, rest))
             .AddRotation(Model, K(0f, 0f, 0f, 0f), K(0.06f, -6f, 0f, 0f), K(0.25f, 0f, 0f, 0f)));
         var reload = f.Clip(new AnimationClip(f.Name + " nock", 0.8f)
-            .AddPosition("Model/Arrow", new Keyframe(0f, nock + new Vector3(0.05f, -0.2f, -0.15f)), new Keyframe(0.5f, nock + new Vector3(0f, -0.02f, -0.03f)), new Keyframe(0.8f, nock)));
+            .AddPosition(Under("Arrow"), new Keyframe(0f, nock + new Vector3(0.05f, -0.2f, -0.15f)), new Keyframe(0.5f, nock + new Vector3(0f, -0.02f, -0.03f)), new Keyframe(0.8f, nock)));
         var from = f.LaunchPoint(new Vector3(0.04f, -0.04f, 0.6f));
         f.Finish<bow>(g =>
         {
@@ -112,7 +113,7 @@ public static class LauncherKinds
             g.currentammo = g.clipSize = 1;
             g.ammo = 20;
             g.aimFOV = 35f;
-            g.weaponaimFOV = 16f;
+            g.weaponaimFOV = 26f;
             g.aimposition = new Vector3(0f, -0.12f, f.Hip.Z - 0.08f);
         });
         return f.Weapon;

@@ -82,17 +82,22 @@ public static class WeaponKinds
         };
     }
 
-    /// <summary>Where the kind sits in the view from the hip.</summary>
+    /// <summary>Where the kind sits in the view from the hip, placed as the store guns are.</summary>
     private static Vector3 Hip(WeaponKind kind) => kind switch
     {
-        WeaponKind.Minigun => new Vector3(0.17f, -0.22f, 0.42f),
-        WeaponKind.Rpg => new Vector3(0.16f, -0.1f, 0.3f),
-        WeaponKind.Akimbo => new Vector3(0f, -0.15f, 0.42f),
-        WeaponKind.Shield => new Vector3(0.12f, -0.15f, 0.42f),
-        WeaponKind.Bow => new Vector3(0.06f, -0.08f, 0.42f),
-        WeaponKind.Molotov or WeaponKind.Remoter => new Vector3(0.12f, -0.16f, 0.4f),
-        WeaponKind.Knife or WeaponKind.BaseballBat or WeaponKind.Flashlight => new Vector3(0.14f, -0.16f, 0.38f),
-        WeaponKind.Chainsaw => new Vector3(0.12f, -0.2f, 0.35f),
-        _ => new Vector3(0.15f, -0.17f, 0.5f),
+        WeaponKind.Minigun => Depth(1.05f) + new Vector3(0f, -0.04f, 0f),
+        WeaponKind.Rpg => new Vector3(0.26f, -0.15f, 0.5f),
+        WeaponKind.Akimbo => new Vector3(0f, -0.2f, 0.6f),
+        WeaponKind.Shield => new Vector3(0.2f, -0.2f, 0.6f),
+        WeaponKind.Bow => new Vector3(0.1f, -0.1f, 0.58f),
+        WeaponKind.Molotov or WeaponKind.Remoter => new Vector3(0.22f, -0.22f, 0.55f),
+        WeaponKind.Knife or WeaponKind.BaseballBat or WeaponKind.Flashlight => new Vector3(0.24f, -0.22f, 0.52f),
+        WeaponKind.Chainsaw => new Vector3(0.22f, -0.26f, 0.5f),
+        WeaponKind.Revolver or WeaponKind.Pulser => Depth(0.85f),
+        WeaponKind.Sniper or WeaponKind.Machinegun => Depth(1.1f),
+        _ => Depth(1f),
     };
+
+    /// <summary>Low and to the right; a longer weapon sits further out.</summary>
+    private static Vector3 Depth(float d) => new(0.3f * d, -0.24f * d, 0.7f * d);
 }

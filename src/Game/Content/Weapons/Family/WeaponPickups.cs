@@ -37,7 +37,7 @@ public static class WeaponPickups
         for (var k = 0; k < kinds.Count; k++)
         {
             var x = (k - (kinds.Count - 1) * 0.5f) * 1.1f;
-            var at = root.TransformPoint(start + new Vector3(x, 0f, 4.5f + MathF.Abs(x) * 0.25f));
+            var at = root.TransformPoint(start + new Vector3(x, 0f, 4f + MathF.Abs(x) * 0.25f));
             World.Current.Instantiate(For(kinds[k], WeaponKinds.FirstExtra + k), at, Engine.Maths.Rot.Euler(0f, 180f, 0f), root);
         }
     }
