@@ -15,6 +15,7 @@ public static class Program
         ["ads-idle"] = () => Console.WriteLine(AdsIdleBench.Run()),
         ["render"] = RenderBench.Run,
         ["ui"] = () => Console.WriteLine(UiBench.Run()),
+        ["weapons"] = WeaponsBench.Run,
     };
 
     public static int Main(string[] args)
