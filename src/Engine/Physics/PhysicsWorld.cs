@@ -149,6 +149,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
         c.OwnBody!.Position = c.ShapePosition(t, scale).ToJ();
         c.OwnBody.Orientation = c.ShapeRotation(t).ToJ();
         c.SyncedVersion = t.Version;
+        if (c.IsStaticGeometry) staticTree.Moved();
     }
 
     // ---- registration ----
@@ -233,11 +234,13 @@ public sealed partial class PhysicsWorld : IWorldSystem
         }
         c.Attached = rb;
         byShapeId[c.Shape.ShapeId] = c;
+        Track(c);
     }
 
     private void Detach(Collider c)
     {
         if (c.Shape == null) return;
+        Untrack(c);
         byShapeId.Remove(c.Shape.ShapeId);
         if (c.OwnBody != null)
         {
