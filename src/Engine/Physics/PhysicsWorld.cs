@@ -12,7 +12,7 @@ namespace Engine.Physics;
 /// The world's physics on Jitter2: keeps bodies and shapes in step with their objects, steps the
 /// simulation on the fixed step, answers queries and reports triggers and contacts.
 /// </summary>
-public sealed partial class PhysicsWorld : IWorldSystem
+public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
 {
     private readonly JWorld jitter;
     private readonly List<Collider> ownBodies = new();
@@ -63,6 +63,20 @@ public sealed partial class PhysicsWorld : IWorldSystem
 
     /// <summary>Layers that objects on <paramref name="layer"/> collide with.</summary>
     public int CollisionMask(int layer) => (int)layerMatrix[layer];
+
+    /// <summary>Frees Jitter2's unmanaged body and contact memory; the world's objects are gone by then.</summary>
+    public void Dispose()
+    {
+        if (jitter.IsDisposed) return;
+        jitter.Dispose();
+        ownBodies.Clear();
+        bodies.Clear();
+        triggers.Clear();
+        byShapeId.Clear();
+        staticGeometry.Clear();
+        moving.Clear();
+        staticTree.Invalidate();
+    }
 
     // ---- the fixed step ----
 
