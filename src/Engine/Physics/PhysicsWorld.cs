@@ -21,6 +21,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
     private readonly Dictionary<ulong, Collider> byShapeId = new();
     private readonly List<Collider> scratchColliders = new();
     private readonly uint[] layerMatrix = new uint[32];
+    private const int IslandReserve = 64;
     private int nextColliderId = 1;
     private int staticAddsSinceOptimize;
     private readonly Func<double> treeRandom = new Random(1).NextDouble;
@@ -31,6 +32,22 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         Array.Fill(layerMatrix, uint.MaxValue);
         jitter.BroadPhaseFilter = new LayerPairFilter(layerMatrix);
         beginCollide = OnBeginCollide;
+        ReserveIslands();
+    }
+
+    /// <summary>
+    /// Jitter2 keeps every body in an island and takes a new one from its pool whenever bodies part, allocating
+    /// when the pool is dry; bodies created and removed at once leave their islands in the pool.
+    /// </summary>
+    private void ReserveIslands()
+    {
+        var spare = new JBody[IslandReserve];
+        for (var i = 0; i < spare.Length; i++)
+        {
+            spare[i] = jitter.CreateRigidBody();
+            BodyRoom.MakeWithIsland(spare[i]);
+        }
+        for (var i = 0; i < spare.Length; i++) jitter.Remove(spare[i]);
     }
 
     /// <summary>The underlying Jitter2 world (benchmarks and diagnostics).</summary>
@@ -106,13 +123,14 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
 
     /// <summary>
     /// A level's geometry arrives all at once and Jitter2 inserts it one box at a time; regrouping the tree
-    /// once afterwards makes every later query cheaper.
+    /// once afterwards makes every later query cheaper. The load also used up the spare islands.
     /// </summary>
     private void OptimizeAfterBulkAdds()
     {
         if (staticAddsSinceOptimize < 256) return;
         staticAddsSinceOptimize = 0;
         jitter.DynamicTree.Optimize(treeRandom, 10, 0.05f, false);
+        ReserveIslands();
     }
 
     private void SyncIn()
@@ -220,6 +238,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         if (rb == null)
         {
             var body = jitter.CreateRigidBody();
+            BodyRoom.Make(body);
             body.AddShape(raw, MassInertiaUpdateMode.Preserve);
             body.Position = center.ToJ();
             body.Orientation = rot.ToJ();
@@ -279,6 +298,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         if (rb.System != null) return;
         rb.System = this;
         var body = jitter.CreateRigidBody();
+        BodyRoom.MakeWithIsland(body);
         body.Tag = rb;
         rb.Body = body;
         var t = rb.transform;
