@@ -2,13 +2,16 @@ using System.Numerics;
 
 namespace Engine.Physics;
 
-// Rays and sweeps walk the static tree nearest first, then check each moving collider's box; Jitter2's
-// tree holds both and reshapes itself as bodies move, so a walk over it costs more.
+// Rays and sweeps walk the static tree nearest first, then scan the moving colliders' boxes, read again
+// only after something moved; Jitter2's tree holds both and reshapes itself as bodies move, so a walk
+// over it costs more.
 public sealed partial class PhysicsWorld
 {
     private readonly StaticTree staticTree = new();
     private readonly List<Collider> staticGeometry = new();
     private readonly List<Collider> moving = new();
+    private MovingBounds[] movingBounds = new MovingBounds[16];
+    private bool movingStale;
 
     /// <summary>
     /// Runs <paramref name="test"/> on every collider whose box (grown by <paramref name="grow"/>) the segment
@@ -19,12 +22,25 @@ public sealed partial class PhysicsWorld
         staticTree.Update(staticGeometry);
         var inv = Slab.Inverse(dir);
         staticTree.Walk(ref test, origin, inv, grow, ref reach);
+        if (movingStale) ReadMovingBounds();
+        var bounds = movingBounds;
         for (var i = 0; i < moving.Count; i++)
         {
+            ref readonly var b = ref bounds[i];
+            if (!Slab.Enters(b.Min - grow, b.Max + grow, origin, inv, reach, out _)) continue;
             var c = moving[i];
-            var shape = c.Shape!;
-            var box = shape.WorldBoundingBox;
-            if (Slab.Enters(box.Min.ToV() - grow, box.Max.ToV() + grow, origin, inv, reach, out _)) test.Test(c, shape, ref reach);
+            test.Test(c, c.Shape!, ref reach);
+        }
+    }
+
+    private void ReadMovingBounds()
+    {
+        movingStale = false;
+        if (movingBounds.Length < moving.Count) movingBounds = new MovingBounds[Math.Max(moving.Count, movingBounds.Length * 2)];
+        for (var i = 0; i < moving.Count; i++)
+        {
+            var box = moving[i].Shape!.WorldBoundingBox;
+            movingBounds[i] = new MovingBounds(box.Min.ToV(), box.Max.ToV());
         }
     }
 
@@ -36,12 +52,14 @@ public sealed partial class PhysicsWorld
         c.QueryIndex = list.Count;
         list.Add(c);
         if (c.IsStaticGeometry) staticTree.Invalidate();
+        else movingStale = true;
     }
 
     private void Untrack(Collider c)
     {
         SwapRemove(c.IsStaticGeometry ? staticGeometry : moving, c.QueryIndex, static (x, i) => x.QueryIndex = i);
         if (c.IsStaticGeometry) staticTree.Invalidate();
+        else movingStale = true;
         c.QueryIndex = -1;
     }
 }

@@ -104,6 +104,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         OptimizeAfterBulkAdds();
         SyncIn();
         jitter.Step(dt, false);
+        movingStale = true;
         SyncOut();
         FindTriggerOverlaps();
         DispatchContacts();
@@ -167,6 +168,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         body.Position = t.Position.ToJ();
         body.Orientation = t.Rotation.ToJ();
         rb.SyncedVersion = t.Version;
+        movingStale = true;
     }
 
     internal void SyncOwnBody(Collider c)
@@ -182,6 +184,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         c.OwnBody.Orientation = c.ShapeRotation(t).ToJ();
         c.SyncedVersion = t.Version;
         if (c.IsStaticGeometry) staticTree.Moved();
+        else movingStale = true;
     }
 
     // ---- registration ----

@@ -110,6 +110,30 @@ public class QueryTreeTests
         Assert.Equal("ball", hit.Collider.name);
     }
 
+    [Fact]
+    public void Rays_see_bodies_and_movers_where_they_are_now()
+    {
+        using var w = new TestWorld();
+        var ball = w.Ball("ball", new Vector3(0, 10, 5));
+        var mover = w.Mover(new Vector3(0, 0, -5));
+        w.Step(30);
+        var y = ball.transform.Position.Y;
+        Assert.InRange(y, 0f, 9f);
+
+        Assert.True(Engine.Physics.Physics.Raycast(new Vector3(-5, y, 5), Vector3.UnitX, out var hit, 10f));
+        Assert.Equal("ball", hit.Collider.name);
+        Assert.False(Engine.Physics.Physics.Raycast(new Vector3(-5, 10, 5), Vector3.UnitX, 10f));
+
+        // A mover's move counts at once, without waiting for the next step.
+        mover.Move(new Vector3(3, 0, 0));
+        Assert.True(Engine.Physics.Physics.Raycast(new Vector3(3, 1, -10), Vector3.UnitZ, out hit, 10f));
+        Assert.Equal("player", hit.Collider.name);
+        ball.transform.Position = new Vector3(20, 20, 20);
+        w.Step(2);
+        Assert.False(Engine.Physics.Physics.Raycast(new Vector3(-5, y, 5), Vector3.UnitX, 10f));
+        Assert.True(Engine.Physics.Physics.Raycast(new Vector3(15, ball.transform.Position.Y, 20), Vector3.UnitX, 10f));
+    }
+
     /// <summary>Every enabled collider's own Jitter2 ray test, nearest kept.</summary>
     private static RaycastHit Reference(List<Collider> all, Vector3 origin, Vector3 dir, float length, int mask, bool triggers, out int count)
     {
