@@ -10,7 +10,9 @@ public sealed partial class PhysicsWorld
     private readonly StaticTree staticTree = new();
     private readonly List<Collider> staticGeometry = new();
     private readonly List<Collider> moving = new();
-    private MovingBounds[] movingBounds = new MovingBounds[16];
+    // Moving colliders' boxes, one array per bound, so a scan tests a vector's width of boxes at once.
+    private float[] minX = new float[16], minY = new float[16], minZ = new float[16];
+    private float[] maxX = new float[16], maxY = new float[16], maxZ = new float[16];
     private bool movingStale;
 
     /// <summary>
@@ -23,11 +25,50 @@ public sealed partial class PhysicsWorld
         var inv = Slab.Inverse(dir);
         staticTree.Walk(ref test, origin, inv, grow, ref reach);
         if (movingStale) ReadMovingBounds();
-        var bounds = movingBounds;
-        for (var i = 0; i < moving.Count; i++)
+        ScanMoving(ref test, origin, inv, grow, reach);
+    }
+
+    private void ScanMoving<T>(ref T test, Vector3 origin, Vector3 inv, Vector3 grow, float reach) where T : struct, ITreeLeafTest
+    {
+        var n = moving.Count;
+        var width = Vector<float>.Count;
+        // Grown slabs: (min - grow - o) and (max + grow - o).
+        var low = origin + grow;
+        var high = origin - grow;
+        var lx = new Vector<float>(low.X);
+        var ly = new Vector<float>(low.Y);
+        var lz = new Vector<float>(low.Z);
+        var hx = new Vector<float>(high.X);
+        var hy = new Vector<float>(high.Y);
+        var hz = new Vector<float>(high.Z);
+        var ix = new Vector<float>(inv.X);
+        var iy = new Vector<float>(inv.Y);
+        var iz = new Vector<float>(inv.Z);
+        var i = 0;
+        for (; i + width <= n; i += width)
         {
-            ref readonly var b = ref bounds[i];
-            if (!Slab.Enters(b.Min - grow, b.Max + grow, origin, inv, reach, out _)) continue;
+            var x1 = (new Vector<float>(minX, i) - lx) * ix;
+            var x2 = (new Vector<float>(maxX, i) - hx) * ix;
+            var y1 = (new Vector<float>(minY, i) - ly) * iy;
+            var y2 = (new Vector<float>(maxY, i) - hy) * iy;
+            var z1 = (new Vector<float>(minZ, i) - lz) * iz;
+            var z2 = (new Vector<float>(maxZ, i) - hz) * iz;
+            var enter = Vector.Max(Vector.Max(Vector.Min(x1, x2), Vector.Min(y1, y2)), Vector.Max(Vector.Min(z1, z2), Vector<float>.Zero));
+            var exit = Vector.Min(Vector.Min(Vector.Max(x1, x2), Vector.Max(y1, y2)), Vector.Min(Vector.Max(z1, z2), new Vector<float>(reach)));
+            var hit = Vector.LessThanOrEqual(enter, exit);
+            if (hit == Vector<int>.Zero) continue;
+            for (var j = 0; j < width; j++)
+            {
+                if (hit[j] == 0) continue;
+                var c = moving[i + j];
+                test.Test(c, c.Shape!, ref reach);
+            }
+        }
+        for (; i < n; i++)
+        {
+            var min = new Vector3(minX[i], minY[i], minZ[i]) - grow;
+            var max = new Vector3(maxX[i], maxY[i], maxZ[i]) + grow;
+            if (!Slab.Enters(min, max, origin, inv, reach, out _)) continue;
             var c = moving[i];
             test.Test(c, c.Shape!, ref reach);
         }
@@ -36,11 +77,26 @@ public sealed partial class PhysicsWorld
     private void ReadMovingBounds()
     {
         movingStale = false;
-        if (movingBounds.Length < moving.Count) movingBounds = new MovingBounds[Math.Max(moving.Count, movingBounds.Length * 2)];
-        for (var i = 0; i < moving.Count; i++)
+        var n = moving.Count;
+        if (minX.Length < n)
+        {
+            var size = Math.Max(n, minX.Length * 2);
+            minX = new float[size];
+            minY = new float[size];
+            minZ = new float[size];
+            maxX = new float[size];
+            maxY = new float[size];
+            maxZ = new float[size];
+        }
+        for (var i = 0; i < n; i++)
         {
             var box = moving[i].Shape!.WorldBoundingBox;
-            movingBounds[i] = new MovingBounds(box.Min.ToV(), box.Max.ToV());
+            minX[i] = box.Min.X;
+            minY[i] = box.Min.Y;
+            minZ[i] = box.Min.Z;
+            maxX[i] = box.Max.X;
+            maxY[i] = box.Max.Y;
+            maxZ[i] = box.Max.Z;
         }
     }
 
