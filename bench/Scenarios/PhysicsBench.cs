@@ -56,10 +56,15 @@ public static class PhysicsBench
         Overlaps(physics, rays, results, 20_000);
         var overlapMs = Time(() => Overlaps(physics, rays, results, overlapCount));
 
+        warm.Restart();
+        while (warm.ElapsedMilliseconds < 1000) physics.Simulate(Dt);
         const int steps = 500;
         var stepMs = Time(() => { for (var i = 0; i < steps; i++) physics.Simulate(Dt); }) / steps;
         var awake = physics.Jitter.RigidBodies.ActiveCount;
 
+        warm.Restart();
+        // Walks circles, as the measured frames do, so the movers stay on the level.
+        for (var f = 0; warm.ElapsedMilliseconds < 1000; f++) MoveAll(movers, f % 628);
         const int moverFrames = 300;
         var moverMs = Time(() => { for (var f = 0; f < moverFrames; f++) MoveAll(movers, f); }) / moverFrames;
 
