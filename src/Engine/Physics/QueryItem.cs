@@ -9,8 +9,9 @@ namespace Engine.Physics;
 /// </summary>
 internal struct QueryItem
 {
-    public Vector3 Min;
-    public Vector3 Max;
+    /// <summary>World box as <see cref="Slab.Lower"/> and <see cref="Slab.Upper"/> keep it.</summary>
+    public Vector4 Min;
+    public Vector4 Max;
     public Collider Owner;
     public RigidBodyShape Shape;
     public bool IsBox;
@@ -35,14 +36,14 @@ internal struct QueryItem
             item.AxisZ = Vector3.Transform(Vector3.UnitZ, rot);
             item.Half = box.Size.ToV() * 0.5f;
             var extent = Vector3.Abs(item.AxisX) * item.Half.X + Vector3.Abs(item.AxisY) * item.Half.Y + Vector3.Abs(item.AxisZ) * item.Half.Z;
-            item.Min = item.Center - extent;
-            item.Max = item.Center + extent;
+            item.Min = Slab.Lower(item.Center - extent);
+            item.Max = Slab.Upper(item.Center + extent);
         }
         else
         {
             var wb = shape.WorldBoundingBox;
-            item.Min = wb.Min.ToV();
-            item.Max = wb.Max.ToV();
+            item.Min = Slab.Lower(wb.Min.ToV());
+            item.Max = Slab.Upper(wb.Max.ToV());
         }
         return item;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Engine.Physics;
 
@@ -22,5 +23,29 @@ internal static class Slab
         enter = MathF.Max(MathF.Max(lo.X, lo.Y), MathF.Max(lo.Z, 0f));
         var exit = MathF.Min(MathF.Min(hi.X, hi.Y), MathF.Min(hi.Z, limit));
         return enter <= exit;
+    }
+
+    /// <summary>A box stored for the four-wide test: w of min is 0 and w of max is huge, so the spare lane never decides.</summary>
+    public static Vector4 Lower(Vector3 min) => new(min, 0f);
+
+    public static Vector4 Upper(Vector3 max) => new(max, 1e30f);
+
+    /// <summary>
+    /// <see cref="Enters(Vector3, Vector3, Vector3, Vector3, float, out float)"/> on four-wide boxes from
+    /// <see cref="Lower"/> and <see cref="Upper"/>, with <paramref name="o"/>.w = 0 and <paramref name="inv"/>.w = 1.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool Enters(Vector4 min, Vector4 max, Vector4 o, Vector4 inv, float limit, out float enter)
+    {
+        var t1 = ((min - o) * inv).AsVector128();
+        var t2 = ((max - o) * inv).AsVector128();
+        var lo = Vector128.Min(t1, t2);
+        var hi = Vector128.Max(t1, t2);
+        lo = Vector128.Max(lo, Vector128.Shuffle(lo, Vector128.Create(2, 3, 0, 1)));
+        lo = Vector128.Max(lo, Vector128.Shuffle(lo, Vector128.Create(1, 0, 3, 2)));
+        hi = Vector128.Min(hi, Vector128.Shuffle(hi, Vector128.Create(2, 3, 0, 1)));
+        hi = Vector128.Min(hi, Vector128.Shuffle(hi, Vector128.Create(1, 0, 3, 2)));
+        enter = lo.ToScalar();
+        return enter <= MathF.Min(hi.ToScalar(), limit);
     }
 }

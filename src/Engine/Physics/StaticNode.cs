@@ -8,8 +8,9 @@ namespace Engine.Physics;
 /// </summary>
 internal struct StaticNode
 {
-    public Vector3 Min;
+    /// <summary>Bounds as <see cref="Slab.Lower"/> and <see cref="Slab.Upper"/> keep them.</summary>
+    public Vector4 Min;
+    public Vector4 Max;
     public int Start;
-    public Vector3 Max;
     public int Count;
 }

@@ -41,11 +41,14 @@ internal sealed class StaticTree
     }
 
     /// <summary>
-    /// Visits, nearest first, every collider whose box (grown by <paramref name="grow"/>) the segment from
-    /// <paramref name="o"/> with inverse direction <paramref name="inv"/> reaches within <paramref name="reach"/>.
+    /// Visits, nearest first, every collider whose box (grown by <paramref name="growth"/>) the segment from
+    /// <paramref name="origin"/> with inverse direction <paramref name="inverse"/> reaches within <paramref name="reach"/>.
     /// </summary>
-    public void Walk<T>(ref T test, Vector3 o, Vector3 inv, Vector3 grow, ref float reach) where T : struct, ITreeLeafTest
+    public void Walk<T>(ref T test, Vector3 origin, Vector3 inverse, Vector3 growth, ref float reach) where T : struct, ITreeLeafTest
     {
+        var o = new Vector4(origin, 0f);
+        var inv = new Vector4(inverse, 1f);
+        var grow = new Vector4(growth, 0f);
         if (itemCount == 0 || !Slab.Enters(nodes[0].Min - grow, nodes[0].Max + grow, o, inv, reach, out var rootEnter)) return;
         var sp = 0;
         stack[0] = 0;
@@ -106,20 +109,20 @@ internal sealed class StaticTree
             if (node.Count > 0) Enclose(ref node, node.Start, node.Count);
             else
             {
-                node.Min = Vector3.Min(nodes[n + 1].Min, nodes[node.Start].Min);
-                node.Max = Vector3.Max(nodes[n + 1].Max, nodes[node.Start].Max);
+                node.Min = Vector4.Min(nodes[n + 1].Min, nodes[node.Start].Min);
+                node.Max = Vector4.Max(nodes[n + 1].Max, nodes[node.Start].Max);
             }
         }
     }
 
     private void Enclose(ref StaticNode node, int start, int count)
     {
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
+        var min = new Vector4(float.MaxValue);
+        var max = new Vector4(float.MinValue);
         for (var i = start; i < start + count; i++)
         {
-            min = Vector3.Min(min, items[i].Min);
-            max = Vector3.Max(max, items[i].Max);
+            min = Vector4.Min(min, items[i].Min);
+            max = Vector4.Max(max, items[i].Max);
         }
         node.Min = min;
         node.Max = max;
@@ -175,8 +178,8 @@ internal sealed class StaticTree
             {
                 var b = Math.Min(Bins - 1, (int)((Centroid(i)[axis] - lo) * scale));
                 binCount[b]++;
-                binMin[b] = Vector3.Min(binMin[b], items[i].Min);
-                binMax[b] = Vector3.Max(binMax[b], items[i].Max);
+                binMin[b] = Vector3.Min(binMin[b], items[i].Min.AsVector3());
+                binMax[b] = Vector3.Max(binMax[b], items[i].Max.AsVector3());
             }
             var min = new Vector3(float.MaxValue);
             var max = new Vector3(float.MinValue);
@@ -220,7 +223,7 @@ internal sealed class StaticTree
         return mid;
     }
 
-    private Vector3 Centroid(int i) => (items[i].Min + items[i].Max) * 0.5f;
+    private Vector3 Centroid(int i) => (items[i].Min.AsVector3() + items[i].Max.AsVector3()) * 0.5f;
 
     private static float Area(Vector3 min, Vector3 max)
     {
