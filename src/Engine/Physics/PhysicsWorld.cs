@@ -32,6 +32,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         Array.Fill(layerMatrix, uint.MaxValue);
         jitter.BroadPhaseFilter = new LayerPairFilter(layerMatrix);
         beginCollide = OnBeginCollide;
+        JitterRoom.Make(jitter);
         ReserveIslands();
     }
 
@@ -45,7 +46,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         for (var i = 0; i < spare.Length; i++)
         {
             spare[i] = jitter.CreateRigidBody();
-            BodyRoom.MakeWithIsland(spare[i]);
+            JitterRoom.MakeWithIsland(spare[i]);
         }
         for (var i = 0; i < spare.Length; i++) jitter.Remove(spare[i]);
     }
@@ -241,7 +242,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         if (rb == null)
         {
             var body = jitter.CreateRigidBody();
-            BodyRoom.Make(body);
+            JitterRoom.Make(body);
             body.AddShape(raw, MassInertiaUpdateMode.Preserve);
             body.Position = center.ToJ();
             body.Orientation = rot.ToJ();
@@ -301,7 +302,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         if (rb.System != null) return;
         rb.System = this;
         var body = jitter.CreateRigidBody();
-        BodyRoom.MakeWithIsland(body);
+        JitterRoom.MakeWithIsland(body);
         body.Tag = rb;
         rb.Body = body;
         var t = rb.transform;
