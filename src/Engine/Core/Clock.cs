@@ -26,6 +26,9 @@ public sealed class Clock
 
     public float DeltaTime => InFixedStep ? FixedDeltaTime : frameDelta;
     public float UnscaledDeltaTime { get; private set; }
+
+    /// <summary>The frame's real time, also while the platform is paused (an advert's own countdown runs on it).</summary>
+    public float RealDeltaTime { get; private set; }
     public float SmoothDeltaTime { get; private set; }
     // Kept in double so thousands of small frames add up without drift.
     private double time, unscaledTime, sinceLevelLoad;
@@ -41,6 +44,7 @@ public sealed class Clock
     {
         if (realDelta < 0f) realDelta = 0f;
         if (realDelta > MaximumDeltaTime) realDelta = MaximumDeltaTime;
+        RealDeltaTime = realDelta;
         UnscaledDeltaTime = PlatformPaused ? 0f : realDelta;
         frameDelta = PlatformPaused ? 0f : realDelta * timeScale;
         // Running average, the way an fps readout or a smoothed look wants it.

@@ -74,6 +74,7 @@ public sealed partial class World
     public int ObjectCount => objects.Count;
 
     // ---- systems ----
+    // Hooks walk the system list by index: a system created inside another's hook joins the same walk.
 
     /// <summary>The system of that type, created on first use.</summary>
     public T GetSystem<T>() where T : class, IWorldSystem, new()
@@ -237,7 +238,7 @@ public sealed partial class World
         foreach (var c in obj.Components) RetireComponent(c);
         obj.IsDestroyed = true;
         obj.ActiveInHierarchyCache = false;
-        foreach (var s in systems) s.ObjectDestroyed(obj);
+        for (var i = 0; i < systems.Count; i++) systems[i].ObjectDestroyed(obj);
         if (detach) obj.Transform.Parent?.DetachChild(obj.Transform);
         needsCompact = true;
     }
@@ -317,14 +318,14 @@ public sealed partial class World
             Clock.InFixedStep = false;
             RunStarts();
             RunList(updates, LifecycleStep.Update);
-            foreach (var s in systems) s.AfterUpdate(Clock.DeltaTime);
+            for (var i = 0; i < systems.Count; i++) systems[i].AfterUpdate(Clock.DeltaTime);
             RunList(lateUpdates, LifecycleStep.LateUpdate);
             Routines.Resume();
             Invokes.Fire();
-            foreach (var s in systems) s.DeliverUiEvents();
+            for (var i = 0; i < systems.Count; i++) systems[i].DeliverUiEvents();
             RemoveDestroyed();
             Scenes.PerformPendingLoad();
-            foreach (var s in systems) s.EndFrame(Clock.DeltaTime);
+            for (var i = 0; i < systems.Count; i++) systems[i].EndFrame(Clock.DeltaTime);
             Persistence.Prefs.EndOfFrame();
             Clock.EndFrame();
         }
@@ -342,7 +343,7 @@ public sealed partial class World
         {
             Clock.InFixedStep = true;
             RunList(fixedUpdates, LifecycleStep.FixedUpdate);
-            foreach (var s in systems) s.FixedStep(Clock.FixedDeltaTime);
+            for (var i = 0; i < systems.Count; i++) systems[i].FixedStep(Clock.FixedDeltaTime);
         }
         Clock.InFixedStep = false;
     }

@@ -13,6 +13,10 @@ public sealed class InputState
     private readonly Dictionary<string, float> virtualAxes = new(StringComparer.Ordinal);
     private readonly List<Touch> touches = new();
     private bool backPending;
+    private bool lookAxesRead;
+
+    public const string MouseX = "Mouse X";
+    public const string MouseY = "Mouse Y";
 
     public IInputBackend? Backend { get; set; }
 
@@ -38,7 +42,8 @@ public sealed class InputState
             b.Held = held;
             b.TappedThisFrame = false;
         }
-        BackKeyDown = backPending;
+        // The back key goes to whatever suspended the game (an advert), not to the game.
+        BackKeyDown = backPending && !Suspended;
         backPending = false;
     }
 
@@ -50,6 +55,17 @@ public sealed class InputState
             buttons[name] = b;
         }
         return b;
+    }
+
+    /// <summary>
+    /// Whether anything asked for "Mouse X" or "Mouse Y" since the last call: a desktop backend
+    /// captures the mouse for looking only while something is looking.
+    /// </summary>
+    public bool TakeLookAxesRead()
+    {
+        var read = lookAxesRead;
+        lookAxesRead = false;
+        return read;
     }
 
     // ---- written by devices and tests ----
@@ -97,7 +113,9 @@ public sealed class InputState
 
     public float GetAxis(string name)
     {
+        // Suspended input is not being looked with, so the window lets the cursor go (a full-screen advert needs it).
         if (Suspended) return 0f;
+        if (name == MouseX || name == MouseY) lookAxesRead = true;
         var v = deviceAxes.GetValueOrDefault(name) + virtualAxes.GetValueOrDefault(name);
         return v;
     }

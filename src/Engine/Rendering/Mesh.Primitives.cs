@@ -5,9 +5,9 @@ namespace Engine.Rendering;
 public sealed partial class Mesh
 {
     private static readonly Lazy<Mesh> cube = new(BuildCube);
-    private static readonly Lazy<Mesh> sphere = new(() => BuildCapsule("Sphere", 0f, 20, 14));
-    private static readonly Lazy<Mesh> capsule = new(() => BuildCapsule("Capsule", 1f, 20, 14));
-    private static readonly Lazy<Mesh> cylinder = new(BuildCylinder);
+    private static readonly Lazy<Mesh> sphere = new(() => WithLowDetail(BuildCapsule("Sphere", 0f, 16, 10), BuildCapsule("Sphere (low)", 0f, 8, 6)));
+    private static readonly Lazy<Mesh> capsule = new(() => WithLowDetail(BuildCapsule("Capsule", 1f, 16, 10), BuildCapsule("Capsule (low)", 1f, 8, 6)));
+    private static readonly Lazy<Mesh> cylinder = new(() => WithLowDetail(BuildCylinder("Cylinder", 16), BuildCylinder("Cylinder (low)", 8)));
     private static readonly Lazy<Mesh> plane = new(BuildPlane);
     private static readonly Lazy<Mesh> quad = new(BuildQuad);
 
@@ -28,6 +28,12 @@ public sealed partial class Mesh
 
     /// <summary>1×1 on the x-y plane, facing −z (towards a camera that looks along +z).</summary>
     public static Mesh Quad => quad.Value;
+
+    private static Mesh WithLowDetail(Mesh mesh, Mesh low)
+    {
+        mesh.LowDetail = low;
+        return mesh;
+    }
 
     private static Mesh BuildCube()
     {
@@ -82,10 +88,9 @@ public sealed partial class Mesh
         return b.Build(name);
     }
 
-    private static Mesh BuildCylinder()
+    private static Mesh BuildCylinder(string name, int slices)
     {
         var b = new MeshBuilder();
-        const int slices = 20;
         const float r = 0.5f;
         for (var s = 0; s <= slices; s++)
         {
@@ -113,7 +118,7 @@ public sealed partial class Mesh
             }
             for (var s = 0; s < slices; s++) b.Triangle(centre, first + s, first + s + 1);
         }
-        return b.Build("Cylinder");
+        return b.Build(name);
     }
 
     private static Mesh BuildPlane()

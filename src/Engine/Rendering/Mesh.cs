@@ -78,6 +78,9 @@ public sealed partial class Mesh
     public int VertexCount => Vertices.Length;
     public int TriangleCount => Triangles.Length / 3;
 
+    /// <summary>A coarser copy the renderer may draw when the mesh covers only a few pixels (null: always this one).</summary>
+    public Mesh? LowDetail { get; internal set; }
+
     public Vector3 BoundsMin { get; }
     public Vector3 BoundsMax { get; }
     public Vector3 BoundsCenter { get; }

@@ -11,6 +11,28 @@ public sealed class Options
     public string? PrefsPath { get; set; }
     public bool Help { get; set; }
     public string? AudioDumpPath { get; set; }
+    public int Width { get; set; } = 1280;
+    public int Height { get; set; } = 720;
+    public bool Fullscreen { get; set; }
+    public bool VSync { get; set; }
+    public int FpsCap { get; set; }
+    public bool AntiAliasing { get; set; } = true;
+    public string? ScreenshotPath { get; set; }
+
+    /// <summary>--level MODE:LEVEL: start in that level as the selection screen would.</summary>
+    public (int Mode, int Level)? Level { get; set; }
+
+    /// <summary>--autoplay: the automatic player plays the levels.</summary>
+    public bool Autoplay { get; set; }
+
+    public string? MoreGamesUrl { get; set; }
+    public string? RateUsUrl { get; set; }
+    public string? PrivacyUrl { get; set; }
+    /// <summary>Profile of the simulated ad networks ("fill", "nofill", "slow"...); null: the settings file's default.</summary>
+    public string? AdsProfile { get; set; }
+
+    /// <summary>Start at the mediation test screen.</summary>
+    public bool AdsTest { get; set; }
 
     /// <summary>Options the parser does not know yet but later subsystems read (window, ads, level choice).</summary>
     public Dictionary<string, string?> Extra { get; } = new(StringComparer.Ordinal);

@@ -1,8 +1,11 @@
 using Engine.Core;
+using Engine.Desktop;
 using Engine.Desktop.Audio;
 using Engine.Diagnostics;
 using Engine.Persistence;
 using Engine.Randomness;
+using Game.Content;
+using Game.Flow;
 using Shooter.Cli;
 
 namespace Shooter.Running;
@@ -15,7 +18,34 @@ public static class GameHost
         Rng.Seed(options.Seed);
         var world = new World().MakeCurrent();
         Game.Content.GameScenes.RegisterAll(world.Scenes);
+        LevelSummary.Register();
         return world;
+    }
+
+    public const string Title = "Touch Shooter";
+
+    public static DesktopOptions WindowOptions(Options options, AudioOutput audio) => new()
+    {
+        Title = Title,
+        Width = options.Width,
+        Height = options.Height,
+        Fullscreen = options.Fullscreen,
+        VSync = options.VSync,
+        FpsCap = options.FpsCap,
+        AntiAliasing = options.AntiAliasing,
+        Frames = options.Frames,
+        ScreenshotPath = options.ScreenshotPath,
+        ScreenshotFolder = DataFolder.Path,
+        AfterFrame = _ => audio.Pump(),
+    };
+
+    /// <summary>Built-in addresses, then the content folder's config file, then the command line.</summary>
+    public static void ApplyWebLinks(Options options)
+    {
+        WebLinks.LoadDefaultFile();
+        if (options.MoreGamesUrl != null) WebLinks.MoreGames = options.MoreGamesUrl;
+        if (options.RateUsUrl != null) WebLinks.RateUs = options.RateUsUrl;
+        if (options.PrivacyUrl != null) WebLinks.PrivacyPolicy = options.PrivacyUrl;
     }
 
     public static int Run(Options options)
@@ -23,13 +53,41 @@ public static class GameHost
         Log.OpenFile(Path.Combine(DataFolder.Path, "game.log"));
         var prefsPath = options.PrefsPath ?? FilePrefsStore.DefaultPath;
         Prefs.Use(new FilePrefsStore(prefsPath));
+        ApplyWebLinks(options);
         var world = CreateWorld(options);
+        var adsProblem = Velkano.AdsBootstrap.ConfigureNetworks(options.AdsProfile, options.Seed);
+        if (adsProblem != null)
+        {
+            Console.Error.WriteLine("error: " + adsProblem);
+            return 2;
+        }
+        HeadlessRunner.SummaryParts.Add(Velkano.AdsBootstrap.AppendSummary);
+        if (options.AdsTest)
+        {
+            if (options.SceneGiven)
+            {
+                Console.Error.WriteLine("error: options '--ads-test' and '--scene' choose different first scenes; give one of them");
+                return 2;
+            }
+            options.Scene = Game.Content.Ads.AdsTestScene.BuildIndex;
+        }
         if (!world.Scenes.Has(options.Scene))
         {
             Console.Error.WriteLine($"error: there is no scene with build index {options.Scene}");
             return 2;
         }
-        world.Scenes.LoadImmediate(options.Scene);
+        if (options.Autoplay) Game.Content.Autoplay.AutoPlay.Attach(world);
+        if (options.Level is { } choice)
+        {
+            var problem = LevelShortcut.Check(choice.Mode, choice.Level);
+            if (problem != null)
+            {
+                Console.Error.WriteLine($"error: --level: {problem}");
+                return 2;
+            }
+            LevelShortcut.Enter(world, choice.Mode, choice.Level);
+        }
+        else world.Scenes.LoadImmediate(options.Scene);
         using var audio = AudioOutput.Open(world, options.AudioDumpPath, useDevice: !options.Headless);
         try
         {
@@ -40,8 +98,8 @@ public static class GameHost
             }
             else
             {
-                Console.Error.WriteLine("The window is not available in this build; run with --headless.");
-                return 1;
+                var code = DesktopRunner.Run(world, WindowOptions(options, audio));
+                if (code != 0) return code;
             }
         }
         finally

@@ -5,7 +5,7 @@ namespace Engine.Tests.Rendering;
 
 public class MeshTests
 {
-    public static TheoryData<string> Primitives => new() { "Cube", "Sphere", "Capsule", "Cylinder", "Plane", "Quad" };
+    public static TheoryData<string> Primitives => new() { "Cube", "Sphere", "Capsule", "Cylinder", "Plane", "Quad", "Sphere (low)", "Capsule (low)", "Cylinder (low)" };
 
     private static Mesh Primitive(string name) => name switch
     {
@@ -14,6 +14,9 @@ public class MeshTests
         "Capsule" => Mesh.Capsule,
         "Cylinder" => Mesh.Cylinder,
         "Plane" => Mesh.Plane,
+        "Sphere (low)" => Mesh.Sphere.LowDetail!,
+        "Capsule (low)" => Mesh.Capsule.LowDetail!,
+        "Cylinder (low)" => Mesh.Cylinder.LowDetail!,
         _ => Mesh.Quad,
     };
 
@@ -44,6 +47,19 @@ public class MeshTests
         var m = Primitive(name);
         AssertNear(new Vector3(x0, y0, z0), m.BoundsMin);
         AssertNear(new Vector3(x1, y1, z1), m.BoundsMax);
+    }
+
+    [Theory]
+    [InlineData("Sphere")]
+    [InlineData("Capsule")]
+    [InlineData("Cylinder")]
+    public void CoarseCopy_HasFewerTrianglesAndTheSameSize(string name)
+    {
+        var m = Primitive(name);
+        var low = m.LowDetail!;
+        Assert.True(low.TriangleCount * 2 <= m.TriangleCount);
+        AssertNear(m.BoundsMin, low.BoundsMin);
+        AssertNear(m.BoundsMax, low.BoundsMax);
     }
 
     [Fact]

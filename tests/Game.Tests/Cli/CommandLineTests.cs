@@ -12,6 +12,11 @@ public class CommandLineTests
     [InlineData("--scene", "-1")]
     [InlineData("--seed", "1.5")]
     [InlineData("--prefs")]
+    [InlineData("--width", "100")]
+    [InlineData("--height", "tall")]
+    [InlineData("--fps-cap", "0")]
+    [InlineData("--screenshot", "shot.jpg")]
+    [InlineData("--screenshot")]
     public void BadOption_IsRejectedWithMessage(params string[] args)
     {
         var e = Assert.Throws<OptionError>(() => OptionParser.Parse(args));
@@ -38,5 +43,12 @@ public class CommandLineTests
         Assert.Equal(1, o.Scene);
         Assert.Equal(-4, o.Seed);
         Assert.Equal("/tmp/p.json", o.PrefsPath);
+    }
+
+    [Fact]
+    public void WindowOptions_AreParsed()
+    {
+        var o = OptionParser.Parse(["--width", "800", "--height", "600", "--fullscreen", "--vsync", "--fps-cap", "30", "--no-aa", "--screenshot", "out/a.png"]);
+        Assert.Equal((800, 600, true, true, 30, false, "out/a.png"), (o.Width, o.Height, o.Fullscreen, o.VSync, o.FpsCap, o.AntiAliasing, o.ScreenshotPath));
     }
 }

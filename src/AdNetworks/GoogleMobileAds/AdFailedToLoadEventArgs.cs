@@ -1,0 +1,6 @@
+namespace AdNetworks.GoogleMobileAds;
+
+public sealed class AdFailedToLoadEventArgs(string message) : EventArgs
+{
+    public string Message { get; } = message;
+}

@@ -1,0 +1,12 @@
+namespace AdNetworks.GoogleMobileAds;
+
+public enum AdPosition
+{
+    Top,
+    Bottom,
+    TopLeft,
+    TopRight,
+    BottomLeft,
+    BottomRight,
+    Center,
+}

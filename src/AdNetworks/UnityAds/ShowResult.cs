@@ -1,0 +1,8 @@
+namespace AdNetworks.UnityAds;
+
+public enum ShowResult
+{
+    Failed,
+    Skipped,
+    Finished,
+}

@@ -1,0 +1,29 @@
+namespace Engine.Desktop;
+
+/// <summary>How the window opens and how long it runs.</summary>
+public sealed class DesktopOptions
+{
+    public string Title { get; set; } = "Game";
+    public int Width { get; set; } = 1280;
+    public int Height { get; set; } = 720;
+    public bool Fullscreen { get; set; }
+    public bool VSync { get; set; }
+
+    /// <summary>Frames per second to hold to; 0 runs as fast as it can.</summary>
+    public int FpsCap { get; set; }
+
+    /// <summary>Multisampled edges; costly on software renderers.</summary>
+    public bool AntiAliasing { get; set; } = true;
+
+    /// <summary>Stop after this many frames (null: run until closed or quit).</summary>
+    public int? Frames { get; set; }
+
+    /// <summary>Save the last frame here as a PNG and exit (after <see cref="Frames"/>, default 3).</summary>
+    public string? ScreenshotPath { get; set; }
+
+    /// <summary>Where F12 saves screenshots.</summary>
+    public string ScreenshotFolder { get; set; } = Environment.CurrentDirectory;
+
+    /// <summary>Called after each drawn frame with its stats (sound output pumps here; the benchmark reads the stats).</summary>
+    public Action<Rendering.FrameStats>? AfterFrame { get; set; }
+}

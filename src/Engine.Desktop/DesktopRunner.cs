@@ -1,0 +1,156 @@
+using System.Diagnostics;
+using System.Globalization;
+using Engine.Core;
+using Engine.Desktop.Input;
+using Engine.Desktop.Overlays;
+using Engine.Desktop.Rendering;
+using Engine.Diagnostics;
+using Engine.Physics;
+using Engine.Platform;
+using Engine.UI;
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>Opens the window and runs the world in it until it is closed, quits, or has run its frames.</summary>
+public static class DesktopRunner
+{
+    /// <summary>Frames drawn before a --screenshot is taken when no frame count is given.</summary>
+    public const int DefaultScreenshotFrames = 3;
+
+    public static int Run(World world, DesktopOptions o)
+    {
+        if (!HasDisplay())
+        {
+            // Raylib does not survive opening a window without one.
+            Log.Error("There is no display to open a window on (DISPLAY is not set); run with --headless to play without one.");
+            return 1;
+        }
+        var flags = ConfigFlags.ResizableWindow;
+        if (o.AntiAliasing) flags |= ConfigFlags.Msaa4xHint;
+        if (o.VSync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(o.Width, o.Height, o.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("Could not open a window (is there a display?); run with --headless to play without one.");
+            return 1;
+        }
+        try
+        {
+            return Loop(world, o);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static int Loop(World world, DesktopOptions o)
+    {
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 240);
+        if (o.Fullscreen) GoFullscreen();
+        if (o.FpsCap > 0) Raylib.SetTargetFPS(o.FpsCap);
+
+        var device = new DesktopDevice();
+        Device.Services = device;
+        // A click on a control presses it; only a click into the open view captures the mouse.
+        var input = new DesktopInput { IsOverControl = p => world.FindSystem<UiSystem>()?.IsOverUi(p) == true };
+        world.Input.Backend = input;
+        using var textures = new GpuTextures();
+        using var scene = new SceneRenderer(textures);
+        using var fonts = new Fonts();
+        var text = new TextCache();
+        var ui = new Ui.UiRenderer(textures, fonts, text, scene.Stats);
+        var help = new HelpOverlay();
+        var stats = new StatsOverlay();
+        var helpKey = Bindings.Window(Bindings.Help);
+        var statsKey = Bindings.Window(Bindings.Stats);
+        var shotKey = Bindings.Window(Bindings.Screenshot);
+
+        var frameLimit = o.Frames ?? (o.ScreenshotPath != null ? DefaultScreenshotFrames : int.MaxValue);
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        var exit = 0;
+        try
+        {
+            for (var frame = 0; frame < frameLimit && !world.QuitRequested && !Raylib.WindowShouldClose(); frame++)
+            {
+                var now = clock.Elapsed.TotalSeconds;
+                var real = now - last;
+                last = now;
+                device.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
+                device.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
+                if (Bindings.Pressed(helpKey)) help.Visible = !help.Visible;
+                if (Bindings.Pressed(statsKey)) stats.Visible = !stats.Visible;
+
+                // The world clamps a long frame itself.
+                world.Step((float)real);
+
+                Raylib.BeginDrawing();
+                scene.Stats.Begin();
+                scene.Draw(world, device.ScreenWidth, device.ScreenHeight);
+                ui.Draw(world, device.ScreenHeight);
+                stats.Update(scene.Stats, world.ObjectCount, world.FindSystem<PhysicsWorld>()?.Jitter.RigidBodies.Count ?? 0, real);
+                help.Draw(fonts, text, device.ScreenWidth, device.ScreenHeight);
+                stats.Draw(fonts, text);
+                var lastFrame = frame + 1 >= frameLimit;
+                if (o.ScreenshotPath != null && lastFrame && !Save(o.ScreenshotPath)) exit = 1;
+                if (Bindings.Pressed(shotKey)) Save(Path.Combine(o.ScreenshotFolder, $"screenshot-{DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}.png"));
+                Raylib.EndDrawing();
+
+                scene.Stats.FrameMs = (clock.Elapsed.TotalSeconds - now) * 1000.0;
+                if (frame == 0) LogFirstFrame();
+                o.AfterFrame?.Invoke(scene.Stats);
+            }
+        }
+        finally
+        {
+            world.Input.Backend = null;
+        }
+        return exit;
+    }
+
+    private static bool HasDisplay() =>
+        !OperatingSystem.IsLinux()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    private static void GoFullscreen()
+    {
+        var m = Raylib.GetCurrentMonitor();
+        Raylib.SetWindowSize(Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m));
+        Raylib.ToggleFullscreen();
+    }
+
+    /// <summary>Saves what has been drawn so far this frame (the back buffer) as a PNG.</summary>
+    private static bool Save(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full);
+        try
+        {
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not save a screenshot to {full}: {ex.Message}");
+            return false;
+        }
+        var image = Raylib.LoadImageFromScreen();
+        var ok = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        if (ok) Log.Info($"Screenshot saved to {full}");
+        else Log.Error($"Could not save a screenshot to {full}");
+        return ok;
+    }
+
+    private static void LogFirstFrame()
+    {
+        var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"First frame drawn {since.TotalMilliseconds:F0} ms after start"));
+    }
+}

@@ -1,0 +1,17 @@
+namespace Engine.Desktop.Rendering;
+
+/// <summary>What the last frame cost, for the overlay and the benchmark.</summary>
+public sealed class FrameStats
+{
+    public int DrawCalls { get; internal set; }
+    public int Instances { get; internal set; }
+    public int Particles { get; internal set; }
+    public double FrameMs { get; internal set; }
+
+    internal void Begin()
+    {
+        DrawCalls = 0;
+        Instances = 0;
+        Particles = 0;
+    }
+}

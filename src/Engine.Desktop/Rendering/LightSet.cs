@@ -1,0 +1,71 @@
+using System.Numerics;
+using Engine.Maths;
+using Engine.Rendering;
+
+namespace Engine.Desktop.Rendering;
+
+/// <summary>
+/// The lights the shader gets this frame: the strongest directional lights, and the point and spot
+/// lights whose reach comes nearest the camera.
+/// </summary>
+internal sealed class LightSet
+{
+    public readonly Vector3[] DirDirection = new Vector3[LitShader.MaxDirectional];
+    public readonly Vector3[] DirColor = new Vector3[LitShader.MaxDirectional];
+    private readonly float[] dirStrength = new float[LitShader.MaxDirectional];
+    public readonly Vector4[] PointPosition = new Vector4[LitShader.MaxPoint];
+    public readonly Vector4[] PointColor = new Vector4[LitShader.MaxPoint];
+    public readonly Vector3[] PointDirection = new Vector3[LitShader.MaxPoint];
+    private readonly float[] pointNearness = new float[LitShader.MaxPoint];
+
+    public int DirectionalCount { get; private set; }
+    public int PointCount { get; private set; }
+
+    public void Gather(IReadOnlyList<Light> lights, Vector3 eye)
+    {
+        DirectionalCount = 0;
+        PointCount = 0;
+        for (var i = 0; i < lights.Count; i++)
+        {
+            var l = lights[i];
+            if (l.Intensity <= 0f) continue;
+            var c = new Vector3(l.Color.R, l.Color.G, l.Color.B) * l.Intensity;
+            if (l.Type == LightType.Directional)
+            {
+                var slot = Slot(dirStrength, DirectionalCount, -l.Intensity);
+                if (slot < 0) continue;
+                DirDirection[slot] = l.transform.Forward;
+                DirColor[slot] = c;
+                if (DirectionalCount < LitShader.MaxDirectional) DirectionalCount++;
+            }
+            else
+            {
+                var pos = l.transform.Position;
+                var near = Vector3.Distance(pos, eye) - l.Range;
+                var slot = Slot(pointNearness, PointCount, near);
+                if (slot < 0) continue;
+                PointPosition[slot] = new Vector4(pos, MathF.Max(0.01f, l.Range));
+                var cosHalf = l.Type == LightType.Spot ? MathF.Cos(l.SpotAngle * 0.5f * Mathx.Deg2Rad) : -2f;
+                PointColor[slot] = new Vector4(c, cosHalf);
+                PointDirection[slot] = l.transform.Forward;
+                if (PointCount < LitShader.MaxPoint) PointCount++;
+            }
+        }
+    }
+
+    /// <summary>Keeps the lowest scores: a free slot while there is room, else the slot of the worst score if this one beats it.</summary>
+    private static int Slot(float[] scores, int used, float score)
+    {
+        if (used < scores.Length)
+        {
+            scores[used] = score;
+            return used;
+        }
+        var worst = 0;
+        for (var i = 1; i < scores.Length; i++)
+            if (scores[i] > scores[worst]) worst = i;
+        if (score >= scores[worst]) return -1;
+        scores[worst] = score;
+        return worst;
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Engine.Rendering;
+using Raylib_cs;
+using Material = Raylib_cs.Material;
+using Texture2D = Raylib_cs.Texture2D;
+using Mesh = Engine.Rendering.Mesh;
+using ECamera = Engine.Rendering.Camera;
+
+namespace Engine.Desktop.Rendering;
+
+internal sealed unsafe partial class SceneRenderer
+{
+    private readonly Texture2D particleTexture;
+
+    /// <summary>Each particle a quad turned to the camera, soft-edged, in one batch per system.</summary>
+    private void DrawParticles(IReadOnlyList<ParticleSystem> systems, ECamera cam, in ViewVolume view, Quaternion cameraRotation)
+    {
+        var right = Vector3.Transform(Vector3.UnitX, cameraRotation);
+        var up = Vector3.Transform(Vector3.UnitY, cameraRotation);
+        Rlgl.DisableDepthMask();
+        for (var s = 0; s < systems.Count; s++)
+        {
+            var ps = systems[s];
+            if (ps.ParticleCount == 0 || !cam.Draws(ps.gameObject.Layer)) continue;
+            Rlgl.SetBlendMode(ps.Additive ? BlendMode.Additive : BlendMode.Alpha);
+            Rlgl.CheckRenderBatchLimit(ps.ParticleCount * 4);
+            Rlgl.SetTexture(particleTexture.Id);
+            Rlgl.Begin(DrawMode.Quads);
+            var drawn = 0;
+            foreach (ref readonly var p in ps.Particles)
+            {
+                var size = ps.SizeOf(p);
+                if (!view.Sees(p.Position, size)) continue;
+                var c = RaylibFrame.ToRaylib(ps.ColorOf(p));
+                var h = size * 0.5f;
+                var r = right * h;
+                var u = up * h;
+                Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+                Corner(p.Position - r - u, 0f, 1f);
+                Corner(p.Position + r - u, 1f, 1f);
+                Corner(p.Position + r + u, 1f, 0f);
+                Corner(p.Position - r + u, 0f, 0f);
+                drawn++;
+            }
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+            Rlgl.DrawRenderBatchActive();
+            Stats.DrawCalls++;
+            Stats.Particles += drawn;
+        }
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.EnableDepthMask();
+    }
+
+    private static void Corner(Vector3 p, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+
+    /// <summary>Lines as flat ribbons turned towards the eye, all in one batch.</summary>
+    private void DrawLines(IReadOnlyList<LineRenderer> lines, ECamera cam, Vector3 eye)
+    {
+        var any = false;
+        for (var l = 0; l < lines.Count; l++)
+        {
+            var line = lines[l];
+            if (!cam.Draws(line.gameObject.Layer) || line.Width <= 0f) continue;
+            if (!any)
+            {
+                Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+                Rlgl.Begin(DrawMode.Quads);
+                any = true;
+            }
+            var c = RaylibFrame.ToRaylib(line.Color);
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            var half = line.Width * 0.5f;
+            var a = line.GetWorldPoint(0);
+            for (var i = 1; i < line.PointCount; i++)
+            {
+                var b = line.GetWorldPoint(i);
+                var side = Vector3.Cross(b - a, eye - a);
+                if (side.LengthSquared() > 1e-12f)
+                {
+                    side = Vector3.Normalize(side) * half;
+                    Corner(a - side, 0f, 0f);
+                    Corner(b - side, 1f, 0f);
+                    Corner(b + side, 1f, 1f);
+                    Corner(a + side, 0f, 1f);
+                }
+                a = b;
+            }
+        }
+        if (!any) return;
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Stats.DrawCalls++;
+    }
+
+    /// <summary>A white dot fading to clear at its rim, the look of every particle.</summary>
+    private static Texture2D MakeSoftDot()
+    {
+        const int size = 32;
+        var image = Raylib.GenImageGradientRadial(size, size, 0.15f, Raylib_cs.Color.White, new Raylib_cs.Color(255, 255, 255, 0));
+        var tex = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        return tex;
+    }
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Engine.Rendering;
+using Raylib_cs;
+using Material = Raylib_cs.Material;
+using Texture2D = Raylib_cs.Texture2D;
+using Mesh = Engine.Rendering.Mesh;
+using ECamera = Engine.Rendering.Camera;
+using EMaterial = Engine.Rendering.Material;
+
+namespace Engine.Desktop.Rendering;
+
+internal sealed unsafe partial class SceneRenderer
+{
+    /// <summary>Bounding radius over distance below which the coarse copy is drawn (about 40 pixels across at 720p).</summary>
+    private const float LowDetailRatio = 0.05f;
+
+    private DrawItem[] items = new DrawItem[1024];
+    private Matrix4x4[] instances = new Matrix4x4[256];
+    private int[] runStarts = new int[64];
+    private int[] runOrder = new int[64];
+    private float[] runNear = new float[64];
+
+    private void DrawMeshes(IReadOnlyList<MeshRenderer> renderers, ECamera cam, in ViewVolume view)
+    {
+        var n = Collect(renderers, cam, view);
+        if (n == 0) return;
+        items.AsSpan(0, n).Sort(DrawItemOrder.Comparison);
+        var runs = 0;
+        var opaqueRuns = 0;
+        for (var start = 0; start < n;)
+        {
+            var end = start + 1;
+            while (end < n && items[end].Group == items[start].Group && items[end].Transparent == items[start].Transparent) end++;
+            if (runs + 1 >= runStarts.Length)
+            {
+                Array.Resize(ref runStarts, runStarts.Length * 2);
+                Array.Resize(ref runOrder, runStarts.Length);
+                Array.Resize(ref runNear, runStarts.Length);
+            }
+            runStarts[runs] = start;
+            runOrder[runs] = runs;
+            // Within a run items go near to far, so the first is the nearest.
+            runNear[runs] = items[start].Depth;
+            if (!items[start].Transparent) opaqueRuns++;
+            runs++;
+            start = end;
+        }
+        runStarts[runs] = n;
+        // Opaque runs nearest first, so the depth test spares the pixels they hide; see-through runs keep their far-to-near order.
+        Array.Sort(runNear, runOrder, 0, opaqueRuns);
+        for (var r = 0; r < runs; r++)
+        {
+            var run = runOrder[r];
+            DrawRun(runStarts[run], runStarts[run + 1]);
+        }
+    }
+
+    private int Collect(IReadOnlyList<MeshRenderer> renderers, ECamera cam, in ViewVolume view)
+    {
+        var n = 0;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            var mesh = r.Mesh;
+            var mat = r.Material;
+            if (mesh == null || mat == null || !cam.Draws(r.gameObject.Layer)) continue;
+            var world = r.transform.LocalToWorld;
+            var centre = Vector3.Transform(mesh.BoundsCenter, world);
+            var scale = MathF.Max(MathF.Max(Row(world.M11, world.M12, world.M13), Row(world.M21, world.M22, world.M23)), Row(world.M31, world.M32, world.M33));
+            var radius = mesh.BoundsRadius * scale;
+            if (!view.Sees(centre, radius)) continue;
+            var depth = view.Depth(centre);
+            // Far away a round mesh covers few pixels; its coarse copy looks the same and costs far less.
+            if (mesh.LowDetail != null && radius < depth * LowDetailRatio) mesh = mesh.LowDetail;
+            if (n == items.Length) Array.Resize(ref items, n * 2);
+            ref var item = ref items[n++];
+            item.Mesh = mesh;
+            item.Material = mat;
+            item.Instance = RaylibFrame.ToRaylib(world);
+            item.Group = ((long)mesh.Id << 32) | (uint)mat.Id;
+            item.Transparent = mat.Color.A < 0.999f;
+            item.Depth = depth;
+        }
+        return n;
+    }
+
+    private static float Row(float a, float b, float c) => MathF.Sqrt(a * a + b * b + c * c);
+
+    private void DrawRun(int start, int end)
+    {
+        var count = end - start;
+        if (instances.Length < count) Array.Resize(ref instances, Math.Max(count, instances.Length * 2));
+        for (var i = 0; i < count; i++) instances[i] = items[start + i].Instance;
+        var first = items[start];
+        var m = first.Material;
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibFrame.ToRaylib(m.Color);
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = m.Texture == null ? white : textures.Get(m.Texture);
+        shader.SetSurface(new Vector3(m.Emission.R, m.Emission.G, m.Emission.B), m.Unlit, m.Texture != null);
+        var transparent = first.Transparent;
+        // Opaque surfaces skip blending: reading back the colour buffer is a large share of a software renderer's work.
+        if (transparent) Rlgl.DisableDepthMask();
+        else Rlgl.DisableColorBlend();
+        fixed (Matrix4x4* p = instances) Raylib.DrawMeshInstanced(meshes.Get(first.Mesh), material, p, count);
+        if (transparent) Rlgl.EnableDepthMask();
+        else Rlgl.EnableColorBlend();
+        Stats.DrawCalls++;
+        Stats.Instances += count;
+    }
+}

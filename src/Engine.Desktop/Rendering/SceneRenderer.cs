@@ -1,0 +1,120 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Raylib_cs;
+using Material = Raylib_cs.Material;
+using Texture2D = Raylib_cs.Texture2D;
+using Mesh = Engine.Rendering.Mesh;
+using ECamera = Engine.Rendering.Camera;
+using EColor = Engine.Rendering.Color;
+
+namespace Engine.Desktop.Rendering;
+
+/// <summary>
+/// Draws a world: each enabled camera from the lowest depth up (clearing as it asks), the meshes
+/// it sees batched by mesh and material, then particles and lines.
+/// </summary>
+internal sealed partial class SceneRenderer : IDisposable
+{
+    private readonly LitShader shader = new();
+    private readonly GpuMeshes meshes = new();
+    private readonly GpuTextures textures;
+    private readonly LightSet lights = new();
+    private readonly List<ECamera> cameraOrder = new();
+    private Material material;
+    private Texture2D white;
+
+    public SceneRenderer(GpuTextures textures)
+    {
+        this.textures = textures;
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader.Shader;
+        white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        particleTexture = MakeSoftDot();
+    }
+
+    public FrameStats Stats { get; } = new();
+
+    /// <summary>Draws every camera of the world; with none, the screen is cleared to black.</summary>
+    public void Draw(World world, int width, int height)
+    {
+        var reg = RenderRegistry.Of(world);
+        SortCameras(reg.Cameras);
+        if (cameraOrder.Count == 0)
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            return;
+        }
+        var aspect = height > 0 ? (float)width / height : 1f;
+        foreach (var cam in cameraOrder) DrawCamera(reg, cam, width, height, aspect);
+    }
+
+    private void SortCameras(IReadOnlyList<ECamera> cameras)
+    {
+        cameraOrder.Clear();
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            var c = cameras[i];
+            var at = cameraOrder.Count;
+            while (at > 0 && cameraOrder[at - 1].Depth > c.Depth) at--;
+            cameraOrder.Insert(at, c);
+        }
+    }
+
+    private void DrawCamera(RenderRegistry reg, ECamera cam, int width, int height, float aspect)
+    {
+        switch (cam.ClearFlags)
+        {
+            case CameraClearFlags.Skybox:
+                Rlgl.ClearScreenBuffers();
+                Rlgl.DisableColorBlend();
+                Raylib.DrawRectangleGradientV(0, 0, width, height, RaylibFrame.ToRaylib(RenderSettings.SkyTop), RaylibFrame.ToRaylib(RenderSettings.SkyBottom));
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.EnableColorBlend();
+                Stats.DrawCalls++;
+                break;
+            case CameraClearFlags.SolidColor:
+                Raylib.ClearBackground(RaylibFrame.ToRaylib(cam.BackgroundColor));
+                break;
+            case CameraClearFlags.DepthOnly:
+                Rlgl.DrawRenderBatchActive();
+                GlNative.ClearDepth();
+                break;
+        }
+        Rlgl.DrawRenderBatchActive();
+        var t = cam.transform;
+        var eye = t.Position;
+        var rotation = t.Rotation;
+        var savedProjection = Rlgl.GetMatrixProjection();
+        var savedView = Rlgl.GetMatrixModelview();
+        Rlgl.SetMatrixProjection(RaylibFrame.Projection(cam.FieldOfView, aspect, cam.Near, cam.Far));
+        Rlgl.SetMatrixModelView(RaylibFrame.View(eye, rotation));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+
+        var view = new ViewVolume(eye, rotation, cam.FieldOfView, aspect, cam.Near, cam.Far);
+        lights.Gather(reg.Lights, eye);
+        shader.SetLights(lights);
+        var fog = RenderSettings.FogColor;
+        shader.SetScene(ToVector(RenderSettings.AmbientColor), eye, new Vector4(fog.R, fog.G, fog.B, RenderSettings.FogDensity));
+        DrawMeshes(reg.MeshRenderers, cam, view);
+
+        Rlgl.DisableBackfaceCulling();
+        DrawParticles(reg.ParticleSystems, cam, view, rotation);
+        DrawLines(reg.Lines, cam, eye);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedView);
+    }
+
+    private static Vector3 ToVector(EColor c) => new(c.R, c.G, c.B);
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        Raylib.UnloadTexture(particleTexture);
+        Raylib.UnloadShader(shader.Shader);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Velkano;
+
+public static partial class VelkanoAdsData
+{
+    public enum NativeAdType
+    {
+        Admob = 30,
+    }
+}

@@ -1,0 +1,81 @@
+using Engine.Diagnostics;
+using Velkano.Base;
+using Velkano.Logger;
+using Velkano.SO;
+
+namespace Velkano;
+
+public sealed partial class VelkanoAdsMediation
+{
+    /// <summary>
+    /// The check every show request makes: adverts on (silently off with hideAds or without a
+    /// configuration), the mediation initialised, the id a row of the table.
+    /// </summary>
+    private bool Guard(int id, out NetworkType.SceneSequence row)
+    {
+        row = default;
+        var config = AdSequence.Instance;
+        if (config == null || config.hideAds) return false;
+        if (!isInitialized)
+        {
+            Log.Error(NotInitialized);
+            return false;
+        }
+        if (id < 0 || id > config.sequence.Length - 1)
+        {
+            Logs.ShowLog("Scene Id is out of range", LogType.Error);
+            return false;
+        }
+        row = config.sequence[id];
+        return true;
+    }
+
+    public void ShowInterstitialAd(int sceneId)
+    {
+        if (!Guard(sceneId, out var row)) return;
+        this.sceneId = sceneId;
+        foreach (var v in row.interstitial.sequence ?? [])
+        {
+            var adapter = NetworkInitialization.GetAdNetwork<InterstitialBase>(v);
+            if (adapter == null || !adapter.isAdLoaded()) continue;
+            adapter.ShowAd();
+            return;
+        }
+        var failOver = NetworkInitialization.GetAdNetwork<InterstitialBase>(row.interstitial.failOver);
+        if (failOver != null && failOver.isAdLoaded()) failOver.ShowAd();
+    }
+
+    public void ShowRewardedAd(int sceneId)
+    {
+        if (!Guard(sceneId, out var row)) return;
+        this.sceneId = sceneId;
+        foreach (var v in row.rewarded.sequence ?? [])
+        {
+            var adapter = NetworkInitialization.GetAdNetwork<RewardedBase>(v);
+            if (adapter == null || !adapter.isAdLoaded()) continue;
+            adapter.ShowAd();
+            return;
+        }
+        var failOver = NetworkInitialization.GetAdNetwork<RewardedBase>(row.rewarded.failOver);
+        if (failOver != null && failOver.isAdLoaded()) failOver.ShowAd();
+    }
+
+    /// <summary>Loads the row's banner from its first network (or the fail-over); the adapter shows it once loaded.</summary>
+    public void ShowBanner(int sceneId)
+    {
+        if (!Guard(sceneId, out var row)) return;
+        this.sceneId = sceneId;
+        var seq = row.banner.sequence;
+        var network = seq is { Length: > 0 } ? seq[0] : row.banner.failOver;
+        bannerAdNetwork = NetworkInitialization.GetAdNetwork<BannerBase>(network);
+        bannerAdNetwork?.LoadAd(row.banner.BannerSize, row.banner.bannerPosition);
+        isShowingBanner = true;
+    }
+
+    public void HideBanner()
+    {
+        var config = AdSequence.Instance;
+        if (config == null || config.hideAds) return;
+        bannerAdNetwork?.HideAd();
+    }
+}

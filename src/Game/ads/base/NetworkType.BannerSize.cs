@@ -1,0 +1,10 @@
+namespace Velkano.Base;
+
+public static partial class NetworkType
+{
+    public enum BannerSize
+    {
+        Banner = 0,
+        SmartBanner = 1,
+    }
+}

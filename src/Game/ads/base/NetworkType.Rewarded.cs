@@ -1,0 +1,10 @@
+namespace Velkano.Base;
+
+public static partial class NetworkType
+{
+    public struct Rewarded
+    {
+        public VelkanoAdsData.RewardedAdType[] sequence;
+        public VelkanoAdsData.RewardedAdType failOver;
+    }
+}

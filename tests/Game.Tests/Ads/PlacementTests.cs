@@ -1,0 +1,130 @@
+using AdNetworks.Simulation;
+using Engine.Core;
+using Engine.UI;
+using Velkano;
+using Velkano.SO;
+
+namespace Game.Tests.Ads;
+
+public class PlacementTests
+{
+    private static IconAd Icon(int row)
+    {
+        var canvas = UiBuilder.Canvas("Menu");
+        var image = UiBuilder.Image(canvas, "Icon");
+        var icon = image.gameObject.AddComponent<IconAd>(i => i.SequenceIndex = row);
+        return icon;
+    }
+
+    [Fact]
+    public void IconRowEnabled_ShowsThePictureAtTheRowsSize_AndATapOpensTheLinkOnce()
+    {
+        using var ads = new AdsWorld();
+        ads.Config._icon = AdIconPicture.Draw();
+        ads.Start();
+        var icon = Icon(0);
+
+        Assert.True(icon.gameObject.ActiveSelf);
+        Assert.Same(ads.Config._icon, icon.GetComponent<Image>()!.Texture);
+        Assert.Equal(new System.Numerics.Vector2(90f, 70f), icon.GetComponent<RectTransform>()!.SizeDelta);
+
+        icon.gameObject.SetActive(false);
+        icon.gameObject.SetActive(true);
+        ads.Config._url = "https://example.com/later";
+        icon.GetComponent<Button>()!.OnClick.Invoke();
+
+        Assert.Equal(["https://example.com/later"], ads.W.Device.OpenedUrls);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void IconWithoutRowOrPicture_EndsInactive(int row, bool withPicture)
+    {
+        using var ads = new AdsWorld();
+        ads.Config._icon = withPicture ? AdIconPicture.Draw() : null;
+        ads.Start();
+
+        var icon = Icon(row);
+
+        Assert.False(icon.gameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void IconWithHideAds_KeepsItsAuthoredState()
+    {
+        using var ads = new AdsWorld(AdsWorld.Table(hideAds: true));
+        ads.Config._icon = AdIconPicture.Draw();
+        ads.Start();
+
+        var icon = Icon(1);
+
+        Assert.True(icon.gameObject.ActiveSelf);
+        Assert.Null(icon.GetComponent<Image>()!.Texture);
+        Assert.Null(icon.GetComponent<Button>());
+    }
+
+    [Fact]
+    public void NativeRow_FillsTheUi_AndShowsTheContainerWhenTheAdArrives()
+    {
+        using var ads = new AdsWorld();
+        ads.Start();
+        var canvas = UiBuilder.Canvas("Select");
+        var native = AdPlacements.Native(canvas, 1);
+        var card = native.RegisterObject!;
+        Assert.False(card.ActiveSelf);
+
+        ads.Wait();
+
+        Assert.True(card.ActiveSelf);
+        Assert.Equal(TestAdTextures.NativeIcon, native.adIcon!.Texture);
+        Assert.Equal(TestAdTextures.AdChoices, native.adChoices!.Texture);
+        Assert.NotEqual("", native.adHeadline!.Value);
+        Assert.Equal("INSTALL", native.adCallToAction!.Value);
+        Assert.Equal(1, ads.LinesContaining("Admob Native Ad Impression"));
+        native.adCallToAction.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.Equal(1, ads.LinesContaining("Admob Native Ad clicked"));
+    }
+
+    [Fact]
+    public void NativeRowWithoutNative_KeepsTheContainerHidden_AndTheSceneId()
+    {
+        using var ads = new AdsWorld();
+        var m = ads.Start();
+        m.ShowBanner(1);
+        var native = AdPlacements.Native(UiBuilder.Canvas("Level"), 2);
+
+        ads.Wait();
+
+        Assert.False(native.RegisterObject!.ActiveSelf);
+        Assert.Equal(1, m.SceneId);
+        Assert.Equal(0, ads.CountRequests(SimNetwork.AdMob, AdRequestKind.Native));
+    }
+
+    [Fact]
+    public void NativeDisabledBeforeTheAdArrives_StillShowsTheContainerWhenItDoes()
+    {
+        using var ads = new AdsWorld();
+        ads.Start();
+        var native = AdPlacements.Native(UiBuilder.Canvas("Select"), 1);
+
+        native.Enabled = false;
+        Assert.Equal(1, ads.LinesContaining("Hiding Admob Native Ad"));
+        ads.Wait();
+
+        Assert.True(native.RegisterObject!.ActiveSelf);
+    }
+
+    [Fact]
+    public void PlacementsWithoutAController_DoNothing()
+    {
+        using var ads = new AdsWorld();
+        var icon = Icon(0);
+        var native = AdPlacements.Native(UiBuilder.Canvas("Select"), 1);
+        ads.Wait();
+
+        Assert.True(icon.gameObject.ActiveSelf);
+        Assert.False(native.RegisterObject!.ActiveSelf);
+        Assert.Empty(AdRuntime.Requests);
+    }
+}

@@ -1,0 +1,180 @@
+using System.Numerics;
+using AdNetworks.Simulation;
+using Engine.Core;
+using Engine.Inputs;
+using Engine.UI;
+using Velkano;
+
+namespace Game.Tests.Ads;
+
+public class SimulatedKitTests
+{
+    private static Button ButtonOf(string name) =>
+        TestAdViews.FullScreenRoot!.Transform.Find("Backdrop/" + name)!.gameObject.GetComponent<Button>()!;
+
+    [Fact]
+    public void FullScreenAdvert_PausesTheGameUntilItsOneClose_LeavingTheTimeScaleAlone()
+    {
+        using var ads = new AdsWorld(unity: false, audience: false);
+        var m = ads.StartAndFetch();
+        ads.W.Clock.TimeScale = 0.5f;
+        var before = ads.W.Clock.Time;
+
+        m.ShowInterstitialAd(0);
+        ads.W.Step(10);
+
+        Assert.True(ads.W.Clock.PlatformPaused);
+        Assert.True(ads.W.Input.Suspended);
+        Assert.True(ads.W.World.GetSystem<Engine.Audio.AudioSystem>().Paused);
+        Assert.Equal(before, ads.W.Clock.Time);
+        ads.W.Input.GetAxis(Engine.Inputs.InputState.MouseX);
+        Assert.False(ads.W.Input.TakeLookAxesRead());
+        ads.W.Input.PressBack();
+        ads.W.Step();
+        Assert.False(ads.W.Input.BackKeyDown);
+        var close = ButtonOf("Close");
+        Assert.False(close.gameObject.ActiveSelf);
+        Assert.False(AdRuntime.FullScreen!.Close());
+
+        ads.Wait(AdsWorld.CloseDelay);
+        Assert.True(close.gameObject.ActiveSelf);
+        close.OnClick.Invoke();
+        close.OnClick.Invoke();
+        ads.W.Step();
+
+        Assert.False(ads.W.Clock.PlatformPaused);
+        Assert.False(ads.W.Input.Suspended);
+        Assert.Equal(0.5f, ads.W.Clock.TimeScale);
+        Assert.Null(TestAdViews.FullScreenRoot);
+        Assert.Equal(1, ads.LinesContaining("Admob Interstitial Ad Closed"));
+    }
+
+    [Fact]
+    public void CloseControl_TakesARealTap_WhileGameInputIsSuspended()
+    {
+        using var ads = new AdsWorld(unity: false, audience: false);
+        var fingers = new TouchTracker();
+        ads.W.Input.Backend = fingers;
+        var m = ads.StartAndFetch();
+        m.ShowInterstitialAd(0);
+        ads.Wait(AdsWorld.CloseDelay + 0.1f);
+        var at = ButtonOf("Close").Rect.ScreenRect.Center;
+
+        fingers.Down(0, at);
+        ads.W.Step();
+        fingers.Up(0);
+        ads.W.Step(2);
+
+        Assert.Null(AdRuntime.FullScreen);
+        Assert.False(ads.W.Clock.PlatformPaused);
+    }
+
+    [Theory]
+    [InlineData("Skip", false)]
+    [InlineData("Complete", true)]
+    public void AudienceRewardedVideo_SkipOrComplete_DecidesTheServerConfirmation(string button, bool rewarded)
+    {
+        using var ads = new AdsWorld(admob: false, unity: false);
+        var m = ads.StartAndFetch();
+        var completions = 0;
+        m.OnRewardedAdCompleted += () => completions++;
+
+        m.ShowRewardedAd(2);
+        ButtonOf(button).OnClick.Invoke();
+        ads.Wait();
+
+        // Audience Network reports completion on close either way; only the server confirmation differs.
+        Assert.Equal(1, completions);
+        Assert.Equal(rewarded ? 1 : 0, ads.LinesContaining("Audience Network Rewarded Video Succeed S2S"));
+        Assert.False(ads.W.Clock.PlatformPaused);
+    }
+
+    [Fact]
+    public void RewardedVideo_CountsDownAndCompletesByItself()
+    {
+        using var ads = new AdsWorld(audience: false);
+        var m = ads.StartAndFetch();
+
+        m.ShowRewardedAd(1);
+        var countdown = TestAdViews.FullScreenRoot!.Transform.Find("Backdrop/Countdown")!.gameObject.GetComponent<Text>()!;
+        Assert.Equal("Reward in 1 s", countdown.Value);
+        ads.Wait(AdsWorld.VideoSeconds + 0.1f);
+
+        Assert.Null(AdRuntime.FullScreen);
+        Assert.Equal(1, ads.LinesContaining("UnityAds Rewarded Ad Completed"));
+    }
+
+    [Fact]
+    public void Loads_AnswerOnlyAfterTheLatency_InAFrameStep()
+    {
+        using var ads = new AdsWorld();
+        ads.Start().LoadAds();
+        var inter = Velkano.Base.NetworkInitialization.GetAdNetwork<Velkano.Base.InterstitialBase>(0)!;
+
+        Assert.False(inter.isAdLoaded());
+        ads.W.StepSeconds(AdsWorld.Latency * 0.5f);
+        Assert.False(inter.isAdLoaded());
+        ads.W.StepSeconds(AdsWorld.Latency);
+        Assert.True(inter.isAdLoaded());
+    }
+
+    [Fact]
+    public void SameSeed_SameAnswers()
+    {
+        static string Run(int seed)
+        {
+            using var ads = new AdsWorld(seed: seed);
+            AdRuntime.Configure(AdNetworkSettings.Parse(System.Text.Json.JsonDocument.Parse(File.ReadAllText(
+                Path.Combine(AppContext.BaseDirectory, "content", AdNetworkSettings.FileName))).RootElement), "flaky", seed);
+            var m = ads.Start();
+            var outcome = new System.Text.StringBuilder();
+            for (var i = 0; i < 6; i++)
+            {
+                m.LoadAds();
+                ads.Wait(3.5f);
+                foreach (var v in m.initializedInterstitialAds)
+                    outcome.Append(Velkano.Base.NetworkInitialization.GetAdNetwork<Velkano.Base.InterstitialBase>(v)!.isAdLoaded() ? '1' : '0');
+            }
+            return outcome.ToString();
+        }
+
+        Assert.Equal(Run(7), Run(7));
+        Assert.NotEqual(Run(7), Run(8));
+    }
+
+    [Fact]
+    public void Banner_IsAStripAtItsEdgeAboveTheHud()
+    {
+        using var ads = new AdsWorld();
+        var m = ads.Start();
+        var hud = UiBuilder.Canvas("HUD", 100);
+
+        m.ShowBanner(0);
+        ads.Wait();
+
+        var banner = Assert.Single(TestAdViews.Banners);
+        Assert.Equal(new BannerPlacement(480, 670, 320, 50), banner.Placement);
+        var strip = Engine.Core.GameObject.Find("Strip")!.GetComponent<RectTransform>()!;
+        Assert.Equal(new Rect(480, 0, 320, 50), strip.ScreenRect);
+        Assert.True(strip.Canvas!.SortingOrder > hud.SortingOrder);
+    }
+
+    [Fact]
+    public void SettingsFile_EveryShippedProfileParses_AndBadFieldsAreNamed()
+    {
+        using var ads = new AdsWorld();
+        var path = Path.Combine(AppContext.BaseDirectory, "content", AdNetworkSettings.FileName);
+        var settings = AdNetworkSettings.Load(path)!;
+        foreach (var name in new[] { "fill", "nofill", "slow" }) Assert.True(settings.Profiles.ContainsKey(name), name);
+        Assert.Equal(0f, settings.Profiles["nofill"][0].FillRate);
+
+        var bad = Path.Combine(Path.GetTempPath(), $"ads-{Guid.NewGuid():N}.json");
+        File.WriteAllText(bad, File.ReadAllText(path).Replace("\"fillRate\": 0.9", "\"fillRate\": 9", StringComparison.Ordinal));
+        try
+        {
+            Assert.Null(AdNetworkSettings.Load(bad));
+            Assert.Equal(1, ads.ErrorsContaining("field 'profiles.live.AdMob.fillRate' is 9"));
+        }
+        finally { File.Delete(bad); }
+    }
+}

@@ -1,0 +1,101 @@
+using AdNetworks.Simulation;
+using Engine.Core;
+using Game.Content.Ads;
+using Velkano;
+using Velkano.Base;
+
+namespace Game.Tests.Ads;
+
+public class TestScreenTests
+{
+    private static (AdsWorld ads, Test test) Screen(NetworkType.InitializiationType init = NetworkType.InitializiationType.Auto)
+    {
+        var ads = new AdsWorld(AdsWorld.Table(init));
+        ads.W.World.Scenes.Register(AdsTestScene.BuildIndex, AdsTestScene.Name, () =>
+        {
+            ads.Start();
+            AdsTestScene.Build();
+        });
+        ads.W.World.Scenes.LoadImmediate(AdsTestScene.BuildIndex);
+        ads.W.Step();
+        return (ads, GameObject.FindObjectOfType<Test>()!);
+    }
+
+    [Fact]
+    public void OnDemand_EveryShowAndLoadButtonPrintsTheNotInitialisedError_UntilInitialize()
+    {
+        var (ads, test) = Screen(NetworkType.InitializiationType.OnDemad);
+        using var _ = ads;
+        // The screen's own icon and native placements already asked once each while it was built.
+        var before = ads.ErrorsContaining(VelkanoAdsMediation.NotInitialized);
+
+        test.LoadAds();
+        test.ShowAds();
+        test.ShowRewardedAds();
+        test.ShowBanner();
+        Assert.Equal(before + 4, ads.ErrorsContaining(VelkanoAdsMediation.NotInitialized));
+
+        test.GrantConsent();
+        test.InitializeVelkano();
+        test.LoadAds();
+        ads.Wait();
+        test.ShowAds();
+        Assert.Equal(SimNetwork.AdMob, AdRuntime.FullScreen?.Network);
+        Assert.Equal(before + 4, ads.ErrorsContaining(""));
+    }
+
+    [Fact]
+    public void ChangingTheId_HidesBannerIconAndNative_AndFetchesAgain()
+    {
+        var (ads, test) = Screen();
+        using var _ = ads;
+        test.ShowBanner();
+        test.ShowIconAd();
+        test.ShowNativeAd();
+        ads.Wait();
+        var fetched = ads.CountRequests(SimNetwork.AdMob, AdRequestKind.Interstitial);
+        Assert.Single(TestAdViews.Banners);
+
+        test.UpdateSequenceID(1);
+
+        Assert.Equal(1, test.CurrentSequenceID);
+        Assert.Empty(TestAdViews.Banners);
+        Assert.False(test.iconAd!.ActiveSelf);
+        Assert.False(test.nativeAd!.ActiveSelf);
+        Assert.Equal(fetched + 1, ads.CountRequests(SimNetwork.AdMob, AdRequestKind.Interstitial));
+    }
+
+    [Fact]
+    public void RewardedButton_AppearsWhenAVideoLoads_AndCompletingHidesItWithOneGreenLine()
+    {
+        var (ads, test) = Screen();
+        using var _ = ads;
+        Assert.False(test.rewardedButton!.ActiveSelf);
+
+        ads.Wait();
+        Assert.True(test.rewardedButton.ActiveSelf);
+
+        test.rewardedButton.GetComponent<Engine.UI.Button>()!.OnClick.Invoke();
+        AdRuntime.FullScreen!.Complete();
+        ads.W.Step();
+
+        Assert.False(test.rewardedButton.ActiveSelf);
+        Assert.Equal(1, ads.LinesContaining(Test.RewardedCompletedLine));
+    }
+
+    [Fact]
+    public void ScreenLoadedAgain_WritesTheGreenLineOnce()
+    {
+        var (ads, _) = Screen();
+        using var __ = ads;
+        Scenes.Load(AdsTestScene.BuildIndex);
+        ads.Wait();
+        var test = GameObject.FindObjectOfType<Test>()!;
+
+        test.ShowRewardedAds();
+        AdRuntime.FullScreen!.Complete();
+        ads.W.Step();
+
+        Assert.Equal(1, ads.LinesContaining(Test.RewardedCompletedLine));
+    }
+}
