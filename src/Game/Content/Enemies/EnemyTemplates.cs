@@ -24,13 +24,6 @@ public static partial class EnemyTemplates
     public static readonly Template Medium = new("Enemies/Medium", () => Build(AIDifficulty.Medium, EnemyLook.Medium));
     public static readonly Template Hard = new("Enemies/Hard", () => Build(AIDifficulty.Hard, EnemyLook.Hard));
 
-    public static Template For(Spawner.EnemyLevels level) => level switch
-    {
-        Spawner.EnemyLevels.Medium => Medium,
-        Spawner.EnemyLevels.Hard => Hard,
-        _ => Easy,
-    };
-
     public static GameObject Build(AIDifficulty grade, EnemyLook look)
     {
         var root = new GameObject("Enemy" + grade.Name);
@@ -58,7 +51,6 @@ public static partial class EnemyTemplates
             a.legL = legL.transform;
             a.legR = legR.transform;
             a.armL = armL.transform;
-            a.armR = armR.transform;
         });
         HitBox[] boxes = [legL, legR, torso, head, armL, armR];
         var parts = new Rigidbody[boxes.Length];
