@@ -123,13 +123,18 @@ public sealed partial class World
         }
     }
 
-    public GameObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent)
+    public GameObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent) =>
+        Instantiate(template, position, rotation, parent, false);
+
+    /// <summary>A fresh copy; a pooled one is marked before its creation steps run, so they may already release it.</summary>
+    internal GameObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent, bool pooled)
     {
         buildDepth++;
         GameObject root;
         try
         {
             root = template.Build();
+            if (pooled) { root.PoolTemplate = template; root.PoolUse = 1; }
             if (parent != null) root.Transform.SetParent(parent, false);
             root.Transform.SetPositionAndRotation(position, rotation);
         }
