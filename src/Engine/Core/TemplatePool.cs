@@ -4,8 +4,9 @@ namespace Engine.Core;
 
 /// <summary>
 /// Reuses copies of templates in place of building and destroying them: a released copy is switched off
-/// and kept, and the next spawn of its template switches it on again where it is wanted. The copies are
-/// ordinary scene objects, so a scene load removes them and the pool forgets them.
+/// and kept, and the next spawn of its template switches it on again where it is wanted, its start steps
+/// run again and its <see cref="IPooled"/> parts reset. The copies are ordinary scene objects, so a scene
+/// load removes them and the pool forgets them.
 /// </summary>
 public sealed class TemplatePool : IWorldSystem
 {
@@ -45,6 +46,7 @@ public sealed class TemplatePool : IWorldSystem
         t.SetPositionAndRotation(position, rotation);
         t.LocalScale = builtScale[template];
         obj.SetActive(true);
+        w.RestartTree(obj);
         obj.GetComponentsInChildren(resets, true);
         for (var i = 0; i < resets.Count; i++) resets[i].OnSpawned();
         resets.Clear();

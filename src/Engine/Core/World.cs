@@ -146,6 +146,20 @@ public sealed partial class World
         return root;
     }
 
+    /// <summary>A reused copy's components take their start steps again, as a fresh copy's would.</summary>
+    internal void RestartTree(GameObject obj)
+    {
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.started || c.IsDestroyed) continue;
+            c.started = false;
+            pendingStart.Add(c);
+        }
+        for (var i = 0; i < obj.Transform.ChildCount; i++) RestartTree(obj.Transform.GetChild(i).gameObject);
+    }
+
     internal void OnComponentAdded(Component c)
     {
         c.order = nextComponentOrder++;

@@ -19,7 +19,7 @@ public abstract partial class WeaponBase
     {
         yield return new WaitForSeconds(waitTime);
         if (shell == null || port == null) yield break;
-        var copy = Instantiate(shell, port.Transform.Position, port.Transform.Rotation);
+        var copy = Pool.Spawn(shell, port.Transform.Position, port.Transform.Rotation);
         yield return null;
         if (copy.IsDestroyed) yield break;
         var body = copy.GetComponent<Rigidbody>();

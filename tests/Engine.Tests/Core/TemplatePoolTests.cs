@@ -57,6 +57,8 @@ public class TemplatePoolTests
         Assert.Equal(new Vector3(4, 5, 6), again.Transform.Position);
         Assert.Equal(Vector3.One, again.Transform.LocalScale);
         Assert.Equal(["r.OnEnable"], f.Journal);
+        f.T.Step();
+        Assert.Equal(["r.OnEnable", "r.Start", "r.Update", "r.LateUpdate"], f.Journal);
         // Only the free copy is reused: a second spawn while the first is out builds another.
         Assert.NotSame(again, f.Pool.Spawn(f.Puff, Vector3.Zero, Quaternion.Identity));
         Assert.Equal(2, f.Builds);

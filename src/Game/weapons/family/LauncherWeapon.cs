@@ -28,6 +28,6 @@ public abstract class LauncherWeapon : FamilyWeapon
     {
         if (projectile == null || projectilePos == null) return null;
         var t = projectilePos.Transform;
-        return Instantiate(projectile, t.Position, t.Rotation);
+        return Pool.Spawn(projectile, t.Position, t.Rotation);
     }
 }
