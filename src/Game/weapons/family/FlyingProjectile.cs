@@ -19,7 +19,7 @@ public abstract class FlyingProjectile : Component, IPooled
     protected override void Awake() => body = GetComponent<Rigidbody>();
 
     /// <summary>A reused copy flies again.</summary>
-    public virtual void OnSpawned() => struck = false;
+    public void OnSpawned() => struck = false;
 
     protected override void Update()
     {
