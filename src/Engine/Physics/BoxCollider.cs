@@ -6,22 +6,13 @@ namespace Engine.Physics;
 /// <summary>A box of <see cref="Size"/> around <see cref="Center"/>, both in the object's local frame.</summary>
 public sealed class BoxCollider : Collider
 {
-    private Vector3 center;
     private Vector3 size = Vector3.One;
-
-    public Vector3 Center
-    {
-        get => center;
-        set { if (center != value) { center = value; Rebuild(); } }
-    }
 
     public Vector3 Size
     {
         get => size;
-        set { if (size != value) { size = value; Rebuild(); } }
+        set => Change(ref size, value);
     }
-
-    internal override Vector3 ShapeCenter => center;
 
     internal override RigidBodyShape CreateShape(Vector3 scale)
     {

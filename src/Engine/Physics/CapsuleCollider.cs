@@ -6,27 +6,20 @@ namespace Engine.Physics;
 /// <summary>A capsule of total <see cref="Height"/> (caps included) along axis <see cref="Direction"/> (0 = x, 1 = y, 2 = z).</summary>
 public sealed class CapsuleCollider : Collider
 {
-    private Vector3 center;
     private float radius = 0.5f;
     private float height = 2f;
     private int direction = 1;
 
-    public Vector3 Center
-    {
-        get => center;
-        set { if (center != value) { center = value; Rebuild(); } }
-    }
-
     public float Radius
     {
         get => radius;
-        set { if (radius != value) { radius = value; Rebuild(); } }
+        set => Change(ref radius, value);
     }
 
     public float Height
     {
         get => height;
-        set { if (height != value) { height = value; Rebuild(); } }
+        set => Change(ref height, value);
     }
 
     public int Direction
@@ -35,11 +28,9 @@ public sealed class CapsuleCollider : Collider
         set
         {
             if ((uint)value > 2) throw new ArgumentOutOfRangeException(nameof(value), value, "Direction is 0 (x), 1 (y) or 2 (z).");
-            if (direction != value) { direction = value; Rebuild(); }
+            Change(ref direction, value);
         }
     }
-
-    internal override Vector3 ShapeCenter => center;
 
     // Jitter2 capsules run along y; turn them onto the chosen axis.
     internal override Quaternion ShapeTurn => direction switch

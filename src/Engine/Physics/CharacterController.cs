@@ -16,7 +16,6 @@ public sealed class CharacterController : Collider
 
     private float height = 2f;
     private float radius = 0.5f;
-    private Vector3 center;
     // Room for every sweep of one move (up to four per pass, three passes), so a move never grows it.
     private readonly List<ControllerColliderHit> hits = new(MaxSlides * 3 + 1);
     private CollisionFlags flags;
@@ -24,20 +23,13 @@ public sealed class CharacterController : Collider
     public float Height
     {
         get => height;
-        set { value = MathF.Max(value, 0f); if (height != value) { height = value; Rebuild(); } }
+        set => Change(ref height, MathF.Max(value, 0f));
     }
 
     public float Radius
     {
         get => radius;
-        set { value = MathF.Max(value, 1e-3f); if (radius != value) { radius = value; Rebuild(); } }
-    }
-
-    /// <summary>Capsule centre relative to the object's origin (turned with the object's yaw and pitch, not scaled).</summary>
-    public Vector3 Center
-    {
-        get => center;
-        set { if (center != value) { center = value; Rebuild(); } }
+        set => Change(ref radius, MathF.Max(value, 1e-3f));
     }
 
     public float StepOffset { get; set; } = 0.3f;
@@ -58,9 +50,9 @@ public sealed class CharacterController : Collider
 
     internal float HalfLength => MathF.Max(0f, height * 0.5f - radius);
 
-    internal override Vector3 ShapeCenter => center;
     internal override bool CanAttach => false;
-    internal override Vector3 ShapePosition(Transform t, Vector3 scale) => t.Position + Vector3.Transform(center, t.Rotation);
+    // The capsule centre turns with the object but ignores its scale.
+    internal override Vector3 ShapePosition(Transform t, Vector3 scale) => t.Position + Vector3.Transform(Center, t.Rotation);
     internal override Quaternion ShapeRotation(Transform t) => Quaternion.Identity;
     internal override RigidBodyShape CreateShape(Vector3 scale) => new CapsuleProxy(this, radius, HalfLength * 2f);
 
@@ -77,7 +69,7 @@ public sealed class CharacterController : Collider
             t.Position = start + motion;
             return flags;
         }
-        var offset = Vector3.Transform(center, t.Rotation);
+        var offset = Vector3.Transform(Center, t.Rotation);
         var pos = sys.Depenetrate(this, start + offset, SkinWidth * 0.5f);
         var horizontal = new Vector3(motion.X, 0f, motion.Z);
         var wasGrounded = IsGrounded;

@@ -13,6 +13,7 @@ namespace Engine.Physics;
 public abstract class Collider : Component
 {
     private bool isTrigger;
+    private Vector3 center;
 
     internal PhysicsWorld? System;
     internal RigidBodyShape? Shape;
@@ -30,7 +31,14 @@ public abstract class Collider : Component
     public bool IsTrigger
     {
         get => isTrigger;
-        set { if (isTrigger != value) { isTrigger = value; Rebuild(); } }
+        set => Change(ref isTrigger, value);
+    }
+
+    /// <summary>Offset of the shape from the object's origin, in the object's local frame.</summary>
+    public Vector3 Center
+    {
+        get => center;
+        set => Change(ref center, value);
     }
 
     /// <summary>The rigid body this collider moves with, if any.</summary>
@@ -47,9 +55,6 @@ public abstract class Collider : Component
         }
     }
 
-    /// <summary>Offset of the shape from the object's origin, in the object's local frame (scaled with it).</summary>
-    internal abstract Vector3 ShapeCenter { get; }
-
     /// <summary>Turn of the shape within the object's frame (a capsule's axis).</summary>
     internal virtual Quaternion ShapeTurn => Quaternion.Identity;
 
@@ -57,7 +62,7 @@ public abstract class Collider : Component
     internal abstract RigidBodyShape CreateShape(Vector3 scale);
 
     /// <summary>Where the shape sits in the world for the object's current pose.</summary>
-    internal virtual Vector3 ShapePosition(Transform t, Vector3 scale) => t.Position + Vector3.Transform(ShapeCenter * scale, t.Rotation);
+    internal virtual Vector3 ShapePosition(Transform t, Vector3 scale) => t.Position + Vector3.Transform(center * scale, t.Rotation);
 
     internal virtual Quaternion ShapeRotation(Transform t) => t.Rotation * ShapeTurn;
 
@@ -69,6 +74,14 @@ public abstract class Collider : Component
 
     /// <summary>Re-creates the shape after a size change; keeps the collider's identity so overlaps carry on.</summary>
     protected void Rebuild() => System?.Rebuild(this);
+
+    /// <summary>Sets a shape setting, rebuilding only when it really changes.</summary>
+    protected void Change<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (field.Equals(value)) return;
+        field = value;
+        Rebuild();
+    }
 
     protected internal override void OnEnable() => gameObject.World.GetSystem<PhysicsWorld>().AddCollider(this);
 

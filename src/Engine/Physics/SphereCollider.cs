@@ -6,22 +6,13 @@ namespace Engine.Physics;
 /// <summary>A ball of <see cref="Radius"/> around <see cref="Center"/>; scaled by the largest axis of the object's scale.</summary>
 public sealed class SphereCollider : Collider
 {
-    private Vector3 center;
     private float radius = 0.5f;
-
-    public Vector3 Center
-    {
-        get => center;
-        set { if (center != value) { center = value; Rebuild(); } }
-    }
 
     public float Radius
     {
         get => radius;
-        set { if (radius != value) { radius = value; Rebuild(); } }
+        set => Change(ref radius, value);
     }
-
-    internal override Vector3 ShapeCenter => center;
 
     internal override RigidBodyShape CreateShape(Vector3 scale)
     {
