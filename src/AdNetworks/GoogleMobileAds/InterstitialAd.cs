@@ -7,39 +7,20 @@ namespace AdNetworks.GoogleMobileAds;
 /// (the next scene's load may answer while the advert is still up) is kept, and the object takes
 /// later loads, so an interstitial closed once can be fetched and shown again.
 /// </summary>
-public sealed class InterstitialAd
+public sealed class InterstitialAd : FullScreenAd
 {
-    private readonly string adUnitId;
-    private bool loaded;
+    public InterstitialAd(string adUnitId) : base(adUnitId, AdRequestKind.Interstitial) { }
 
-    public InterstitialAd(string adUnitId) => this.adUnitId = adUnitId;
-
-    public event EventHandler<EventArgs>? OnAdLoaded;
-    public event EventHandler<AdFailedToLoadEventArgs>? OnAdFailedToLoad;
-    public event EventHandler<EventArgs>? OnAdOpening;
-    public event EventHandler<EventArgs>? OnAdClosed;
     public event EventHandler<EventArgs>? OnAdLeavingApplication;
-
-    public void LoadAd(AdRequest request)
-    {
-        AdRuntime.Record(SimNetwork.AdMob, AdRequestKind.Interstitial, adUnitId, request.ExtrasText());
-        AdRuntime.ScheduleLoad(SimNetwork.AdMob,
-            () => { loaded = true; OnAdLoaded?.Invoke(this, EventArgs.Empty); },
-            error => OnAdFailedToLoad?.Invoke(this, new AdFailedToLoadEventArgs(error)));
-    }
-
-    public bool IsLoaded() => loaded;
 
     public void Show()
     {
-        if (!loaded) return;
-        AdRuntime.Record(SimNetwork.AdMob, AdRequestKind.Show, adUnitId);
-        var shown = AdRuntime.ShowFullScreen(SimNetwork.AdMob, adUnitId, false, _ => OnAdClosed?.Invoke(this, EventArgs.Empty),
+        if (!Loaded) return;
+        AdRuntime.Record(SimNetwork.AdMob, AdRequestKind.Show, AdUnitId);
+        var shown = AdRuntime.ShowFullScreen(SimNetwork.AdMob, AdUnitId, false, _ => RaiseClosed(),
             () => OnAdLeavingApplication?.Invoke(this, EventArgs.Empty));
-        if (shown == null) return;
-        loaded = false;
-        AdRuntime.Schedule(0f, () => OnAdOpening?.Invoke(this, EventArgs.Empty));
+        if (shown != null) Opened();
     }
 
-    public void Destroy() => AdRuntime.Record(SimNetwork.AdMob, AdRequestKind.Destroy, adUnitId);
+    public void Destroy() => AdRuntime.Record(SimNetwork.AdMob, AdRequestKind.Destroy, AdUnitId);
 }
