@@ -39,8 +39,8 @@ public sealed partial class Mixer
             else run = 0;
             if (run > 0)
             {
-                if (stereo) MixStereo(ref samples, ref Unsafe.Add(ref output, o * 2), run, ref pos, step, ref gl, ref gr, dl, dr);
-                else MixMono(ref samples, ref Unsafe.Add(ref output, o * 2), run, ref pos, step, ref gl, ref gr, dl, dr);
+                if (stereo) MixRun<StereoFrames>(ref samples, ref Unsafe.Add(ref output, o * 2), run, ref pos, step, ref gl, ref gr, dl, dr);
+                else MixRun<MonoFrames>(ref samples, ref Unsafe.Add(ref output, o * 2), run, ref pos, step, ref gl, ref gr, dl, dr);
                 o += run;
                 continue;
             }
@@ -56,41 +56,43 @@ public sealed partial class Mixer
         v.GainRight = targetRight;
     }
 
-    private static void MixMono(ref float samples, ref float output, int run, ref long pos, long step,
-        ref float gl, ref float gr, float dl, float dr)
+    /// <summary>Reads one interpolated frame; a struct so the run loop is compiled once per channel layout.</summary>
+    private interface IFrameReader
     {
-        var p = pos;
-        float l = gl, r = gr;
-        for (var k = 0; k < run; k++)
-        {
-            var i = (nint)(p >> 32);
-            var f = (uint)p * FractionScale;
-            var a = Unsafe.Add(ref samples, i);
-            var x = a + (Unsafe.Add(ref samples, i + 1) - a) * f;
-            Unsafe.Add(ref output, 2 * k) += x * l;
-            Unsafe.Add(ref output, 2 * k + 1) += x * r;
-            l += dl;
-            r += dr;
-            p += step;
-        }
-        pos = p;
-        gl = l;
-        gr = r;
+        static abstract void Read(ref float samples, nint frame, float f, out float left, out float right);
     }
 
-    private static void MixStereo(ref float samples, ref float output, int run, ref long pos, long step,
-        ref float gl, ref float gr, float dl, float dr)
+    private struct MonoFrames : IFrameReader
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static void Read(ref float samples, nint frame, float f, out float left, out float right)
+        {
+            var a = Unsafe.Add(ref samples, frame);
+            left = right = a + (Unsafe.Add(ref samples, frame + 1) - a) * f;
+        }
+    }
+
+    private struct StereoFrames : IFrameReader
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static void Read(ref float samples, nint frame, float f, out float left, out float right)
+        {
+            var i = frame * 2;
+            var a = Unsafe.Add(ref samples, i);
+            var b = Unsafe.Add(ref samples, i + 1);
+            left = a + (Unsafe.Add(ref samples, i + 2) - a) * f;
+            right = b + (Unsafe.Add(ref samples, i + 3) - b) * f;
+        }
+    }
+
+    private static void MixRun<TFrames>(ref float samples, ref float output, int run, ref long pos, long step,
+        ref float gl, ref float gr, float dl, float dr) where TFrames : struct, IFrameReader
     {
         var p = pos;
         float l = gl, r = gr;
         for (var k = 0; k < run; k++)
         {
-            var i = (nint)(p >> 32) * 2;
-            var f = (uint)p * FractionScale;
-            var a = Unsafe.Add(ref samples, i);
-            var b = Unsafe.Add(ref samples, i + 1);
-            var xl = a + (Unsafe.Add(ref samples, i + 2) - a) * f;
-            var xr = b + (Unsafe.Add(ref samples, i + 3) - b) * f;
+            TFrames.Read(ref samples, (nint)(p >> 32), (uint)p * FractionScale, out var xl, out var xr);
             Unsafe.Add(ref output, 2 * k) += xl * l;
             Unsafe.Add(ref output, 2 * k + 1) += xr * r;
             l += dl;
