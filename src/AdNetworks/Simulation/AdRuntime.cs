@@ -23,7 +23,6 @@ public static partial class AdRuntime
     public static AdNetworkSettings? Settings { get; private set; }
     public static string ProfileName { get; private set; } = "";
     public static IReadOnlyList<AdRequestRecord> Requests => requests;
-    public static int PendingCallbacks => queue.Count;
 
     /// <summary>Chooses the settings and profile (null name: the settings' default) and seeds the draws; forgets all earlier state.</summary>
     public static void Configure(AdNetworkSettings? settings, string? profileName, int seed)

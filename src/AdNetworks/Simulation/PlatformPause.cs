@@ -15,8 +15,6 @@ public static class PlatformPause
     private static bool wasSuspended;
     private static bool wasSilenced;
 
-    public static bool Active => paused != null;
-
     public static void Enter()
     {
         if (paused != null) return;

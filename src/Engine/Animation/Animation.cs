@@ -26,8 +26,6 @@ public sealed partial class Animation : Component
 
     public bool PlayAutomatically { get; set; } = true;
 
-    public int ClipCount => states.Count;
-
     public AnimationState? this[string name] => Find(name);
 
     public void AddClip(AnimationClip clip) => AddClip(clip, clip.Name);

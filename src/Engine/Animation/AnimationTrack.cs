@@ -30,7 +30,6 @@ public sealed class AnimationTrack
 
     public string Path { get; }
     public TrackProperty Property { get; }
-    public int KeyCount => times.Length;
 
     /// <summary>The segment holding <paramref name="t"/> and the fraction along it; clamps before the first and after the last key.</summary>
     private int Locate(float t, out float f)

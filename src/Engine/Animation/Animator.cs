@@ -11,8 +11,6 @@ public sealed partial class Animator : Component
 {
     private readonly Dictionary<string, AnimatorParameter> parameters = new(StringComparer.Ordinal);
 
-    public int ParameterCount => parameters.Count;
-
     public void SetBool(string name, bool value) => Get(name, AnimatorParameterType.Bool).Bool = value;
     public bool GetBool(string name) => parameters.TryGetValue(name, out var p) && p.Bool;
 
@@ -40,8 +38,6 @@ public sealed partial class Animator : Component
     public void SetTrigger(string name) => Get(name, AnimatorParameterType.Trigger).Bool = true;
     public void ResetTrigger(string name) => Get(name, AnimatorParameterType.Trigger).Bool = false;
     public bool GetTrigger(string name) => parameters.TryGetValue(name, out var p) && p.Type == AnimatorParameterType.Trigger && p.Bool;
-
-    public bool HasParameter(string name) => parameters.ContainsKey(name);
 
     private AnimatorParameter Get(string name, AnimatorParameterType type)
     {

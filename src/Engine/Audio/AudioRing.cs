@@ -20,8 +20,6 @@ public sealed class AudioRing
         mask = samples - 1;
     }
 
-    public int CapacityFrames => data.Length / Mixer.Channels;
-
     /// <summary>Frames waiting to be read.</summary>
     public int Count => (int)((Volatile.Read(ref written) - Volatile.Read(ref read)) / Mixer.Channels);
 

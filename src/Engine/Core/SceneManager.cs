@@ -13,8 +13,6 @@ public sealed class SceneManager
 
     public int ActiveSceneIndex { get; private set; } = -1;
     public string ActiveSceneName { get; private set; } = "";
-    public int SceneCount => byIndex.Count;
-    public bool LoadPending => pendingIndex >= 0;
 
     /// <summary>Raised after a scene's objects are built: build index and name.</summary>
     public event Action<int, string>? SceneLoaded;

@@ -60,8 +60,6 @@ public sealed class TouchTracker : IInputBackend
         foreach (var f in fingers) f.Cancelled = true;
     }
 
-    public bool IsDown(int fingerId) => Find(fingerId) is { Lifted: false, Cancelled: false };
-
     /// <summary>Writes this frame's touches (replacing the list) and forgets fingers whose end has been reported.</summary>
     public void Poll(InputState state)
     {

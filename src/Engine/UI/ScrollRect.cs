@@ -23,8 +23,6 @@ public sealed class ScrollRect : UiBehaviour, IDragHandler
     public bool Horizontal { get; set; }
     public bool Vertical { get; set; } = true;
 
-    public bool IsDragging => dragFinger >= 0;
-
     public Rect ClipRect => Viewport.ScreenRect;
 
     void IDragHandler.OnBeginDrag(in PointerEvent e)

@@ -19,5 +19,4 @@ public sealed class UiTheme
     public float TitleSize { get; set; } = 56f;
     public float BodySize { get; set; } = 30f;
     public float ButtonTextSize { get; set; } = 32f;
-    public float SmallSize { get; set; } = 22f;
 }
