@@ -5,6 +5,7 @@ using Engine.Desktop.Input;
 using Engine.Desktop.Overlays;
 using Engine.Desktop.Rendering;
 using Engine.Diagnostics;
+using Engine.Physics;
 using Engine.Platform;
 using Raylib_cs;
 
@@ -84,7 +85,7 @@ public static class DesktopRunner
                 scene.Stats.Begin();
                 scene.Draw(world, device.ScreenWidth, device.ScreenHeight);
                 ui.Draw(world, device.ScreenHeight);
-                stats.Update(scene.Stats, world.ObjectCount, 0, real);
+                stats.Update(scene.Stats, world.ObjectCount, world.FindSystem<PhysicsWorld>()?.Jitter.RigidBodies.Count ?? 0, real);
                 help.Draw(fonts, text, device.ScreenWidth, device.ScreenHeight);
                 stats.Draw(fonts, text);
                 var lastFrame = frame + 1 >= frameLimit;

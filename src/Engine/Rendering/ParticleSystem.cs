@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Physics;
 using Engine.Randomness;
 
 namespace Engine.Rendering;
@@ -11,7 +12,7 @@ namespace Engine.Rendering;
 /// <see cref="GravityModifier"/> times the world's gravity. Storage is fixed at
 /// <see cref="MaxParticles"/>, so a running system allocates nothing.
 /// </summary>
-public sealed class ParticleSystem : Component, IRegistered
+public sealed partial class ParticleSystem : Component, IRegistered
 {
     private static int seedCounter;
 
@@ -146,12 +147,11 @@ public sealed class ParticleSystem : Component, IRegistered
         }
     }
 
-    /// <summary>Same pull as the physics world's default gravity.</summary>
-    private static readonly Vector3 Gravity = new(0f, -9.81f, 0f);
-
     private void Age(float dt)
     {
-        var gravity = Gravity * GravityModifier * dt;
+        var physics = gameObject.World.FindSystem<PhysicsWorld>();
+        var gravity = (physics?.Gravity ?? DefaultGravity) * GravityModifier * dt;
+        var collide = SendCollisionMessages && physics != null;
         for (var i = 0; i < count;)
         {
             ref var p = ref particles[i];
@@ -162,7 +162,13 @@ public sealed class ParticleSystem : Component, IRegistered
                 continue;
             }
             p.Velocity += gravity;
-            p.Position += p.Velocity * dt;
+            var step = p.Velocity * dt;
+            if (collide && HitSomething(p.Position, step))
+            {
+                particles[i] = particles[--count];
+                continue;
+            }
+            p.Position += step;
             i++;
         }
     }

@@ -1,17 +1,31 @@
 using Engine.Core;
+using Game.Content.LevelScenes;
+using Game.Content.Loading;
+using Game.Content.Menu;
+using Game.Content.Selection;
 
 namespace Game.Content;
 
 /// <summary>Registers every scene of the game by build index.</summary>
 public static class GameScenes
 {
+    public const int Loading = 0;
+    public const int Menu = 1;
+    public const int Selection = 2;
+
     public static void RegisterAll(SceneManager scenes)
     {
-        scenes.Register(0, "Loading", static () =>
+        Player.PlayerLevelContent.Register();
+        Arenas.LevelPopulation.Register();
+        scenes.Register(Loading, LoadingScene.Name, LoadingScene.Build);
+        scenes.Register(Menu, MenuScene.Name, MenuScene.Build);
+        scenes.Register(Selection, SelectionScene.Name, SelectionScene.Build);
+        for (var mode = 1; mode <= LevelCatalog.ModeCount; mode++)
         {
-            _ = new GameObject("Loading");
-            Velkano.AdsBootstrap.Create();
-        });
+            var m = mode;
+            scenes.Register(Flow.LevelManager.LevelSceneIndex(m, 2), LevelSceneBuilder.SceneName(m, false), () => LevelSceneBuilder.Build(m));
+            scenes.Register(Flow.LevelManager.LevelSceneIndex(m, 1), LevelSceneBuilder.SceneName(m, true), () => LevelSceneBuilder.Build(m));
+        }
         scenes.Register(Ads.AdsTestScene.BuildIndex, Ads.AdsTestScene.Name, Ads.AdsTestScene.Build);
     }
 }

@@ -12,8 +12,6 @@ public static class OptionParser
           --scene I             start at build index I instead of 0
           --seed S              seed for the game's random source
           --prefs PATH          use this save file instead of the one in the data folder
-          --ads-profile NAME    how the simulated ad networks answer: live, fill, nofill, slow, flaky, admobonly
-          --ads-test            start at the mediation test screen
           --audio-dump PATH     also write what the mixer produced to a WAV file
           --width W             window width in pixels (320..7680, default 1280)
           --height H            window height in pixels (240..4320, default 720)
@@ -22,6 +20,12 @@ public static class OptionParser
           --fps-cap N           hold to at most N frames per second (1..1000)
           --no-aa               switch off multisampled edges (faster on software renderers)
           --screenshot PATH     save a PNG after --frames N (default 3) and exit
+          --level MODE:LEVEL    start in that level, as if picked on the selection screen (e.g. 2:3)
+          --more-games-url URL  web address of the main menu's more-games button
+          --rate-us-url URL     web address of the main menu's rate-us button
+          --privacy-url URL     web address of the privacy policy link
+          --ads-profile NAME    how the simulated ad networks answer: live, fill, nofill, slow, flaky, admobonly
+          --ads-test            start at the mediation test screen
           --help                show this text
         """;
 
@@ -39,8 +43,6 @@ public static class OptionParser
                 case "--scene": o.Scene = NonNegativeInt(a, Value(args, ref i)); o.SceneGiven = true; break;
                 case "--seed": o.Seed = AnyInt(a, Value(args, ref i)); break;
                 case "--prefs": o.PrefsPath = PathValue(a, Value(args, ref i)); break;
-                case "--ads-profile": o.AdsProfile = ProfileName(a, Value(args, ref i)); break;
-                case "--ads-test": o.AdsTest = true; break;
                 case "--audio-dump": o.AudioDumpPath = PathValue(a, Value(args, ref i)); break;
                 case "--width": o.Width = IntIn(a, Value(args, ref i), 320, 7680); break;
                 case "--height": o.Height = IntIn(a, Value(args, ref i), 240, 4320); break;
@@ -49,6 +51,12 @@ public static class OptionParser
                 case "--fps-cap": o.FpsCap = IntIn(a, Value(args, ref i), 1, 1000); break;
                 case "--no-aa": o.AntiAliasing = false; break;
                 case "--screenshot": o.ScreenshotPath = PngPath(a, Value(args, ref i)); break;
+                case "--level": o.Level = LevelChoice(a, Value(args, ref i)); break;
+                case "--more-games-url": o.MoreGamesUrl = Url(a, Value(args, ref i)); break;
+                case "--rate-us-url": o.RateUsUrl = Url(a, Value(args, ref i)); break;
+                case "--privacy-url": o.PrivacyUrl = Url(a, Value(args, ref i)); break;
+                case "--ads-profile": o.AdsProfile = ProfileName(a, Value(args, ref i)); break;
+                case "--ads-test": o.AdsTest = true; break;
                 default: throw new OptionError($"unknown option '{a}'");
             }
         }
@@ -78,15 +86,6 @@ public static class OptionParser
         return n >= 0 ? n : throw new OptionError($"option '{name}' expects a number of at least 0, got '{v}'");
     }
 
-    /// <summary>A profile name: lower-case letters, digits and dashes; whether the settings file has it is checked at start-up.</summary>
-    public static string ProfileName(string name, string v)
-    {
-        foreach (var ch in v)
-            if (!(ch is >= 'a' and <= 'z' or >= '0' and <= '9' or '-'))
-                throw new OptionError($"option '{name}' expects a profile name of lower-case letters, digits and dashes, got '{v}'");
-        return v.Length > 0 ? v : throw new OptionError($"option '{name}' expects a profile name");
-    }
-
     public static int IntIn(string name, string v, int min, int max)
     {
         var n = AnyInt(name, v);
@@ -97,6 +96,28 @@ public static class OptionParser
     {
         var path = PathValue(name, v);
         return path.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? path : throw new OptionError($"option '{name}' expects a path ending in .png, got '{v}'");
+    }
+
+    /// <summary>"MODE:LEVEL", both whole numbers of at least 1; whether the level exists is checked against the content.</summary>
+    public static (int Mode, int Level) LevelChoice(string name, string v)
+    {
+        var colon = v.IndexOf(':');
+        if (colon <= 0 || colon == v.Length - 1) throw new OptionError($"option '{name}' expects MODE:LEVEL, got '{v}'");
+        return (PositiveInt(name, v[..colon]), PositiveInt(name, v[(colon + 1)..]));
+    }
+
+    public static string Url(string name, string v) =>
+        Uri.TryCreate(v, UriKind.Absolute, out var u) && (u.Scheme == Uri.UriSchemeHttp || u.Scheme == Uri.UriSchemeHttps)
+            ? v
+            : throw new OptionError($"option '{name}' expects an http or https address, got '{v}'");
+
+    /// <summary>A profile name: lower-case letters, digits and dashes; whether the settings file has it is checked at start-up.</summary>
+    public static string ProfileName(string name, string v)
+    {
+        foreach (var ch in v)
+            if (!(ch is >= 'a' and <= 'z' or >= '0' and <= '9' or '-'))
+                throw new OptionError($"option '{name}' expects a profile name of lower-case letters, digits and dashes, got '{v}'");
+        return v.Length > 0 ? v : throw new OptionError($"option '{name}' expects a profile name");
     }
 
     public static string PathValue(string name, string v) =>

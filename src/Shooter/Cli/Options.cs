@@ -19,6 +19,12 @@ public sealed class Options
     public bool AntiAliasing { get; set; } = true;
     public string? ScreenshotPath { get; set; }
 
+    /// <summary>--level MODE:LEVEL: start in that level as the selection screen would.</summary>
+    public (int Mode, int Level)? Level { get; set; }
+
+    public string? MoreGamesUrl { get; set; }
+    public string? RateUsUrl { get; set; }
+    public string? PrivacyUrl { get; set; }
     /// <summary>Profile of the simulated ad networks ("fill", "nofill", "slow"...); null: the settings file's default.</summary>
     public string? AdsProfile { get; set; }
 

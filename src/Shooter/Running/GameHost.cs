@@ -4,6 +4,8 @@ using Engine.Desktop.Audio;
 using Engine.Diagnostics;
 using Engine.Persistence;
 using Engine.Randomness;
+using Game.Content;
+using Game.Flow;
 using Shooter.Cli;
 
 namespace Shooter.Running;
@@ -16,6 +18,7 @@ public static class GameHost
         Rng.Seed(options.Seed);
         var world = new World().MakeCurrent();
         Game.Content.GameScenes.RegisterAll(world.Scenes);
+        LevelSummary.Register();
         return world;
     }
 
@@ -36,11 +39,21 @@ public static class GameHost
         AfterFrame = _ => audio.Pump(),
     };
 
+    /// <summary>Built-in addresses, then the content folder's config file, then the command line.</summary>
+    public static void ApplyWebLinks(Options options)
+    {
+        WebLinks.LoadDefaultFile();
+        if (options.MoreGamesUrl != null) WebLinks.MoreGames = options.MoreGamesUrl;
+        if (options.RateUsUrl != null) WebLinks.RateUs = options.RateUsUrl;
+        if (options.PrivacyUrl != null) WebLinks.PrivacyPolicy = options.PrivacyUrl;
+    }
+
     public static int Run(Options options)
     {
         Log.OpenFile(Path.Combine(DataFolder.Path, "game.log"));
         var prefsPath = options.PrefsPath ?? FilePrefsStore.DefaultPath;
         Prefs.Use(new FilePrefsStore(prefsPath));
+        ApplyWebLinks(options);
         var world = CreateWorld(options);
         var adsProblem = Velkano.AdsBootstrap.ConfigureNetworks(options.AdsProfile, options.Seed);
         if (adsProblem != null)
@@ -63,7 +76,17 @@ public static class GameHost
             Console.Error.WriteLine($"error: there is no scene with build index {options.Scene}");
             return 2;
         }
-        world.Scenes.LoadImmediate(options.Scene);
+        if (options.Level is { } choice)
+        {
+            var problem = LevelShortcut.Check(choice.Mode, choice.Level);
+            if (problem != null)
+            {
+                Console.Error.WriteLine($"error: --level: {problem}");
+                return 2;
+            }
+            LevelShortcut.Enter(world, choice.Mode, choice.Level);
+        }
+        else world.Scenes.LoadImmediate(options.Scene);
         using var audio = AudioOutput.Open(world, options.AudioDumpPath, useDevice: !options.Headless);
         try
         {

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Maths;
+using Engine.Rendering;
+using Game.Enemies.AI;
+using Game.Flow;
+using Game.Player;
+
+namespace Game.Content.Autoplay;
+
+/// <summary>
+/// Plays a level by itself for tests and demos, through the inputs a player uses: it turns the view with
+/// the look axes toward the nearest enemy it can see, holds the fire flag while the aim is on, and walks
+/// with the joystick's axes toward the next enemy when none is in sight.
+/// </summary>
+public sealed class AutoPlayer : Component
+{
+    public float lookGain = 0.18f;
+    public float maxLook = 3f;
+    public float fireCone = 2.5f;
+    public float engageRange = 14f;
+    public float chestHeight = 1.2f;
+
+
+    private AIBaseScript? current;
+    private float nextPick;
+    private Vector3 lastPosition;
+    private float stuckSince;
+    private float detourUntil;
+    private Vector3 detour;
+    private float side = 1f;
+
+    public AIBaseScript? Current => current;
+
+    protected override void Update()
+    {
+        var player = playercontroller.instance;
+        var ull = ULLManager.instance;
+        var flags = weaponBehaviour.instance;
+        if (!player.IsAlive() || !ull.IsAlive() || !ull!.isValueUpdated || ull.IslevelCompleted || ull.IslevelFailed)
+        {
+            Release(flags);
+            return;
+        }
+        var eye = Camera.Main != null ? Camera.Main.transform : player!.transform;
+        if (Time.GameTime >= nextPick || current == null || current.isDead)
+        {
+            nextPick = Time.GameTime + 0.25f;
+            current = Pick(eye.Position);
+        }
+        if (current == null)
+        {
+            Release(flags);
+            return;
+        }
+        var aim = current.transform.Position + new Vector3(0f, chestHeight, 0f);
+        var visible = !AIPhysics.Blocked(eye.Position, aim);
+        var toTarget = aim - eye.Position;
+        var distance = toTarget.Length();
+        var heading = visible ? toTarget : Walk(player!.transform, current.transform.Position);
+        var (yawError, pitchError) = Errors(eye, heading);
+        gameObject.World.Input.SetVirtualAxis(InputNames.MouseX, Math.Clamp(yawError * lookGain, -maxLook, maxLook));
+        gameObject.World.Input.SetVirtualAxis(InputNames.MouseY, Math.Clamp((visible ? pitchError : -Pitch(eye)) * lookGain, -maxLook, maxLook));
+        var onTarget = visible && MathF.Abs(yawError) < fireCone && MathF.Abs(pitchError) < fireCone;
+        if (flags != null)
+        {
+            if (onTarget) flags.Fire();
+            else flags.stopFire();
+        }
+        var advance = !visible || distance > engageRange;
+        gameObject.World.Input.SetVirtualAxis(InputNames.Vertical, advance && MathF.Abs(yawError) < 45f ? 1f : 0f);
+        gameObject.World.Input.SetVirtualAxis(InputNames.Horizontal, 0f);
+    }
+
+    protected override void OnDisable() => Release(weaponBehaviour.instance);
+
+    /// <summary>The nearest live enemy, preferring one in plain sight.</summary>
+    private static AIBaseScript? Pick(Vector3 eye)
+    {
+        AIBaseScript? best = null;
+        var bestScore = float.PositiveInfinity;
+        var agents = AIRegistry.Current.Agents;
+        for (var i = 0; i < agents.Count; i++)
+        {
+            var a = agents[i];
+            if (a.isDead) continue;
+            var chest = a.transform.Position + new Vector3(0f, 1.2f, 0f);
+            var score = Vector3.Distance(eye, chest);
+            if (AIPhysics.Blocked(eye, chest)) score += 40f;
+            if (score < bestScore) { bestScore = score; best = a; }
+        }
+        return best;
+    }
+
+    /// <summary>The heading to walk toward <paramref name="goal"/>, around walls, and out of corners when stuck.</summary>
+    private Vector3 Walk(Transform body, Vector3 goal)
+    {
+        var now = Time.GameTime;
+        if (now < detourUntil) return detour;
+        var moved = Vector3.Distance(body.Position, lastPosition);
+        if (moved > 0.6f)
+        {
+            lastPosition = body.Position;
+            stuckSince = now;
+        }
+        var wish = goal - body.Position;
+        wish.Y = 0f;
+        if (wish.LengthSquared() < 1e-4f) return body.Forward;
+        wish = Vector3.Normalize(wish);
+        var from = body.Position + new Vector3(0f, 0.6f, 0f);
+        var free = AISteering.FreeDirection(from, wish, 2f, side);
+        if (now - stuckSince > 2f || free == Vector3.Zero)
+        {
+            side = -side;
+            detour = Rot.Rotate(Rot.Euler(0f, 90f * side, 0f), wish);
+            detourUntil = now + 1.5f;
+            stuckSince = now;
+            return detour;
+        }
+        return free;
+    }
+
+    private static (float yaw, float pitch) Errors(Transform eye, Vector3 heading)
+    {
+        var f = eye.Forward;
+        var yaw = Mathx.DeltaAngle(MathF.Atan2(f.X, f.Z) * Mathx.Rad2Deg, MathF.Atan2(heading.X, heading.Z) * Mathx.Rad2Deg);
+        var flat = MathF.Sqrt(heading.X * heading.X + heading.Z * heading.Z);
+        var pitch = MathF.Atan2(heading.Y, flat) * Mathx.Rad2Deg - Pitch(eye);
+        return (yaw, pitch);
+    }
+
+    private static float Pitch(Transform eye)
+    {
+        var f = eye.Forward;
+        return MathF.Atan2(f.Y, MathF.Sqrt(f.X * f.X + f.Z * f.Z)) * Mathx.Rad2Deg;
+    }
+
+    private void Release(weaponBehaviour? flags)
+    {
+        if (flags.IsAlive()) flags!.stopFire();
+        if (!gameObject.IsAlive()) return;
+        gameObject.World.Input.SetVirtualAxis(InputNames.MouseX, 0f);
+        gameObject.World.Input.SetVirtualAxis(InputNames.MouseY, 0f);
+        gameObject.World.Input.SetVirtualAxis(InputNames.Vertical, 0f);
+        gameObject.World.Input.SetVirtualAxis(InputNames.Horizontal, 0f);
+    }
+}

@@ -1,0 +1,11 @@
+using Engine.Rendering;
+
+namespace Game.Content.Enemies;
+
+/// <summary>The paint of one enemy grade: body, armour trim, and the glow of visor and gun lights.</summary>
+public sealed record EnemyLook(Color Body, Color Trim, Color Glow)
+{
+    public static readonly EnemyLook Easy = new(Color.FromHex("#6B7F4E"), Color.FromHex("#C9B46A"), Color.FromHex("#9CFF6A"));
+    public static readonly EnemyLook Medium = new(Color.FromHex("#35557A"), Color.FromHex("#E8892B"), Color.FromHex("#FFB040"));
+    public static readonly EnemyLook Hard = new(Color.FromHex("#26262C"), Color.FromHex("#B8262B"), Color.FromHex("#FF3030"));
+}

@@ -1,0 +1,64 @@
+using Engine.Audio;
+using Engine.Core;
+using Game.Enemies.AI;
+
+namespace Game.Content.Enemies;
+
+/// <summary>
+/// The enemies' synthesised sounds: a rifle crack and a few robotic voice lines per category. Made once
+/// and shared by every enemy.
+/// </summary>
+public static class EnemySounds
+{
+    private static readonly Lazy<AudioClip> shot = new(MakeShot);
+    private static readonly Lazy<AudioClip[]> damaged = new(() =>
+        [Voice("damaged1", 420f, 180f, 0.22f), Voice("damaged2", 380f, 150f, 0.28f), Voice("damaged3", 460f, 210f, 0.18f)]);
+    private static readonly Lazy<AudioClip[]> suppressed = new(() =>
+        [Chirps("suppressed1", 520f, 3), Chirps("suppressed2", 600f, 2)]);
+    private static readonly Lazy<AudioClip[]> alerted = new(() =>
+        [Voice("alerted1", 300f, 700f, 0.25f), Voice("alerted2", 340f, 820f, 0.2f)]);
+
+    public static AudioClip Shot => shot.Value;
+
+    /// <summary>Voice sets with their odds: hits are voiced now and then, being pinned down more often.</summary>
+    public static AIVoiceSet[] Voices() =>
+    [
+        new AIVoiceSet { category = VoiceCategory.Damaged, clips = damaged.Value, odds = 0.35f },
+        new AIVoiceSet { category = VoiceCategory.Suppressed, clips = suppressed.Value, odds = 0.8f },
+        new AIVoiceSet { category = VoiceCategory.Alerted, clips = alerted.Value, odds = 0.6f },
+    ];
+
+    public static void AddVoice(GameObject enemy)
+    {
+        var source = enemy.AddComponent<AudioSource>(s => { s.SpatialBlend = 1f; s.Volume = 0.8f; s.MinDistance = 2f; s.MaxDistance = 40f; });
+        enemy.GetComponent<AISoundScript>()!.voiceSource = source;
+    }
+
+    public static void AddGunSound(GameObject gun)
+    {
+        var source = gun.AddComponent<AudioSource>(s => { s.SpatialBlend = 1f; s.Volume = 0.7f; s.MinDistance = 3f; s.MaxDistance = 60f; });
+        var script = gun.GetComponent<AIGunScript>()!;
+        script.shotSource = source;
+        script.shotClip = Shot;
+    }
+
+    private static AudioClip MakeShot()
+    {
+        var crack = Synth.Noise(NoiseColor.White, 0.18f, 0.9f, seed: 7).LowPass(5200f).Shape(Adsr.Percussive(0.09f));
+        var thump = Synth.Sweep(Waveform.Sine, 160f, 55f, 0.16f, 0.8f).Shape(Adsr.Percussive(0.12f));
+        return Synth.Mix(crack, thump).Normalize(0.8f).ToClip("enemyShot");
+    }
+
+    private static AudioClip Voice(string name, float fromHz, float toHz, float seconds)
+    {
+        var buzz = Synth.Sweep(Waveform.Saw, fromHz, toHz, seconds, 0.5f).LowPass(1800f, 2f);
+        var body = Synth.Sweep(Waveform.Square, fromHz * 0.5f, toHz * 0.5f, seconds, 0.25f).LowPass(900f);
+        return Synth.Mix(buzz, body).Shape(new Adsr(0.01f, 0.05f, 0.7f, 0.06f)).Normalize(0.7f).ToClip(name);
+    }
+
+    private static AudioClip Chirps(string name, float hz, int count)
+    {
+        var chirp = Synth.Sweep(Waveform.Square, hz, hz * 1.4f, 0.07f, 0.4f).LowPass(2500f).Then(Synth.Silence(0.05f));
+        return chirp.Repeat(count).Shape(new Adsr(0.005f, 0.02f, 0.8f, 0.03f)).Normalize(0.6f).ToClip(name);
+    }
+}

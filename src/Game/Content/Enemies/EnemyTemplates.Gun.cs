@@ -1,0 +1,44 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
+using Game.Enemies.AI;
+
+namespace Game.Content.Enemies;
+
+public static partial class EnemyTemplates
+{
+    private static readonly Color TracerColor = new(1f, 0.82f, 0.35f);
+
+    /// <summary>The enemy's rifle: its own object at the right shoulder, with muzzle, flash, tracer and shot sound.</summary>
+    private static GameObject BuildGun(Transform body, AIDifficulty grade, EnemyLook look)
+    {
+        var gun = new GameObject("Gun", body) { Layer = Layers.Enemy };
+        gun.Transform.LocalPosition = new Vector3(0.34f, 1.44f, 0.42f);
+        gun.AddComponent<Rigidbody>(rb => rb.IsKinematic = true);
+        var metal = Shapes.Paint(Color.FromHex("#1E1F22"));
+        Shapes.Visual(gun.Transform, "Stock", Mesh.Cube, new Vector3(0f, 0f, -0.1f), new Vector3(0.08f, 0.12f, 0.5f), metal);
+        Shapes.Visual(gun.Transform, "Barrel", Mesh.Cube, new Vector3(0f, 0.02f, 0.28f), new Vector3(0.04f, 0.04f, 0.3f), metal);
+        Shapes.Visual(gun.Transform, "Sight", Mesh.Cube, new Vector3(0f, 0.08f, 0f), new Vector3(0.03f, 0.03f, 0.08f), Shapes.Paint(look.Glow, look.Glow));
+        var muzzle = new GameObject("Muzzle", gun.Transform);
+        muzzle.Transform.LocalPosition = new Vector3(0f, 0.02f, 0.45f);
+        var flash = Shapes.Visual(muzzle.Transform, "Flash", Mesh.Sphere, Vector3.Zero, new Vector3(0.16f), Shapes.Paint(TracerColor, TracerColor));
+        var flashRenderer = flash.GetComponent<MeshRenderer>()!;
+        flashRenderer.Enabled = false;
+        var tracerObj = new GameObject("Tracer", gun.Transform);
+        var tracer = tracerObj.AddComponent<LineRenderer>(l => { l.Width = 0.035f; l.Color = TracerColor; });
+        tracer.Enabled = false;
+        gun.AddComponent<AIGunScript>(g =>
+        {
+            g.damage = grade.Damage;
+            g.inaccuracy = grade.Inaccuracy;
+            g.fireInterval = grade.FireInterval;
+            g.burstLength = grade.BurstLength;
+            g.muzzle = muzzle.Transform;
+            g.tracer = tracer;
+            g.flash = flashRenderer;
+        });
+        EnemySounds.AddGunSound(gun);
+        return gun;
+    }
+}

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Content.Ui;
+using static Game.Content.Ui.UiKit;
+
+namespace Game.Content.Hud;
+
+public static partial class PlayerHud
+{
+    private static (Text health, Image bar, Text cash, Text coins, Text ammo, Text reserve) Readouts(Transform parent)
+    {
+        var panel = Panel(parent, "Status", Theme.Card, TopLeft, new Vector2(30f, -100f), new Vector2(330f, 118f)).transform;
+        Label(panel, "HealthCaption", "HP", Theme.Small, Theme.Muted, TopLeft, new Vector2(16f, -8f), new Vector2(50f, 44f), TextAnchor.MiddleLeft, true);
+        var health = Label(panel, "Health", "100", 34f, Theme.Text, TopLeft, new Vector2(62f, -8f), new Vector2(90f, 44f), TextAnchor.MiddleLeft, true);
+        Panel(panel, "HealthBack", Theme.Track, TopLeft, new Vector2(150f, -20f), new Vector2(164f, 20f));
+        var bar = Panel(panel, "HealthBar", Theme.Success, TopLeft, new Vector2(150f, -20f), new Vector2(164f, 20f));
+        bar.Type = ImageType.Filled;
+        bar.FillMethod = FillMethod.Horizontal;
+        Label(panel, "CashCaption", "CASH", Theme.Small, Theme.Muted, TopLeft, new Vector2(16f, -62f), new Vector2(70f, 44f), TextAnchor.MiddleLeft, true);
+        var cash = Label(panel, "Cash", "0", 28f, Theme.Success, TopLeft, new Vector2(84f, -62f), new Vector2(90f, 44f), TextAnchor.MiddleLeft, true);
+        Label(panel, "CoinCaption", "COINS", Theme.Small, Theme.Muted, TopLeft, new Vector2(180f, -62f), new Vector2(80f, 44f), TextAnchor.MiddleLeft, true);
+        var coins = Label(panel, "Coins", "0", 28f, Theme.Gold, TopLeft, new Vector2(258f, -62f), new Vector2(60f, 44f), TextAnchor.MiddleLeft, true);
+
+        var ammoPanel = Panel(parent, "Ammo", Theme.Card, Bottom, new Vector2(120f, 24f), new Vector2(210f, 64f)).transform;
+        var ammo = Label(ammoPanel, "Magazine", "0", 38f, Theme.Text, Left, new Vector2(12f, 0f), new Vector2(96f, 56f), TextAnchor.MiddleRight, true);
+        Label(ammoPanel, "Slash", "/", 28f, Theme.Muted, Center, Vector2.Zero, new Vector2(20f, 56f), TextAnchor.MiddleCenter, true);
+        var reserve = Label(ammoPanel, "Reserve", "0", 26f, Theme.Muted, Right, new Vector2(-12f, 0f), new Vector2(86f, 56f), TextAnchor.MiddleLeft, true);
+        return (health, bar, cash, coins, ammo, reserve);
+    }
+}

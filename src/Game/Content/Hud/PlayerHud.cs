@@ -1,0 +1,107 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Content.Ui;
+using Game.Player;
+using static Game.Content.Ui.UiKit;
+
+namespace Game.Content.Hud;
+
+/// <summary>
+/// The level's touch controls and readouts, under the level's gameplay panel (which already
+/// carries the level number, the kill counter and pause): stick at the bottom left, action buttons
+/// at the bottom right, weapon choice at the top right, status under the level badge, crosshair in the middle.
+/// </summary>
+public static partial class PlayerHud
+{
+    private static readonly Color FireTint = new(0.95f, 0.35f, 0.3f, 0.9f);
+    private static readonly Color ActionTint = new(0.9f, 0.92f, 0.95f, 0.75f);
+    private static readonly Color GrenadeTint = new(0.65f, 0.85f, 0.45f, 0.85f);
+    private static readonly Color SmokeTint = new(0.75f, 0.78f, 0.85f, 0.85f);
+
+    public static HudParts Build(Transform gameplayPanel, weaponBehaviour flags)
+    {
+        var root = Fill(gameplayPanel, "TouchControls").gameObject;
+        var t = root.transform;
+        var flash = PainFlashLayer(t);
+        var crosshair = Crosshair(t);
+        var joystick = Stick(t);
+        var readouts = Readouts(t);
+        var controls = Controls(t, flags);
+        return new HudParts
+        {
+            Root = root,
+            Joystick = joystick,
+            HealthText = readouts.health,
+            HealthBar = readouts.bar,
+            PainFlash = flash,
+            CashText = readouts.cash,
+            CoinText = readouts.coins,
+            GrenadeText = controls.grenades,
+            SmokeGrenadeText = controls.smokes,
+            AmmoText = readouts.ammo,
+            ReserveText = readouts.reserve,
+            Crosshair = crosshair,
+            NextButton = controls.next,
+            FireButton = controls.fire,
+            PistolButton = controls.pistol,
+            GunImage = controls.gunImage,
+            AutoFireButton = controls.autoFire,
+            AutoFireLabel = controls.autoFireLabel,
+        };
+    }
+
+    private static RawImage PainFlashLayer(Transform parent)
+    {
+        var o = Fill(parent, "PainFlash").gameObject;
+        var image = o.AddComponent<RawImage>(r =>
+        {
+            r.Color = new Color(0.85f, 0.05f, 0.02f, 0f);
+            r.RaycastTarget = false;
+        });
+        o.AddComponent<PainFlash>(p => p.image = image);
+        o.SetActive(false);
+        return image;
+    }
+
+    /// <summary>Four ticks and a dot; the guns hide it while aiming, running or reloading.</summary>
+    private static GameObject Crosshair(Transform parent)
+    {
+        var o = HudKit.Centred(parent, "Crosshair", Center, Vector2.Zero, new Vector2(64f, 64f)).gameObject;
+        var c = o.transform;
+        var white = new Color(1f, 1f, 1f, 0.9f);
+        Tick(c, "Dot", Vector2.Zero, new Vector2(5f, 5f), white);
+        Tick(c, "Up", new Vector2(0f, 16f), new Vector2(3f, 14f), white);
+        Tick(c, "Down", new Vector2(0f, -16f), new Vector2(3f, 14f), white);
+        Tick(c, "Left", new Vector2(-16f, 0f), new Vector2(14f, 3f), white);
+        Tick(c, "Right", new Vector2(16f, 0f), new Vector2(14f, 3f), white);
+        o.SetActive(false);
+        return o;
+    }
+
+    private static void Tick(Transform parent, string name, Vector2 centre, Vector2 size, Color color) =>
+        HudKit.Centred(parent, name, Center, centre, size).gameObject.AddComponent<Image>(i =>
+        {
+            i.Color = color;
+            i.RaycastTarget = false;
+        });
+
+    private static Joystick Stick(Transform parent)
+    {
+        var o = HudKit.Centred(parent, "Joystick", BottomLeft, new Vector2(190f, 190f), new Vector2(280f, 280f)).gameObject;
+        o.AddComponent<Image>(i =>
+        {
+            i.Texture = HudTextures.ButtonDisc;
+            i.Color = new Color(0.9f, 0.92f, 0.95f, 0.45f);
+        });
+        var handle = HudKit.Centred(o.transform, "Handle", Center, Vector2.Zero, new Vector2(120f, 120f));
+        handle.gameObject.AddComponent<Image>(i =>
+        {
+            i.Texture = HudTextures.ButtonDisc;
+            i.Color = new Color(1f, 1f, 1f, 0.85f);
+            i.RaycastTarget = false;
+        });
+        return o.AddComponent<Joystick>(j => j.Handle = handle);
+    }
+}

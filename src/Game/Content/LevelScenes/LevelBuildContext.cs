@@ -1,0 +1,45 @@
+using Engine.Core;
+using Engine.UI;
+using Game.Flow;
+
+namespace Game.Content.LevelScenes;
+
+/// <summary>
+/// What a level scene under construction offers the subsystems that fill it: the controller, the HUD panel,
+/// each level's root and start pose. <see cref="Player"/> is set by the player hook.
+/// </summary>
+public sealed class LevelBuildContext
+{
+    internal LevelBuildContext(int mode, ULLManager controller, Canvas canvas, GameObject gameplayPanel, Levels[] levels)
+    {
+        Mode = mode;
+        Controller = controller;
+        Canvas = canvas;
+        GameplayPanel = gameplayPanel;
+        Levels = levels;
+    }
+
+    /// <summary>1-based mode of this scene.</summary>
+    public int Mode { get; }
+
+    public ModeSpec ModeSpec => LevelCatalog.Mode(Mode);
+
+    public ULLManager Controller { get; }
+
+    /// <summary>The level canvas; the HUD, pause and result panels are on it.</summary>
+    public Canvas Canvas { get; }
+
+    /// <summary>The in-play HUD; touch controls go under it so the result panels hide them.</summary>
+    public GameObject GameplayPanel { get; }
+
+    /// <summary>The mode's levels table, level n at n − 1.</summary>
+    public Levels[] Levels { get; }
+
+    /// <summary>The player's body; the player hook sets it, otherwise a stand-in with a camera is made.</summary>
+    public GameObject? Player { get; set; }
+
+    /// <summary>Root of level n's own content, inactive until that level is played.</summary>
+    public GameObject LevelRoot(int level) => Levels[level - 1].level;
+
+    public LevelSpec Spec(int level) => ModeSpec.Levels[level - 1];
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Game.Content.Models;
+using Game.Content.Ui;
+using Game.Flow;
+
+namespace Game.Content.LevelScenes;
+
+/// <summary>
+/// Builds a level scene of one mode: the controller with the mode's full levels table, each level's stage
+/// and start pose, the player, the HUD and the three panels. Other subsystems add to it through <see cref="LevelContentHooks"/>.
+/// </summary>
+public static class LevelSceneBuilder
+{
+    public static string SceneName(int mode, bool firstLevel) => (firstLevel ? "Mode" + mode + "Level1" : "Mode" + mode);
+
+    public static void Build(int mode)
+    {
+        var spec = LevelCatalog.Mode(mode);
+        RenderSettings.AmbientColor = spec.Ambient;
+        RenderSettings.SkyTop = spec.SkyTop;
+        RenderSettings.SkyBottom = spec.SkyBottom;
+        RenderSettings.FogColor = spec.SkyBottom;
+        RenderSettings.FogDensity = spec.FogDensity;
+        ModelKit.Sun("Sun", new Vector3(50f, -40f, 0f), Color.Lerp(Color.White, spec.SkyBottom, 0.3f), mode == 3 ? 0.35f : 1f);
+
+        // First, so its instance is registered before any level component wakes.
+        var controller = new GameObject("LevelController").AddComponent<ULLManager>();
+        controller.levels = Levels(spec);
+
+        var canvas = UiKit.Canvas("LevelCanvas", 0);
+        controller.gameplayPanel = LevelUi.Hud(canvas.transform, controller);
+        controller.levelPausePanel = LevelUi.PausePanel(canvas.transform, controller);
+        controller.levelCompletePanel = LevelUi.ResultPanel(canvas.transform, "LevelCompletePanel", "LEVEL COMPLETE", Theme.Success, controller, true, out var done);
+        (controller.killtxt, controller.totalenemiestxt, controller.killbonustxt, controller.levelbonustxt, controller.totaltxt) = (done[0], done[1], done[2], done[3], done[4]);
+        controller.leveFailPanel = LevelUi.ResultPanel(canvas.transform, "LevelFailPanel", "MISSION FAILED", Theme.Danger, controller, false, out var failed);
+        (controller.f_killtxt, controller.f_totalenemiestxt, controller.f_killbonustxt, controller.f_levelbonustxt, controller.f_totaltxt) = (failed[0], failed[1], failed[2], failed[3], failed[4]);
+
+        var ctx = new LevelBuildContext(mode, controller, canvas, controller.gameplayPanel, controller.levels);
+        for (var level = 1; level <= controller.levels.Length; level++)
+        {
+            // A level hook lays out its own ground and cover; without one the bare stage stands in.
+            if (LevelContentHooks.BuildLevel != null) LevelContentHooks.BuildLevel(ctx, mode, level);
+            else LevelStage.Build(ctx.LevelRoot(level).transform, spec, ctx.Spec(level));
+        }
+        if (LevelContentHooks.BuildPlayer != null) LevelContentHooks.BuildPlayer(ctx);
+        controller.player = ctx.Player ??= StandInPlayer(spec);
+        LevelContentHooks.BuildHud?.Invoke(ctx);
+    }
+
+    private static Levels[] Levels(ModeSpec spec)
+    {
+        var root = ModelKit.Node(null, "Levels", Vector3.Zero).transform;
+        var levels = new Levels[spec.Levels.Length];
+        for (var i = 0; i < levels.Length; i++)
+        {
+            var s = spec.Levels[i];
+            var content = ModelKit.Node(root, "Level" + (i + 1), Vector3.Zero);
+            content.SetActive(false);
+            var start = ModelKit.Node(root, "PlayerStart" + (i + 1), s.Start, new Vector3(0f, s.StartYaw, 0f));
+            levels[i] = new Levels { level = content, totalEnemies = s.TotalEnemies, playerPos = start.transform };
+        }
+        return levels;
+    }
+
+    /// <summary>Until the player subsystem registers its hook: a body with an eye-height camera.</summary>
+    private static GameObject StandInPlayer(ModeSpec spec)
+    {
+        var body = ModelKit.Node(null, "playerController", Vector3.Zero);
+        ModelKit.MainCamera(body.transform, new Vector3(0f, 1.6f, 0f), new Vector3(8f, 0f, 0f), spec.SkyBottom, CameraClearFlags.Skybox, 65f);
+        return body;
+    }
+}

@@ -1,0 +1,17 @@
+using Engine.Rendering;
+
+namespace Game.Content.LevelScenes;
+
+/// <summary>One game mode: its names on the selection screen, its progress key, its look and its levels.</summary>
+public sealed record ModeSpec(
+    string Title,
+    string Blurb,
+    string ProgressKey,
+    Color Accent,
+    Color Ground,
+    Color Wall,
+    Color SkyTop,
+    Color SkyBottom,
+    Color Ambient,
+    float FogDensity,
+    LevelSpec[] Levels);

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Engine.Core;
+using Game.Content.LevelScenes;
+using Game.Content.Sound;
+using Game.Flow;
+
+namespace Game.Content;
+
+/// <summary>
+/// Starts the game in a chosen level the way a player reaches it: the sound catalogue as the first scene
+/// makes it, the menu (so the store's gun table exists), then the selection screen's mode and level buttons.
+/// </summary>
+public static class LevelShortcut
+{
+    /// <summary>Null when the choice exists; otherwise why not.</summary>
+    public static string? Check(int mode, int level)
+    {
+        if (mode < 1 || mode > LevelCatalog.ModeCount) return $"there is no mode {mode}; modes are 1 to {LevelCatalog.ModeCount}";
+        var count = LevelCatalog.LevelCount(mode);
+        return level < 1 || level > count ? $"mode {mode} has levels 1 to {count}, not {level}" : null;
+    }
+
+    public static void Enter(World world, int mode, int level)
+    {
+        var problem = Check(mode, level);
+        if (problem != null) throw new ArgumentOutOfRangeException(nameof(level), problem);
+        world.Instantiate(AudioCatalogue.Template, Vector3.Zero, Quaternion.Identity, null);
+        world.Scenes.LoadImmediate(GameScenes.Menu);
+        world.Step(0f);
+        world.Scenes.LoadImmediate(GameScenes.Selection);
+        world.Step(0f);
+        var selection = LevelManager.instance!;
+        selection.modeBtn(mode);
+        selection.levelBtn(level);
+        world.Step(0f);
+    }
+}

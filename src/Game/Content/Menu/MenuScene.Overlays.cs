@@ -1,0 +1,49 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Platform;
+using Engine.UI;
+using Game.Audio;
+using Game.Content.Ui;
+using Game.Flow;
+using static Game.Content.Ui.UiKit;
+
+namespace Game.Content.Menu;
+
+public static partial class MenuScene
+{
+    private static GameObject SettingsScreen(Transform canvas, menuManager menu)
+    {
+        var screen = Fill(canvas, "SettingScreen").gameObject;
+        var card = Modal(screen, new Vector2(680f, 440f), "SETTINGS", Theme.Primary);
+        var panel = screen.AddComponent<settingPanel>();
+        panel.musicSlider = VolumeRow(card, "MUSIC", 60f, out panel.musicToggle);
+        panel.audioSlider = VolumeRow(card, "SOUND", -40f, out panel.audioToggle);
+        panel.musicSlider.OnValueChanged.AddPersistentListener(panel.MusicVolumeChanged);
+        panel.audioSlider.OnValueChanged.AddPersistentListener(panel.AudioVolumeChanged);
+        panel.musicToggle.OnValueChanged.AddPersistentListener(panel.ToggleMusicChanged);
+        panel.audioToggle.OnValueChanged.AddPersistentListener(panel.ToggleAudioChanged);
+        Button(card, "Close", "CLOSE", Bottom, new Vector2(0f, 30f), new Vector2(300f, 70f), Theme.Secondary, menu.CloseSettingBtn);
+        screen.SetActive(false);
+        return screen;
+    }
+
+    /// <summary>Caption, volume slider and on/off box on one line.</summary>
+    private static Slider VolumeRow(Transform card, string caption, float y, out Toggle toggle)
+    {
+        Label(card, caption, caption, Theme.Body, Theme.Text, Center, new Vector2(-220f, y), new Vector2(160f, 40f), TextAnchor.MiddleLeft, true);
+        var slider = Slider(card, caption + "Volume", Center, new Vector2(30f, y), new Vector2(300f, 20f), Theme.Primary, 0f, 1f);
+        toggle = Toggle(card, caption + "On", Center, new Vector2(250f, y), 48f);
+        return slider;
+    }
+
+    private static GameObject ExitScreen(Transform canvas, menuManager menu)
+    {
+        var screen = Fill(canvas, "ExitScreen").gameObject;
+        var card = Modal(screen, new Vector2(600f, 320f), "QUIT GAME?", Theme.Danger);
+        Label(card, "Body", "Your cash, guns and unlocked levels are saved.", Theme.Body, Theme.Muted, Center, new Vector2(0f, 20f), new Vector2(540f, 60f));
+        Button(card, "Stay", "STAY", Bottom, new Vector2(-130f, 30f), new Vector2(220f, 70f), Theme.Secondary, menu.CloseExitBtn);
+        Button(card, "Quit", "QUIT", Bottom, new Vector2(130f, 30f), new Vector2(220f, 70f), Theme.Danger, Device.Quit);
+        screen.SetActive(false);
+        return screen;
+    }
+}

@@ -1,0 +1,74 @@
+using Engine.Core;
+using Engine.Physics;
+using Game.Content.Hud;
+using Game.Content.LevelScenes;
+using Game.Player;
+using Game.Weapons;
+
+namespace Game.Content.Player;
+
+/// <summary>Puts the player, the touch flags, the HUD and the store hand-over into every level scene.</summary>
+public static class PlayerLevelContent
+{
+    public static void Register()
+    {
+        LevelContentHooks.BuildPlayer = BuildPlayer;
+        LevelContentHooks.BuildHud = BuildHud;
+        // Casings and grenades bounce off the world, not off the player's capsule.
+        Physics.IgnoreLayerCollision(Layers.Debris, Layers.Player);
+    }
+
+    /// <summary>The hand-over comes first, so its start precedes the selector's even without the selector's own call.</summary>
+    private static void BuildPlayer(LevelBuildContext ctx)
+    {
+        new GameObject("GunStoreIntegrateManager").AddComponent<GunStoreIntegrateManager>();
+        ctx.Player = World.Current.Instantiate(PlayerTemplate.Template, ctx.Levels[0].playerPos.Position, ctx.Levels[0].playerPos.Rotation, null);
+    }
+
+    private static void BuildHud(LevelBuildContext ctx)
+    {
+        var flags = new GameObject("TouchFlags").AddComponent<weaponBehaviour>();
+        var hud = PlayerHud.Build(ctx.GameplayPanel.transform, flags);
+        var player = ctx.Player!;
+        Wire(player, hud);
+        var handOver = GameObject.FindObjectOfType<GunStoreIntegrateManager>();
+        if (handOver != null)
+        {
+            handOver.gunImage = hud.GunImage;
+            hud.PistolButton.OnClick.AddPersistentListener(handOver.pistolSelect);
+        }
+        var selector = player.GetComponent<weaponselector>()!;
+        player.AddComponent<DesktopActions>(d => d.selector = selector);
+        var rayFirer = player.GetComponentInChildren<raycastfire>(true)!;
+        var auto = player.AddComponent<autoFire>(a =>
+        {
+            a.rayCastPos = rayFirer.gameObject;
+            a.fireButton = hud.FireButton.gameObject;
+        });
+        hud.AutoFireButton.OnClick.AddPersistentListener(() =>
+        {
+            auto.autoFireOnChange();
+            hud.AutoFireLabel.Value = auto.isautoFire ? "AUTO FIRE ON" : "AUTO FIRE OFF";
+        });
+    }
+
+    /// <summary>Hands the HUD's texts and controls to the body and the selector before either wakes.</summary>
+    private static void Wire(GameObject player, HudParts hud)
+    {
+        var body = player.GetComponent<playercontroller>()!;
+        body.joystick = hud.Joystick;
+        body.healthtext = hud.HealthText;
+        body.healthbar = hud.HealthBar;
+        body.painflashtexture = hud.PainFlash;
+        body.cashTxt = hud.CashText;
+        body.coinTxt = hud.CoinText;
+        var selector = player.GetComponent<weaponselector>()!;
+        selector.grenadetext = hud.GrenadeText;
+        selector.smokeGrenadetext = hud.SmokeGrenadeText;
+        selector.ammotext = hud.AmmoText;
+        selector.ReserveText = hud.ReserveText;
+        selector.AIM = hud.Crosshair;
+        selector.nextBtn = hud.NextButton;
+        hud.NextButton.OnClick.AddPersistentListener(selector.changeWeapon);
+    }
+}

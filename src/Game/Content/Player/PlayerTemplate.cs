@@ -1,0 +1,134 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
+using Game.Content.Kit;
+using Game.Content.Weapons;
+using Game.Player;
+using Game.Weapons;
+
+namespace Game.Content.Player;
+
+/// <summary>
+/// The player: a capsule mover with the body's yaw look, a camera rig with the touch and pitch
+/// looks, the weapon holder with sway and its own camera, the eight guns, the grenade, smoke and
+/// knife hands, and the body sounds.
+/// </summary>
+public static class PlayerTemplate
+{
+    public const string Name = "playerController";
+    public const float EyeHeight = 1.75f;
+
+    /// <summary>Layers the bullets and the knife can hit: not the player, the rig, triggers' layer, pickups or casings.</summary>
+    public static readonly int ShotMask = ~Layers.Mask(Layers.Player, Layers.Weapon, Layers.IgnoreRaycast, Layers.UI, Layers.Pickup, Layers.Debris);
+
+    public static readonly Template Template = new(Name, Build);
+
+    private static GameObject Build()
+    {
+        var player = new GameObject(Name) { Tag = SurfaceTags.Player, Layer = Layers.Player };
+        player.AddComponent<CharacterController>(c =>
+        {
+            c.Height = 2f;
+            c.Radius = 0.4f;
+            c.Center = new Vector3(0f, 1f, 0f);
+        });
+        var body = player.AddComponent<AudioSource>(s => { s.PlayOnAwake = false; s.Volume = 0.6f; });
+        var voice = player.AddComponent<AudioSource>(s => { s.PlayOnAwake = false; s.Volume = 0.9f; });
+
+        var camera = Prim.Node("Main Camera", player.Transform, new Vector3(0f, EyeHeight, 0f));
+        camera.Tag = Camera.MainCameraTag;
+        camera.AddComponent<Camera>(c =>
+        {
+            c.FieldOfView = 65f;
+            c.Near = 0.05f;
+            c.CullingMask = ~Layers.Mask(Layers.Weapon);
+        });
+        camera.AddComponent<AudioListener>();
+        // Touch look first: the pitch look on the same object then takes the vertical drag.
+        camera.AddComponent<SmoothMouseLook>(l => l.sensitivity = 0.22f);
+        camera.AddComponent<camerarotate>();
+        var rayFirer = Prim.Node("RayFirer", camera.Transform, Vector3.Zero);
+        rayFirer.AddComponent<raycastfire>(r =>
+        {
+            r.mask = ShotMask;
+            r.lineprefab = WeaponEffects.Tracer;
+            r.impactnormal = WeaponEffects.ImpactNormal;
+            r.impactmetal = WeaponEffects.ImpactMetal;
+            r.impactblood = WeaponEffects.ImpactBlood;
+        });
+        var weaponCamera = Prim.Node("WeaponCamera", camera.Transform, Vector3.Zero).AddComponent<Camera>(c =>
+        {
+            c.FieldOfView = 50f;
+            c.Near = 0.01f;
+            c.Far = 10f;
+            c.Depth = 1f;
+            c.ClearFlags = CameraClearFlags.DepthOnly;
+            c.CullingMask = Layers.Mask(Layers.Weapon);
+        });
+        var weaponRoot = Prim.Node("WeaponRoot", camera.Transform, Vector3.Zero, Layers.Weapon);
+        weaponRoot.AddComponent<Animator>();
+        var holder = Prim.Node("WeaponHolder", weaponRoot.Transform, Vector3.Zero, Layers.Weapon);
+        holder.AddComponent<gunsway>(s => s.root = camera.Transform);
+        var head = Prim.Node("Head", player.Transform, new Vector3(0f, EyeHeight, 0f));
+        head.AddComponent<Animator>();
+
+        var grenadeHand = PlayerHands.Thrower(holder.Transform, "GrenadeHand", WeaponEffects.Grenade, Color.FromHex("#4f5a2c"), player);
+        var smokeHand = PlayerHands.Thrower(holder.Transform, "SmokeHand", WeaponEffects.SmokeGrenade, Color.FromHex("#9aa0a6"), player);
+        var meleeHand = PlayerHands.Knife(holder.Transform, rayFirer);
+        var shared = new GunRigShared(weaponCamera, rayFirer, player, grenadeHand, smokeHand, meleeHand, WeaponEffects.Shell);
+        var weapons = new GameObject[LevelWeapons.Weapons.Length];
+        for (var i = 0; i < weapons.Length; i++)
+            weapons[i] = GunRig.Build(holder.Transform, GunCatalog.Guns[i], LevelWeapons.Weapons[i], i, shared);
+
+        var switchSource = player.AddComponent<AudioSource>(s => s.PlayOnAwake = false);
+        player.AddComponent<playerrotate>();
+        player.AddComponent<weaponselector>(w =>
+        {
+            w.Weapons = weapons;
+            w.switchsound = WeaponSounds.Switch;
+            w.myaudioSource = switchSource;
+        });
+        player.AddComponent<playercontroller>(p =>
+        {
+            p.isULL = true;
+            p.mycamera = camera;
+            p.hurtsounds = PlayerSounds.Hurt();
+            p.myAudioSource = body;
+            p.myAudioSource2 = voice;
+            p.walkloop = PlayerSounds.WalkLoop;
+            p.runloop = PlayerSounds.RunLoop;
+            p.crouchloop = PlayerSounds.CrouchLoop;
+            p.climbloop = PlayerSounds.ClimbLoop;
+            p.jumpclip = PlayerSounds.Jump;
+            p.landclip = PlayerSounds.Land;
+            p.jumpHeight = 7f;
+            p.falldamage = 25f;
+            p.Deadplayer = DeadPlayer;
+            p.weaponroot = weaponRoot;
+            p.head = head;
+            p.mask = Layers.Mask(Layers.Default);
+        });
+        return player;
+    }
+
+    /// <summary>Left where the player fell: the body on the ground and a camera that keeps it in view.</summary>
+    public static readonly Template DeadPlayer = new("DeadPlayer", () =>
+    {
+        var root = new GameObject("DeadPlayer");
+        var body = Prim.Part("Body", root.Transform, Mesh.Capsule, Prim.Mat(Color.FromHex("#4a5238")), new Vector3(0f, 0.35f, 0f), new Vector3(0.7f, 0.9f, 0.7f), new Vector3(0f, 0f, 90f));
+        var camera = Prim.Node("Main Camera", root.Transform, new Vector3(0f, 3.2f, -3f));
+        camera.Tag = Camera.MainCameraTag;
+        camera.Transform.LocalRotation = Engine.Maths.Rot.Euler(45f, 0f, 0f);
+        camera.AddComponent<Camera>(c => c.FieldOfView = 60f);
+        camera.AddComponent<AudioListener>();
+        camera.AddComponent<smoothLookAt>(s =>
+        {
+            s.target = body.Transform;
+            s.damping = 2f;
+        });
+        return root;
+    });
+}

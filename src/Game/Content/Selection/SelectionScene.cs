@@ -1,0 +1,128 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Content.LevelScenes;
+using Game.Content.Loading;
+using Game.Content.Models;
+using Game.Content.Ui;
+using Game.Dressing;
+using Game.Flow;
+using static Game.Content.Ui.UiKit;
+
+namespace Game.Content.Selection;
+
+/// <summary>Build index 2: three mode cards, then the chosen mode's level buttons in one scroll view.</summary>
+public static class SelectionScene
+{
+    public const string Name = "LevelSelection";
+    private const float ButtonWidth = 200f;
+    private const float ButtonGap = 24f;
+    private const float ViewportWidth = 1160f;
+
+    public static void Build()
+    {
+        ModelKit.MainCamera(null, new Vector3(0f, 1f, -10f), Vector3.Zero, Theme.Backdrop, CameraClearFlags.SolidColor);
+        var manager = new GameObject("LevelManager").AddComponent<LevelManager>();
+        var canvas = Canvas("SelectionCanvas", 0);
+        var c = canvas.transform;
+        Cover(c, "Backdrop", Theme.Backdrop, false);
+        Panel(c, "TopBar", Theme.Shade, Top, Vector2.Zero, new Vector2(1280f, 100f));
+        var cash = CashBadge(c, TopRight, new Vector2(-40f, -20f));
+
+        manager.modePanel = ModePanel(c, manager);
+        manager.levelPanel = LevelPanel(c, manager, out manager.mainscroller);
+        manager.modes = new Modes[LevelCatalog.ModeCount];
+        for (var m = 1; m <= LevelCatalog.ModeCount; m++)
+            manager.modes[m - 1] = LevelList(manager.mainscroller.Content!.transform.Parent!, manager, m);
+        manager.mainscroller.Content = manager.modes[0].levelContentRect;
+        manager.totalCash = [cash];
+        manager.loadingScreen = LoadingScreen(c);
+    }
+
+    private static GameObject ModePanel(Transform canvas, LevelManager manager)
+    {
+        var panel = Fill(canvas, "ModePanel").gameObject;
+        var p = panel.transform;
+        Button(p, "BackToStore", "BACK", TopLeft, new Vector2(40f, -22f), new Vector2(170f, 56f), Theme.Secondary, manager.backtoStore, Theme.Small + 2f);
+        Label(p, "Title", "SELECT MODE", Theme.Heading, Theme.Text, Top, new Vector2(0f, -22f), new Vector2(600f, 56f), TextAnchor.MiddleCenter, true);
+        for (var m = 1; m <= LevelCatalog.ModeCount; m++)
+        {
+            var spec = LevelCatalog.Mode(m);
+            var mode = m;
+            var card = Panel(p, "Mode" + m, Theme.Card, Center, new Vector2((m - 2) * 400f, -50f), new Vector2(370f, 460f)).transform;
+            Panel(card, "Accent", spec.Accent, Top, Vector2.Zero, new Vector2(370f, 10f));
+            Panel(card, "Emblem", spec.SkyTop, Top, new Vector2(0f, -40f), new Vector2(310f, 150f));
+            Panel(card, "Ground", spec.Ground, Top, new Vector2(0f, -140f), new Vector2(310f, 50f));
+            Label(card, "Number", "MODE " + mode.ToString(CultureInfo.InvariantCulture), Theme.Small, spec.Accent, Top, new Vector2(0f, -206f), new Vector2(320f, 30f), TextAnchor.MiddleCenter, true);
+            Label(card, "Name", spec.Title, Theme.ButtonText + 2f, Theme.Text, Top, new Vector2(0f, -238f), new Vector2(340f, 44f), TextAnchor.MiddleCenter, true);
+            Label(card, "Blurb", spec.Blurb, Theme.Small, Theme.Muted, Top, new Vector2(0f, -290f), new Vector2(320f, 60f), TextAnchor.UpperCenter);
+            Button(card, "Select", "SELECT", Bottom, new Vector2(0f, 26f), new Vector2(310f, 70f), spec.Accent, () => manager.modeBtn(mode), Theme.ButtonText, true);
+        }
+        return panel;
+    }
+
+    private static GameObject LevelPanel(Transform canvas, LevelManager manager, out ScrollRect scroller)
+    {
+        var panel = Fill(canvas, "LevelPanel").gameObject;
+        var p = panel.transform;
+        Button(p, "BackToModes", "MODES", TopLeft, new Vector2(40f, -22f), new Vector2(170f, 56f), Theme.Secondary, manager.backtoModes, Theme.Small + 2f);
+        Label(p, "Title", "SELECT LEVEL", Theme.Heading, Theme.Text, Top, new Vector2(0f, -22f), new Vector2(600f, 56f), TextAnchor.MiddleCenter, true);
+        var view = Panel(p, "Scroll", Theme.Card, Center, new Vector2(0f, -40f), new Vector2(ViewportWidth, 440f));
+        view.gameObject.AddComponent<RectMask>();
+        scroller = view.gameObject.AddComponent<ScrollRect>(s => { s.Horizontal = true; s.Vertical = false; });
+        var holder = Fill(view.transform, "Contents");
+        scroller.Content = holder;
+        Label(p, "Hint", "DRAG TO SCROLL", Theme.Small, Theme.Muted, Bottom, new Vector2(0f, 40f), new Vector2(400f, 30f));
+        panel.SetActive(false);
+        return panel;
+    }
+
+    private static Modes LevelList(Transform holder, LevelManager manager, int mode)
+    {
+        var spec = LevelCatalog.Mode(mode);
+        var count = spec.Levels.Length;
+        var width = 40f + count * (ButtonWidth + ButtonGap);
+        var content = Node(holder, "Mode" + mode + "Levels", Left, Vector2.Zero, new Vector2(MathF.Max(width, ViewportWidth), 440f));
+        Label(content.transform, "ModeName", spec.Title, Theme.ButtonText, spec.Accent, TopLeft, new Vector2(32f, -22f), new Vector2(600f, 44f), TextAnchor.MiddleLeft, true);
+        var buttons = new GameObject[count];
+        for (var i = 0; i < count; i++)
+            buttons[i] = LevelButton(content.transform, manager, spec, i + 1, new Vector2(32f + i * (ButtonWidth + ButtonGap), -30f));
+        content.gameObject.SetActive(false);
+        return new Modes { levels = buttons, levelContent = content.gameObject, levelContentRect = content, playerPref = spec.ProgressKey };
+    }
+
+    /// <summary>Child 0 is the unlocked marker, child 1 the spinning decoration; both start off, as does the button.</summary>
+    private static GameObject LevelButton(Transform content, LevelManager manager, ModeSpec spec, int level, Vector2 pos)
+    {
+        var rt = Node(content, "Level" + level, Left, pos, new Vector2(ButtonWidth, 260f));
+        rt.gameObject.AddComponent<Image>(i => i.Color = Theme.Locked);
+        var button = rt.gameObject.AddComponent<Button>(x => x.Interactable = false);
+        button.OnClick.AddPersistentListener(() => manager.levelBtn(level));
+        var b = rt.transform;
+        var marker = Panel(b, "Unlocked", spec.Accent, Bottom, Vector2.Zero, new Vector2(ButtonWidth, 56f));
+        marker.RaycastTarget = false;
+        Label(marker.transform, "Play", "PLAY", Theme.Body, Theme.Backdrop, Center, Vector2.Zero, new Vector2(ButtonWidth, 56f), TextAnchor.MiddleCenter, true);
+        marker.gameObject.SetActive(false);
+        var spinner = Panel(b, "Spinner", spec.Accent, Center, new Vector2(0f, 30f), new Vector2(110f, 110f));
+        spinner.RaycastTarget = false;
+        // The button tints its decoration, so a locked level shows a dimmed emblem.
+        button.TargetGraphic = spinner;
+        spinner.gameObject.AddComponent<Rotator>(r => { r.z = 2f; r.Enabled = false; });
+        Label(b, "Caption", "LEVEL", Theme.Small, Theme.Muted, Top, new Vector2(0f, -16f), new Vector2(ButtonWidth, 30f), TextAnchor.MiddleCenter, true);
+        Label(b, "Number", level.ToString(CultureInfo.InvariantCulture), 64f, Theme.Text, Center, new Vector2(0f, 30f), new Vector2(ButtonWidth, 90f), TextAnchor.MiddleCenter, true);
+        return rt.gameObject;
+    }
+
+    private static GameObject LoadingScreen(Transform canvas)
+    {
+        var screen = Fill(canvas, "LoadingScreen").gameObject;
+        Cover(screen.transform, "Shade", Theme.Backdrop);
+        Label(screen.transform, "Status", "LOADING", Theme.Heading, Theme.Text, Center, new Vector2(0f, 30f), new Vector2(600f, 60f), TextAnchor.MiddleCenter, true);
+        var fill = ProgressBar(screen.transform, "Progress", Center, new Vector2(0f, -40f), new Vector2(640f, 18f), Theme.Primary);
+        screen.AddComponent<LoadingBar>(b => { b.fill = fill; b.seconds = 0.5f; });
+        screen.SetActive(false);
+        return screen;
+    }
+}

@@ -1,0 +1,27 @@
+using Engine.Core;
+using Game.Audio;
+
+namespace Game.Content.Sound;
+
+/// <summary>The "AudioManager" template: the sound catalogue with the names the screens ask for.</summary>
+public static class AudioCatalogue
+{
+    public const string TemplateName = "AudioManager";
+
+    public static readonly Template Template = Templates.Register(TemplateName, Build);
+
+    private static GameObject Build()
+    {
+        var go = new GameObject(TemplateName);
+        go.AddComponent<AudioRetrigger>(a =>
+        {
+            // Interface sounds and music play flat, not from a place in the world.
+            a.sounds.Add(Entry(SoundNames.click, new AudioData { Sounds = { SoundBank.Click }, Volume = -3f, RandomPitch = 0.6f, SpacialBlend = 0f }));
+            a.musics.Add(Entry(SoundNames.music, new AudioData { Sounds = { SoundBank.MenuTheme }, Volume = -6f, Loop = true, SpacialBlend = 0f }));
+            a.musics.Add(Entry(SoundNames.musicGameplay, new AudioData { Sounds = { SoundBank.GameplayTheme }, Volume = -6f, Loop = true, SpacialBlend = 0f }));
+        });
+        return go;
+    }
+
+    private static Audios Entry(string name, AudioData data) => new() { name = name, sound = data };
+}

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Randomness;
+using Engine.Rendering;
+using Game.Messages;
+
+namespace Game.Enemies.AI;
+
+/// <summary>
+/// The enemy's hit-scan gun: bursts of rounds with a cone of inaccuracy, a range, a visible tracer and
+/// a muzzle flash for every round, and "Damage" delivered to the player's body when a round connects.
+/// </summary>
+public sealed class AIGunScript : Component
+{
+    public float damage = 15f;
+    public float range = 45f;
+    public float inaccuracy = 3f;
+    public float fireInterval = 0.35f;
+    public int burstLength = 4;
+    public float burstPause = 1.4f;
+    public float tracerTime = 0.07f;
+    public float targetRadius = 0.38f;
+    public float targetHeight = 1.8f;
+
+    public Transform? muzzle;
+    public LineRenderer? tracer;
+    public MeshRenderer? flash;
+    public AudioSource? shotSource;
+    public AudioClip? shotClip;
+
+    public int roundsFired;
+    public int hitsOnTarget;
+
+    private float nextShot;
+    private int roundsLeftInBurst;
+    private float tracerOffAt;
+
+    protected override void Start() => roundsLeftInBurst = burstLength;
+
+    protected override void Update()
+    {
+        if (tracerOffAt > 0f && Time.GameTime >= tracerOffAt)
+        {
+            tracerOffAt = 0f;
+            if (tracer != null) tracer.Enabled = false;
+            if (flash != null) flash.Enabled = false;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (tracer != null) tracer.Enabled = false;
+        if (flash != null) flash.Enabled = false;
+    }
+
+    public bool Ready => isActiveAndEnabled && Time.GameTime >= nextShot;
+
+    /// <summary>Fires one round at <paramref name="aimPoint"/> when the gun is ready; true when a round left the barrel.</summary>
+    public bool TryFire(Vector3 aimPoint, Transform? target)
+    {
+        if (!Ready) return false;
+        var origin = muzzle != null ? muzzle.Position : transform.Position;
+        var toAim = aimPoint - origin;
+        if (toAim.LengthSquared() < 1e-4f) return false;
+        var dir = AIGeometry.Scatter(Vector3.Normalize(toAim), inaccuracy, Rng.InsideUnitCircle);
+        var end = origin + dir * range;
+        var reach = range;
+        if (Physics.Raycast(origin, dir, out var wall, range, AIPhysics.EnvironmentMask))
+        {
+            reach = wall.Distance;
+            end = wall.Point;
+        }
+        if (target != null && HitsBody(origin, dir, reach, target, out var along))
+        {
+            end = origin + dir * along;
+            hitsOnTarget++;
+            target.gameObject.SendMessage(Msg.Damage, damage, SendMessageOptions.DontRequireReceiver);
+        }
+        roundsFired++;
+        ShowShot(origin, end);
+        if (--roundsLeftInBurst <= 0)
+        {
+            roundsLeftInBurst = burstLength;
+            nextShot = Time.GameTime + burstPause * Rng.Range(0.8f, 1.25f);
+        }
+        else nextShot = Time.GameTime + fireInterval;
+        return true;
+    }
+
+    private bool HitsBody(Vector3 origin, Vector3 dir, float reach, Transform target, out float along)
+    {
+        var feet = target.Position;
+        var a = feet + new Vector3(0f, targetRadius, 0f);
+        var b = feet + new Vector3(0f, targetHeight - targetRadius, 0f);
+        return AIGeometry.RayNearSegment(origin, dir, reach, a, b, targetRadius, out along);
+    }
+
+    private void ShowShot(Vector3 from, Vector3 to)
+    {
+        if (tracer != null)
+        {
+            tracer.SetLine(from, to);
+            tracer.Enabled = true;
+        }
+        if (flash != null) flash.Enabled = true;
+        tracerOffAt = Time.GameTime + tracerTime;
+        if (shotSource != null && shotClip != null) shotSource.PlayOneShot(shotClip, Rng.Range(0.8f, 1f));
+    }
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Maths;
+using Engine.Randomness;
+using Game.Player;
+
+namespace Game.Enemies.AI;
+
+/// <summary>
+/// What an enemy knows of the player: sight inside a cone when line of sight is clear, hearing gunfire
+/// nearby, and being hurt. Once engaged it stays engaged and remembers where the player was last seen.
+/// </summary>
+public sealed class AITargetScript : Component
+{
+    public const string PlayerObjectName = "playerController";
+
+    public Transform? target;
+    public float sightRange = 40f;
+    public float fieldOfView = 110f;
+    public float hearingRange = 28f;
+    public float eyeHeight = 1.55f;
+    public float targetChestHeight = 1.35f;
+    public float checkInterval = 0.2f;
+
+    public bool engaged;
+    public bool canSeeTarget;
+    public Vector3 lastKnownPosition;
+    public float timeSinceSeen = float.PositiveInfinity;
+
+    private float nextCheck;
+    private float nextTargetSearch;
+    private AIBaseScript? brain;
+
+    public Vector3 Eye => transform.Position + new Vector3(0f, eyeHeight, 0f);
+    public Vector3 TargetChest => target!.Position + new Vector3(0f, targetChestHeight, 0f);
+    public bool HasTarget => target != null && target.gameObject.IsAlive() && target.gameObject.ActiveInHierarchy;
+
+    protected override void Awake() => brain = GetComponent<AIBaseScript>();
+
+    protected override void Start() => nextCheck = Time.GameTime + Rng.Range(0f, checkInterval);
+
+    protected override void Update()
+    {
+        if (!HasTarget && !FindTarget()) { canSeeTarget = false; return; }
+        timeSinceSeen += Time.DeltaTime;
+        if (Time.GameTime >= nextCheck)
+        {
+            nextCheck = Time.GameTime + checkInterval;
+            Look(useCone: !engaged);
+        }
+        if (!engaged && HeardGunfire()) Alert(target!.Position);
+    }
+
+    /// <summary>The enemy has been hurt: it goes after the player whether or not it saw them.</summary>
+    public void EngageTarget()
+    {
+        if (!HasTarget && !FindTarget()) return;
+        if (!engaged) Alert(target!.Position);
+    }
+
+    /// <summary>Looks at once, without the sight cone (something just hit us, so we turn to find it).</summary>
+    public void CheckLineOfSightAwareness()
+    {
+        if (!HasTarget && !FindTarget()) return;
+        Look(useCone: false);
+    }
+
+    private void Look(bool useCone)
+    {
+        var eye = Eye;
+        var chest = TargetChest;
+        var to = chest - eye;
+        var dist = to.Length();
+        canSeeTarget = dist <= sightRange && (!useCone || InCone(to)) && !AIPhysics.Blocked(eye, chest);
+        if (!canSeeTarget) return;
+        lastKnownPosition = target!.Position;
+        timeSinceSeen = 0f;
+        if (!engaged) Alert(lastKnownPosition);
+    }
+
+    private bool InCone(Vector3 to)
+    {
+        var flat = new Vector3(to.X, 0f, to.Z);
+        return flat.LengthSquared() < 1e-4f || Vec.Angle(transform.Forward, flat) <= fieldOfView * 0.5f;
+    }
+
+    private bool HeardGunfire()
+    {
+        var weapons = weaponBehaviour.instance;
+        return weapons.IsAlive() && weapons!.startFiring
+            && Vector3.DistanceSquared(target!.Position, transform.Position) <= hearingRange * hearingRange;
+    }
+
+    private void Alert(Vector3 where)
+    {
+        engaged = true;
+        lastKnownPosition = where;
+        brain?.OnAlerted();
+    }
+
+    private bool FindTarget()
+    {
+        var player = playercontroller.instance;
+        if (player.IsAlive() && player!.gameObject.ActiveInHierarchy)
+        {
+            target = player.transform;
+            return true;
+        }
+        if (Time.GameTime < nextTargetSearch) return false;
+        nextTargetSearch = Time.GameTime + 1f;
+        target = GameObject.Find(PlayerObjectName)?.Transform;
+        return target != null;
+    }
+}

@@ -1,0 +1,92 @@
+using System.Globalization;
+using Engine.Core;
+using Engine.Persistence;
+using Engine.UI;
+using Game.Audio;
+
+namespace Game.Flow;
+
+/// <summary>
+/// The controller of a level scene: starts the chosen level, turns the completion and failure flags into
+/// their panels three seconds of game time later, pays the reward and unlocks the next level.
+/// </summary>
+public sealed partial class ULLManager : Component
+{
+    public static ULLManager? instance;
+
+    public GameObject player = null!;
+    public Text levelNumberTxt = null!;
+    public Text killedEnemiesTxt = null!;
+    public int killedEnemies;
+    public bool isValueUpdated;
+    public bool IslevelCompleted;
+    public Levels[] levels = [];
+    private int modeNumber;
+    private LevelManager? levelManager;
+    public bool IslevelFailed;
+    public GameObject levelCompletePanel = null!;
+    public GameObject leveFailPanel = null!;
+    public GameObject levelPausePanel = null!;
+    public GameObject gameplayPanel = null!;
+    private bool temp;
+    private bool temp1;
+    public Text killtxt = null!, totalenemiestxt = null!, killbonustxt = null!, levelbonustxt = null!, totaltxt = null!;
+    public Text f_killtxt = null!, f_totalenemiestxt = null!, f_killbonustxt = null!, f_levelbonustxt = null!, f_totaltxt = null!;
+    private int killenemies;
+    private int killbonus;
+    private int levelbonus;
+    private int totalearn;
+
+    /// <summary>The mode being played, as read at start.</summary>
+    public int ModeNumber => modeNumber;
+
+    /// <summary>The record of the level being played.</summary>
+    public Levels CurrentLevel => levels[LevelManager.currentLevel - 1];
+
+    protected override void OnEnable()
+    {
+        instance = this;
+        levelManager = LevelManager.instance;
+    }
+
+    protected override void Start()
+    {
+        modeNumber = Prefs.GetInt(PrefKeys.modeNumber);
+        ServiceCalls.HideBanner();
+        ServiceCalls.ShowBanner(AdsHook.GameplayScene);
+        ServiceCalls.MusicGetByName(SoundNames.musicGameplay);
+        if (!Prefs.HasKey(PrefKeys.LevelNumber)) Prefs.SetInt(PrefKeys.LevelNumber, 1);
+        if (levelManager.IsAlive())
+        {
+            var key = levelManager!.modes[modeNumber - 1].playerPref;
+            if (!Prefs.HasKey(key)) Prefs.SetInt(key, 1);
+        }
+        levelNumberTxt.Value = Number(Prefs.GetInt(PrefKeys.CurrentLevelMode(modeNumber)));
+        var current = CurrentLevel;
+        current.level.SetActive(true);
+        player.transform.Position = current.playerPos.Position;
+        player.transform.Rotation = current.playerPos.Rotation;
+        isValueUpdated = true;
+    }
+
+    protected override void Update()
+    {
+        if (IslevelCompleted && !temp)
+        {
+            gameplayPanel.SetActive(false);
+            Invoke(nameof(levelCompleted), 3f);
+            temp = true;
+        }
+        if (IslevelFailed && !temp1)
+        {
+            gameplayPanel.SetActive(false);
+            Invoke(nameof(levelfailed), 3f);
+            temp1 = true;
+        }
+    }
+
+    internal static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The selection screen's mode table outlives its scene, so this holds after the screen is gone.</summary>
+    private Modes PlayedMode => levelManager!.modes[modeNumber - 1];
+}

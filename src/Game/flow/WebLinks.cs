@@ -1,0 +1,46 @@
+using System.Text.Json;
+using Engine.Core;
+using Engine.Diagnostics;
+
+namespace Game.Flow;
+
+/// <summary>
+/// The web addresses the screens open. Defaults are built in; "links.json" in the content folder and then
+/// the command line override them.
+/// </summary>
+public static class WebLinks
+{
+    public const string FileName = "links.json";
+    public const string DefaultMoreGames = "https://strikeforce.example.com/more-games";
+    public const string DefaultRateUs = "https://strikeforce.example.com/rate";
+    public const string DefaultPrivacy = "https://strikeforce.example.com/privacy";
+
+    public static string MoreGames { get; set; } = DefaultMoreGames;
+    public static string RateUs { get; set; } = DefaultRateUs;
+    public static string PrivacyPolicy { get; set; } = DefaultPrivacy;
+
+    /// <summary>Reads the config file when there is one; a broken file is reported and the current addresses stay.</summary>
+    public static void LoadFile(string path)
+    {
+        if (!File.Exists(path)) return;
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            var root = doc.RootElement;
+            MoreGames = Read(root, "moreGames", MoreGames);
+            RateUs = Read(root, "rateUs", RateUs);
+            PrivacyPolicy = Read(root, "privacyPolicy", PrivacyPolicy);
+        }
+        catch (Exception e) when (e is JsonException or IOException or InvalidOperationException)
+        {
+            Log.Warning($"Could not read the web addresses from '{path}': {e.Message}; keeping the defaults.");
+        }
+    }
+
+    public static void LoadDefaultFile() => LoadFile(Resources.PathOf(FileName));
+
+    private static string Read(JsonElement root, string name, string fallback) =>
+        root.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String && !string.IsNullOrWhiteSpace(v.GetString())
+            ? v.GetString()!
+            : fallback;
+}

@@ -1,0 +1,111 @@
+using Engine.Core;
+using Engine.Inputs;
+using Engine.Persistence;
+using Engine.Platform;
+using Engine.UI;
+
+namespace Game.Flow;
+
+/// <summary>The main menu: main screen with the hero, gun screen with the store, settings and exit overlays.</summary>
+public sealed class menuManager : Component
+{
+    public static menuManager? instance;
+
+    public string MoreGameURL = "";
+    public string RateUsURL = "";
+    public GameObject menuScreen = null!;
+    public GameObject gunScreen = null!;
+    public GameObject exitScreen = null!;
+    public GameObject settingScreen = null!;
+    public GameObject hero = null!;
+    public GameObject guns = null!;
+    public Canvas maincanvas = null!;
+    public Text[] totalCash = [];
+
+    /// <summary>Registered on waking too, so a store that starts before the menu finds it.</summary>
+    protected override void Awake() => instance = this;
+
+    protected override void Start()
+    {
+        Time.TimeScale = 1f;
+        ServiceCalls.HideBanner();
+        ServiceCalls.ShowBanner(AdsHook.MenuScene);
+        var cash = ULLManager.Number(Prefs.GetInt(PrefKeys.totalCash));
+        foreach (var t in totalCash) t.Value = cash;
+        instance = this;
+        hero.SetActive(true);
+    }
+
+    protected override void Update()
+    {
+        if (!Input.BackKeyDown) return;
+        // Only the first rule that matches applies; none of them clicks.
+        if (settingScreen.ActiveSelf)
+        {
+            settingScreen.SetActive(false);
+            return;
+        }
+        if (exitScreen.ActiveSelf) return;
+        if (menuScreen.ActiveSelf)
+        {
+            Device.Quit();
+            return;
+        }
+        if (gunScreen.ActiveSelf)
+        {
+            gunScreen.SetActive(false);
+            menuScreen.SetActive(true);
+        }
+    }
+
+    public void PlayBtn()
+    {
+        maincanvas.RenderMode = RenderMode.ScreenSpaceCamera;
+        menuScreen.SetActive(false);
+        gunScreen.SetActive(true);
+        hero.SetActive(false);
+        guns.SetActive(true);
+        ServiceCalls.ShowInterstitialAd(AdsHook.MenuScene);
+        ServiceCalls.Click();
+    }
+
+    public void BackBtn()
+    {
+        maincanvas.RenderMode = RenderMode.ScreenSpaceOverlay;
+        gunScreen.SetActive(false);
+        menuScreen.SetActive(true);
+        hero.SetActive(true);
+        guns.SetActive(false);
+        ServiceCalls.Click();
+    }
+
+    public void SettingBtn()
+    {
+        settingScreen.SetActive(true);
+        ServiceCalls.Click();
+    }
+
+    public void CloseSettingBtn()
+    {
+        settingScreen.SetActive(false);
+        ServiceCalls.Click();
+    }
+
+    public void CloseExitBtn()
+    {
+        exitScreen.SetActive(false);
+        ServiceCalls.Click();
+    }
+
+    public void MoreGamesBtn()
+    {
+        Device.OpenUrl(MoreGameURL);
+        ServiceCalls.Click();
+    }
+
+    public void RateUsBtn()
+    {
+        Device.OpenUrl(RateUsURL);
+        ServiceCalls.Click();
+    }
+}

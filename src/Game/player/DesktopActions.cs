@@ -1,0 +1,33 @@
+using Engine.Core;
+using Engine.Inputs;
+using Game.Weapons;
+
+namespace Game.Player;
+
+/// <summary>
+/// The desktop scheme feeds the same flags the touch buttons hold: each key sets its flag when
+/// pressed and clears it when released, so a key and a button never fight over a held flag.
+/// </summary>
+public class DesktopActions : Component
+{
+    public weaponselector? selector;
+
+    protected override void Update()
+    {
+        var flags = weaponBehaviour.instance;
+        if (flags == null) return;
+        if (Input.GetButtonDown(InputNames.Fire1)) flags.Fire();
+        if (Input.GetButtonUp(InputNames.Fire1)) flags.stopFire();
+        if (Input.GetButtonDown(InputNames.Aim)) flags.zoom = true;
+        if (Input.GetButtonUp(InputNames.Aim)) flags.zoom = false;
+        if (Input.GetButtonDown(InputNames.Grenade)) flags.throwGernade();
+        if (Input.GetButtonUp(InputNames.Grenade)) flags.stopthrowGernade();
+        if (Input.GetButtonDown(InputNames.SmokeGrenade)) flags.SmokethrowGernade();
+        if (Input.GetButtonUp(InputNames.SmokeGrenade)) flags.stopSmokethrowGernade();
+        if (Input.GetButtonDown(InputNames.Melee)) flags.meleeAttack();
+        if (Input.GetButtonUp(InputNames.Melee)) flags.StopmeleeAttack();
+        // Like the on-screen button: no second switch while one is running.
+        if (Input.GetButtonDown(InputNames.NextWeapon) && selector != null && (selector.nextBtn == null || selector.nextBtn.Interactable))
+            selector.changeWeapon();
+    }
+}

@@ -1,0 +1,22 @@
+namespace Game.Player;
+
+/// <summary>Names of the input buttons and axes the player and the guns read.</summary>
+public static class InputNames
+{
+    public const string Fire1 = "Fire1";
+    public const string Fire2 = "Fire2";
+    public const string Aim = "Aim";
+    public const string Jump = "Jump";
+    public const string Crouch = "Crouch";
+    public const string Reload = "Reload";
+    public const string Grenade = "Grenade";
+    public const string SmokeGrenade = "SmokeGrenade";
+    public const string ThrowGrenade = "ThrowGrenade";
+    public const string Melee = "Melee";
+    public const string Action = "Action";
+    public const string NextWeapon = "NextWeapon";
+    public const string MouseX = "Mouse X";
+    public const string MouseY = "Mouse Y";
+    public const string Horizontal = "Horizontal";
+    public const string Vertical = "Vertical";
+}

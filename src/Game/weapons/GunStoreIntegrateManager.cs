@@ -1,0 +1,84 @@
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Persistence;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Flow;
+
+namespace Game.Weapons;
+
+/// <summary>
+/// At level start makes the gun taken into play in the store the current weapon with the store's
+/// values, and sets up the HUD's pistol and gun buttons.
+/// </summary>
+public class GunStoreIntegrateManager : Component
+{
+    private GunStore_1_Manager? gunStoreManagerObj;
+    private weaponselector? weaponSelectorObj;
+    public Texture2D[] gunsSprites = [];
+    public Image? gunImage;
+
+    private bool handedOver;
+
+    protected override void Start() => HandOver();
+
+    /// <summary>Runs the start's work once; the weapon selector calls it before showing its first weapon.</summary>
+    public void HandOver()
+    {
+        if (handedOver) return;
+        handedOver = true;
+        gunStoreManagerObj = GunStore_1_Manager.instance;
+        weaponSelectorObj = weaponselector.instance;
+        SelectStorePickedGun();
+    }
+
+    public void SelectStorePickedGun()
+    {
+        var selector = weaponSelectorObj;
+        if (selector == null) return;
+        var s = Prefs.GetInt(PrefKeys.isSelectedGunNumber, 0);
+        if (!selector.IsWeaponIndex(s, nameof(SelectStorePickedGun))) s = 0;
+        for (var i = 0; i < selector.Weapons.Length; i++)
+        {
+            if (i != s) continue;
+            selector.HaveWeapons[i] = true;
+            selector.currentweapon = i;
+            setGunProperties(i);
+        }
+        var button = gunImage?.GetComponent<Button>();
+        var target = s >= 1 ? s : 1;
+        if (s >= 1 && gunImage != null && s - 1 < gunsSprites.Length) gunImage.Texture = gunsSprites[s - 1];
+        button?.OnClick.AddListener(() => gunSelect(target));
+    }
+
+    /// <summary>Weapon 6 is a kind of its own and keeps its configured values.</summary>
+    public void setGunProperties(int i)
+    {
+        if (i < 0 || i > 7 || i == 6) return;
+        Log.Info("i is :" + i);
+        var table = gunStoreManagerObj?.guns;
+        var selector = weaponSelectorObj;
+        if (table == null || selector == null || i >= table.Length || i >= selector.Weapons.Length) return;
+        var gun = selector.Weapons[i].GetComponentInChildren<WeaponBase>(true);
+        if (gun == null) return;
+        gun.damage = table[i].Demage;
+        gun.range = table[i].range;
+        gun.inaccuracy = table[i].inaccuracy;
+    }
+
+    public void gunSelect(int i) => SelectNow(i);
+
+    public void pistolSelect()
+    {
+        Log.Info("pistol SELECT");
+        SelectNow(0);
+    }
+
+    private void SelectNow(int i)
+    {
+        var selector = weaponSelectorObj ?? weaponselector.instance;
+        if (selector == null || !selector.IsWeaponIndex(i, "gun button")) return;
+        selector.HaveWeapons[i] = true;
+        StartCoroutine(selector.selectWeapon(i));
+    }
+}

@@ -1,0 +1,37 @@
+using System.Collections;
+using System.Numerics;
+using Engine.Core;
+using Engine.Maths;
+using Engine.Physics;
+using Engine.Randomness;
+using Engine.Rendering;
+
+namespace Game.Weapons;
+
+public abstract partial class WeaponBase
+{
+    private static readonly WaitForSeconds FlashTime = new(0.05f);
+
+    public IEnumerator ejectshell(float waitTime)
+    {
+        yield return new WaitForSeconds(waitTime);
+        if (shell == null || shellPos == null) yield break;
+        var copy = Instantiate(shell, shellPos.Transform.Position, shellPos.Transform.Rotation);
+        yield return null;
+        if (copy.IsDestroyed) yield break;
+        var body = copy.GetComponent<Rigidbody>();
+        body?.AddRelativeForce(new Vector3(60f, 70f, 0f));
+        body?.AddRelativeTorque(new Vector3(500f, 20f, 800f));
+        copy.Transform.LocalRotation = transform.LocalRotation * Rot.Euler(0f, Rng.Range(-90f, 90f), 0f);
+    }
+
+    public IEnumerator flashthemuzzle()
+    {
+        muzzlesmoke?.GetComponent<ParticleSystem>()?.Emit(1);
+        if (muzzle == null) yield break;
+        muzzle.Transform.LocalEulerAngles = new Vector3(0f, 0f, Rng.Range(0f, 360f));
+        muzzle.SetActive(true);
+        yield return FlashTime;
+        muzzle.SetActive(false);
+    }
+}

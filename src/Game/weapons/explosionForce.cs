@@ -1,0 +1,53 @@
+using System.Numerics;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Maths;
+using Engine.Physics;
+using Engine.Randomness;
+using Game.Messages;
+
+namespace Game.Weapons;
+
+/// <summary>An explosion's effect: a sound, a push on bodies and "Damage" to everything in its radius, the player included.</summary>
+public class explosionForce : Component
+{
+    public float radius = 5f;
+    public float power = 200f;
+    public float waitTime = 5f;
+    public float damage = 150f;
+    public AudioSource? myaudio;
+    public AudioClip[] explodeSounds = [];
+    public Vector3 myrotation;
+
+    private static readonly List<Collider> Overlaps = new();
+
+    protected override void Start()
+    {
+        transform.Rotation = Rot.Euler(myrotation);
+        myaudio = GetComponent<AudioSource>();
+        Destroy(gameObject, waitTime);
+        PlayExplosionSound();
+        var centre = transform.Position;
+        Physics.OverlapSphere(centre, radius, Overlaps);
+        // One message per collider: an object with two colliders in reach is hurt twice.
+        foreach (var c in Overlaps)
+        {
+            c.AttachedRigidbody?.AddExplosionForce(power, centre, radius, 3f, ForceMode.Force);
+            if (!c.gameObject.IsDestroyed) c.gameObject.SendMessageUpwards(Msg.Damage, damage, SendMessageOptions.DontRequireReceiver);
+        }
+        Overlaps.Clear();
+    }
+
+    /// <summary>Slot 0 keeps the last sound played, so two in a row differ; needs two sounds to pick from.</summary>
+    private void PlayExplosionSound()
+    {
+        if (myaudio == null || explodeSounds.Length < 2) return;
+        var n = Rng.Range(1, explodeSounds.Length);
+        var clip = explodeSounds[n];
+        myaudio.Clip = clip;
+        myaudio.Pitch = 0.9f + 0.1f * Rng.Value;
+        myaudio.Play();
+        explodeSounds[n] = explodeSounds[0];
+        explodeSounds[0] = clip;
+    }
+}
