@@ -102,6 +102,8 @@ public partial class playercontroller
     private void Walk(float h, float v, bool grounded, float dt)
     {
         if (inventory != null) inventory.hideweapons = false;
+        // Off the ladder the body's yaw look takes the mouse again, starting from the ladder's facing.
+        if (rotatescript != null) rotatescript.climbing = false;
         targetDirection = Vec.Normalized(h * right + v * forward);
         targetVelocity = targetDirection;
         if (grounded) WalkOnGround();

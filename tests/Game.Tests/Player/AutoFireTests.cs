@@ -27,7 +27,11 @@ public sealed class AutoFireTests : IDisposable
         w.Step();
     }
 
-    public void Dispose() => w.Dispose();
+    public void Dispose()
+    {
+        PlayerStatics.Reset();
+        w.Dispose();
+    }
 
     public enum Aim { EnemyHitBox, HitBoxWithoutEnemy, Wall, Nothing }
 

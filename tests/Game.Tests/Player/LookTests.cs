@@ -11,7 +11,11 @@ public sealed class LookTests : IDisposable
 {
     private readonly TestWorld w = new();
 
-    public void Dispose() => w.Dispose();
+    public void Dispose()
+    {
+        PlayerStatics.Reset();
+        w.Dispose();
+    }
 
     private SmoothMouseLook TouchLook()
     {

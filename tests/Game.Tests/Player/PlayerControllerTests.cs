@@ -10,7 +10,11 @@ public sealed class PlayerControllerTests : IDisposable
 {
     private readonly TestWorld w = new();
 
-    public void Dispose() => w.Dispose();
+    public void Dispose()
+    {
+        PlayerStatics.Reset();
+        w.Dispose();
+    }
 
     /// <summary>Game times at which the body left the ground.</summary>
     private List<float> TakeOffs(BodyFixture f, float seconds)
@@ -111,6 +115,52 @@ public sealed class PlayerControllerTests : IDisposable
         w.Step();
         Assert.True(f.Body.gameObject.IsDestroyed);
         Assert.Equal(0.5f, w.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void OnALadder_UpOnTheStickClimbsAndFacesTheLadder_AndOffItTheMouseTurnsTheBodyAgain()
+    {
+        var f = new BodyFixture(w, new Vector3(0f, 0.05f, 0f));
+        var ladder = w.Create("Ladder");
+        ladder.Transform.Position = new Vector3(0f, 2f, 0.5f);
+        ladder.Transform.Rotation = Engine.Maths.Rot.Euler(0f, 90f, 0f);
+        ladder.AddComponent<BoxCollider>(b =>
+        {
+            b.IsTrigger = true;
+            b.Size = new Vector3(2f, 4f, 2f);
+        });
+        var bottom = w.Create("Bottom");
+        bottom.Transform.Position = new Vector3(0f, 0f, 0.5f);
+        var top = w.Create("Top");
+        top.Transform.Position = new Vector3(0f, 4f, 0.5f);
+        ladder.AddComponent<Game.Player.Ladder>(l => { l.ladderBottom = bottom; l.ladderTop = top; });
+        w.StepSeconds(0.3f);
+        f.Mover.Move(new Vector3(0f, 0.3f, 0f));
+        w.Input.SetVirtualAxis("Vertical", 1f);
+        w.StepSeconds(1f);
+        Assert.True(f.Body.transform.Position.Y > 1f, $"at {f.Body.transform.Position}");
+        var rotate = f.Body.GetComponent<Game.Player.playerrotate>()!;
+        Assert.True(rotate.climbing);
+        Assert.Equal(270f, f.Body.transform.EulerAngles.Y, 0);
+        // Up and out of the top of the volume, then down to the ground beside it.
+        w.StepSeconds(2.5f);
+        w.Input.SetVirtualAxis("Vertical", 0f);
+        w.StepSeconds(2f);
+        Assert.False(rotate.climbing);
+        w.Input.SetAxis("Mouse X", 2f);
+        w.Step();
+        w.Input.SetAxis("Mouse X", 0f);
+        w.StepSeconds(0.5f);
+        Assert.Equal(282f, f.Body.transform.EulerAngles.Y, 0);
+    }
+
+    [Theory]
+    [InlineData(0f, 4f, 1f, 0f)]
+    [InlineData(0f, 4f, 1f, 0.5f)]
+    public void TheLadderLine_AtAHeight_RunsBetweenBottomAndTop(float bottomX, float topY, float y, float topX)
+    {
+        var p = Game.Player.Ladder.LinePointAtHeight(new Vector3(bottomX, 0f, 0f), new Vector3(topX, topY, 0f), y);
+        Assert.Equal(new Vector3(bottomX + (topX - bottomX) * y / topY, y, 0f), p);
     }
 
     private void RigSolid(Vector3 at, Vector3 size)

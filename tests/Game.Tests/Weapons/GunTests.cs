@@ -1,6 +1,7 @@
 using Engine.Persistence;
 using Game.Flow;
 using Game.Weapons;
+using Game.Tests.Player;
 using TestKit;
 
 namespace Game.Tests.Weapons;
@@ -9,7 +10,11 @@ public sealed class GunTests : IDisposable
 {
     private readonly TestWorld w = new();
 
-    public void Dispose() => w.Dispose();
+    public void Dispose()
+    {
+        PlayerStatics.Reset();
+        w.Dispose();
+    }
 
     [Theory]
     [InlineData(5, 20, 30, 20, 10)]

@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Flow;
 using Game.Weapons;
+using Game.Tests.Player;
 using TestKit;
 
 namespace Game.Tests.Weapons;
@@ -27,6 +28,7 @@ public sealed class HandOverTests : IDisposable
     public void Dispose()
     {
         GunStore_1_Manager.instance = null;
+        PlayerStatics.Reset();
         w.Dispose();
     }
 

@@ -5,6 +5,7 @@ using Game.Content;
 using Game.Flow;
 using Game.Player;
 using Game.Weapons;
+using Game.Tests.Player;
 using TestKit;
 
 namespace Game.Tests.Weapons;
@@ -14,7 +15,11 @@ public sealed class LevelFlowTests : IDisposable
 {
     private readonly TestWorld w = new();
 
-    public void Dispose() => w.Dispose();
+    public void Dispose()
+    {
+        PlayerStatics.Reset();
+        w.Dispose();
+    }
 
     [Fact]
     public void BoughtGun_ShootsTarget_Reloads_AndAGrenadeAtTheFeetHurtsThePlayer()

@@ -1,6 +1,7 @@
 using Engine.Diagnostics;
 using Engine.Persistence;
 using Game.Flow;
+using Game.Tests.Player;
 using TestKit;
 
 namespace Game.Tests.Weapons;
@@ -9,7 +10,11 @@ public sealed class SelectorTests : IDisposable
 {
     private readonly TestWorld w = new();
 
-    public void Dispose() => w.Dispose();
+    public void Dispose()
+    {
+        PlayerStatics.Reset();
+        w.Dispose();
+    }
 
     [Fact]
     public void AtLevelStart_WeaponZeroIsShownOneSecondLater_AndOnlyIt()

@@ -7,6 +7,8 @@ using Game.Content.Kit;
 using Game.Content.Weapons;
 using Game.Weapons;
 
+using static Game.Content.Kit.Keys;
+
 namespace Game.Content.Player;
 
 /// <summary>The hand objects the guns hand over to: grenade, smoke grenade and knife. Inactive until a hand-off.</summary>
@@ -79,5 +81,4 @@ public static class PlayerHands
         return hand;
     }
 
-    private static Keyframe K(float t, float x, float y, float z) => new(t, new Vector3(x, y, z));
 }

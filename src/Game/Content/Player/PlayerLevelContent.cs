@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Physics;
 using Game.Content.Hud;
 using Game.Content.LevelScenes;
+using Game.Content.Weapons;
 using Game.Player;
 using Game.Weapons;
 
@@ -21,6 +22,8 @@ public static class PlayerLevelContent
     /// <summary>The hand-over comes first, so its start precedes the selector's even without the selector's own call.</summary>
     private static void BuildPlayer(LevelBuildContext ctx)
     {
+        // Every level's own content is in place by now; the player's props join it.
+        Props.LevelProps.Build(ctx);
         new GameObject("GunStoreIntegrateManager").AddComponent<GunStoreIntegrateManager>();
         ctx.Player = World.Current.Instantiate(PlayerTemplate.Template, ctx.Levels[0].playerPos.Position, ctx.Levels[0].playerPos.Rotation, null);
     }
@@ -35,6 +38,7 @@ public static class PlayerLevelContent
         if (handOver != null)
         {
             handOver.gunImage = hud.GunImage;
+            handOver.gunsSprites = GunIcons.ForStoreButton();
             hud.PistolButton.OnClick.AddPersistentListener(handOver.pistolSelect);
         }
         var selector = player.GetComponent<weaponselector>()!;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine.Animation;
 
+using static Game.Content.Kit.Keys;
+
 namespace Game.Content.Weapons;
 
 /// <summary>The four clips of a gun, posing its model under the pivot so the gun's own pose stays free.</summary>
@@ -30,5 +32,4 @@ public static class GunClips
             .AddPosition(Target, K(0f, 0f, 0f, 0f), K(length, 0f, -0.2f, -0.05f))
             .AddRotation(Target, K(0f, 0f, 0f, 0f), K(length, 35f, 0f, 0f));
 
-    private static Keyframe K(float t, float x, float y, float z) => new(t, new Vector3(x, y, z));
 }

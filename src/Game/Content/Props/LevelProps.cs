@@ -1,0 +1,160 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Maths;
+using Engine.Persistence;
+using Engine.Rendering;
+using Game.Content.Kit;
+using Game.Content.LevelScenes;
+using Game.Content.Weapons;
+using Game.Dressing;
+using Game.Flow;
+using Game.Weapons;
+using static Game.Content.Props.PropKit;
+
+namespace Game.Content.Props;
+
+/// <summary>
+/// What the player's parts use in every level: ammunition, weapon and grenade pickups near the
+/// start, explosive barrels along the walls, a watchtower with a ladder, and surfaces of every kind.
+/// </summary>
+public static class LevelProps
+{
+    private static readonly Color Olive = Color.FromHex("#56613a");
+    private static readonly Color Yellow = Color.FromHex("#e3b23c");
+    private static readonly Color BarrelRed = Color.FromHex("#b3322a");
+    private static readonly Color Rust = Color.FromHex("#7a5a3a");
+    private static readonly Color ContainerBlue = Color.FromHex("#2f5d8a");
+    private static readonly Color Plank = Color.FromHex("#8a6136");
+
+    public static void Build(LevelBuildContext ctx)
+    {
+        for (var level = 1; level <= ctx.Levels.Length; level++)
+        {
+            var root = ctx.LevelRoot(level);
+            SurfaceTagging.Tag(root);
+            var spec = ctx.Spec(level);
+            var props = Prim.Node("PlayerProps", root.transform, Vector3.Zero).Transform;
+            Pickups(props, spec.Start, spec.StartYaw);
+            var random = new Random(spec.Seed * 31 + 7);
+            var far = new Vector3(-MathF.Sign(spec.Start.X == 0f ? 1f : spec.Start.X) * 19f, 0f, -MathF.Sign(spec.Start.Z == 0f ? 1f : spec.Start.Z) * 19f);
+            Watchtower(props, far);
+            for (var i = 0; i < 3; i++) Barrel(props, AlongWall(random, i));
+            Surfaces(props, AlongWall(random, 3), AlongWall(random, 4), spec.Start, spec.StartYaw);
+        }
+    }
+
+    /// <summary>A point in the strip between the stage's cover and its walls, on side <paramref name="side"/> mod 4.</summary>
+    private static Vector3 AlongWall(Random random, int side)
+    {
+        var along = (float)(random.NextDouble() * 30.0 - 15.0);
+        return (side % 4) switch
+        {
+            0 => new Vector3(20.3f, 0f, along),
+            1 => new Vector3(-20.3f, 0f, along),
+            2 => new Vector3(along, 0f, 20.3f),
+            _ => new Vector3(along, 0f, -20.3f),
+        };
+    }
+
+    private static Vector3 Ahead(Vector3 start, float yaw, float forward, float right)
+    {
+        var f = Rot.Rotate(Rot.Euler(0f, yaw, 0f), Vec.Forward);
+        var r = new Vector3(f.Z, 0f, -f.X);
+        return start + f * forward + r * right;
+    }
+
+    private static void Pickups(Transform parent, Vector3 start, float yaw)
+    {
+        var storeGun = Prefs.GetInt(PrefKeys.isSelectedGunNumber, 0);
+        AmmoBox(parent, Ahead(start, yaw, 4f, 2.5f), storeGun == 0 ? 1 : storeGun, 60);
+        AmmoBox(parent, Ahead(start, yaw, 4f, -2.5f), 0, 24);
+        var grenade = Trigger(parent, "GrenadePickup", Ahead(start, yaw, 6.5f, 0f) + new Vector3(0f, 0.6f, 0f), new Vector3(1f, 1.2f, 1f));
+        Prim.Box("Crate", grenade.transform, Plank, new Vector3(0f, -0.4f, 0f), new Vector3(0.6f, 0.4f, 0.6f));
+        Prim.Part("Grenade", grenade.transform, Mesh.Sphere, Prim.Mat(Olive), new Vector3(0f, -0.1f, 0f), new Vector3(0.18f, 0.22f, 0.18f));
+        grenade.AddComponent<Rotator>(r => r.y = 1.5f);
+        grenade.AddComponent<grenadepickup>();
+        var weapon = Trigger(parent, "WeaponPickup", Ahead(start, yaw, 6.5f, -3f) + new Vector3(0f, 0.8f, 0f), new Vector3(1f, 1.6f, 1f));
+        GunModel.Build(weapon.transform, LevelWeapons.Weapons[1].Look);
+        weapon.AddComponent<Rotator>(r => r.y = 1.2f);
+        weapon.AddComponent<TriggerWeapon>(t => t.weaponNumber = 1);
+    }
+
+    private static void AmmoBox(Transform parent, Vector3 at, int weapon, int rounds)
+    {
+        var box = Trigger(parent, "AmmoPickup" + weapon, at + new Vector3(0f, 0.5f, 0f), new Vector3(1.1f, 1f, 0.9f));
+        Prim.Box("Box", box.transform, Olive, new Vector3(0f, -0.3f, 0f), new Vector3(0.7f, 0.4f, 0.45f));
+        Prim.Box("Stripe", box.transform, Yellow, new Vector3(0f, -0.3f, 0f), new Vector3(0.72f, 0.08f, 0.47f));
+        box.AddComponent<TriggerClip>(t =>
+        {
+            t.weaponNumber = weapon;
+            t.ammo = rounds;
+        });
+    }
+
+    private static void Barrel(Transform parent, Vector3 at)
+    {
+        var barrel = Prim.Part("ExplosiveBarrel", parent, Mesh.Cylinder, Prim.Mat(BarrelRed), at + new Vector3(0f, 0.6f, 0f), new Vector3(0.7f, 0.6f, 0.7f));
+        barrel.Tag = SurfaceTags.Metal;
+        barrel.AddComponent<Engine.Physics.BoxCollider>();
+        Prim.Part("Band", barrel.transform, Mesh.Cylinder, Prim.Mat(Yellow), new Vector3(0f, 0.5f, 0f), new Vector3(1.02f, 0.08f, 1.02f));
+        barrel.AddComponent<explosive>(e =>
+        {
+            e.explosion = WeaponEffects.Explosion;
+            e.spawnobject = Wreck;
+        });
+    }
+
+    private static readonly Template Wreck = new("BarrelWreck", () =>
+    {
+        var o = new GameObject("BarrelWreck");
+        Prim.Part("Stump", o.transform, Mesh.Cylinder, Prim.Mat(Color.FromHex("#2a1d18")), new Vector3(0f, 0.15f, 0f), new Vector3(0.75f, 0.15f, 0.75f));
+        return o;
+    });
+
+    /// <summary>A platform on four legs with a ladder up one side; the ladder's volume reaches a little above the deck.</summary>
+    private static void Watchtower(Transform parent, Vector3 at)
+    {
+        const float deck = 3f;
+        var tower = Prim.Node("Watchtower", parent, at).Transform;
+        // Face the stage's middle, so the ladder is on the inner side.
+        tower.LocalRotation = Rot.LookRotation(new Vector3(-at.X, 0f, -at.Z));
+        for (var i = 0; i < 4; i++)
+        {
+            var x = i % 2 == 0 ? -1.2f : 1.2f;
+            var z = i < 2 ? -1.2f : 1.2f;
+            Solid(tower, "Leg" + i, new Vector3(x, deck / 2f, z), new Vector3(0.25f, deck, 0.25f), Plank, SurfaceTags.Wood);
+        }
+        Solid(tower, "Deck", new Vector3(0f, deck + 0.1f, 0f), new Vector3(3f, 0.2f, 3f), Plank, SurfaceTags.Wood);
+        Solid(tower, "RailBack", new Vector3(0f, deck + 0.7f, -1.45f), new Vector3(3f, 1f, 0.1f), Plank, SurfaceTags.Wood);
+        Solid(tower, "RailLeft", new Vector3(-1.45f, deck + 0.7f, 0f), new Vector3(0.1f, 1f, 3f), Plank, SurfaceTags.Wood);
+        Solid(tower, "RailRight", new Vector3(1.45f, deck + 0.7f, 0f), new Vector3(0.1f, 1f, 3f), Plank, SurfaceTags.Wood);
+
+        var ladder = Prim.Node("Ladder", tower, new Vector3(0f, 0f, 1.75f)).Transform;
+        for (var i = 0; i < 2; i++) Prim.Box("Rail" + i, ladder, Rust, new Vector3(i == 0 ? -0.35f : 0.35f, deck / 2f + 0.3f, 0f), new Vector3(0.08f, deck + 0.6f, 0.08f));
+        for (var i = 0; i < 9; i++) Prim.Box("Rung" + i, ladder, Rust, new Vector3(0f, 0.3f + i * 0.35f, 0f), new Vector3(0.7f, 0.05f, 0.05f));
+        var volume = PropKit.Trigger(ladder, "LadderVolume", new Vector3(0f, deck / 2f + 0.6f, 0.3f), new Vector3(1f, deck + 1.2f, 1f));
+        var bottom = Prim.Node("LadderBottom", ladder, new Vector3(0f, 0f, 0.45f));
+        var top = Prim.Node("LadderTop", ladder, new Vector3(0f, deck + 1.2f, 0.45f));
+        volume.AddComponent<Game.Player.Ladder>(l =>
+        {
+            l.ladderBottom = bottom;
+            l.ladderTop = top;
+        });
+    }
+
+    /// <summary>A container, glass, a puddle, a fence and a training dummy: every impact the guns know.</summary>
+    private static void Surfaces(Transform parent, Vector3 containerAt, Vector3 fenceAt, Vector3 start, float yaw)
+    {
+        var inward = containerAt.X is > 20f or < -20f ? 90f : 0f;
+        Solid(parent, "Container", containerAt + new Vector3(0f, 1.3f, 0f), new Vector3(inward == 0f ? 6f : 2.4f, 2.6f, inward == 0f ? 2.4f : 6f), ContainerBlue, SurfaceTags.Metal);
+        Solid(parent, "Fence", fenceAt + new Vector3(0f, 1f, 0f), new Vector3(fenceAt.X is > 20f or < -20f ? 0.05f : 4f, 2f, fenceAt.X is > 20f or < -20f ? 4f : 0.05f),
+            new Color(0.6f, 0.62f, 0.6f, 0.6f), SurfaceTags.NoDecal);
+        var dummyAt = Ahead(start, yaw, 9f, 3.5f);
+        var dummy = Prim.Part("TrainingDummy", parent, Mesh.Capsule, Prim.Mat(Color.FromHex("#c9a27a")), dummyAt + new Vector3(0f, 1f, 0f), new Vector3(0.6f, 0.8f, 0.6f));
+        dummy.Tag = SurfaceTags.Flesh;
+        dummy.AddComponent<Engine.Physics.CapsuleCollider>();
+        Solid(parent, "Post", dummyAt + new Vector3(0f, 0.2f, 0f), new Vector3(0.15f, 0.4f, 0.15f), Plank, SurfaceTags.Wood);
+        Solid(parent, "GlassPane", Ahead(start, yaw, 8f, -4f) + new Vector3(0f, 1.1f, 0f), new Vector3(1.6f, 1.6f, 0.04f), new Color(0.6f, 0.85f, 0.95f, 0.35f), SurfaceTags.Glass, yaw);
+        Solid(parent, "Puddle", Ahead(start, yaw, 3f, 0f) + new Vector3(0f, 0.01f, 0f), new Vector3(1.8f, 0.02f, 1.2f), new Color(0.25f, 0.35f, 0.45f, 0.7f), SurfaceTags.Water, yaw);
+    }
+}
