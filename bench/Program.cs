@@ -9,12 +9,12 @@ public static class Program
     {
         ["core"] = () => Console.WriteLine(CoreBench.Run()),
         ["mixer"] = MixerBench.Run,
+        ["level"] = LevelBench.Run,
         ["physics"] = () => Console.WriteLine(PhysicsBench.Run()),
         ["player"] = PlayerBench.Run,
         ["ads-idle"] = () => Console.WriteLine(AdsIdleBench.Run()),
         ["render"] = RenderBench.Run,
         ["ui"] = () => Console.WriteLine(UiBench.Run()),
-        ["level"] = LevelBench.Run,
     };
 
     public static int Main(string[] args)

@@ -22,6 +22,9 @@ public sealed class Options
     /// <summary>--level MODE:LEVEL: start in that level as the selection screen would.</summary>
     public (int Mode, int Level)? Level { get; set; }
 
+    /// <summary>--autoplay: the automatic player plays the levels.</summary>
+    public bool Autoplay { get; set; }
+
     public string? MoreGamesUrl { get; set; }
     public string? RateUsUrl { get; set; }
     public string? PrivacyUrl { get; set; }

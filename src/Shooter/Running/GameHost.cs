@@ -76,6 +76,7 @@ public static class GameHost
             Console.Error.WriteLine($"error: there is no scene with build index {options.Scene}");
             return 2;
         }
+        if (options.Autoplay) Game.Content.Autoplay.AutoPlay.Attach(world);
         if (options.Level is { } choice)
         {
             var problem = LevelShortcut.Check(choice.Mode, choice.Level);

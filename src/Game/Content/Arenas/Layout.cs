@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Maths;
+using Engine.Physics;
 using Engine.Rendering;
 using Game.Enemies.AI;
 
@@ -30,6 +31,7 @@ internal sealed class Layout
     public float HalfDepth => plan.Depth * 0.5f;
     public Vector3 PlayerStart => new(0f, 0f, -HalfDepth + 3f);
     public int CoverPoints { get; private set; }
+    public int Caches { get; private set; }
 
     public void Build()
     {
@@ -40,6 +42,8 @@ internal sealed class Layout
         Backdrop();
         for (var i = 0; i < plan.Walls; i++) InteriorWall();
         for (var i = 0; i < plan.Crates; i++) Crate();
+        // One cache every 15 m of depth, so a long fight never runs dry.
+        for (var z = -HalfDepth + 12f; z < HalfDepth - 6f; z += 15f) Cache(z, z + 10f);
         Lights();
     }
 
@@ -140,6 +144,19 @@ internal sealed class Layout
             Cover(new Vector3(fp.X, 0f, fp.Z - fp.HalfZ - 0.55f), Vec.Forward);
             return;
         }
+    }
+
+    private void Cache(float zMin, float zMax)
+    {
+        if (!FreeSpot(zMin, zMax, 1f, out var at)) return;
+        var box = new GameObject("AmmoCache", parent);
+        box.Transform.LocalPosition = at + new Vector3(0f, 0.3f, 0f);
+        box.AddComponent<BoxCollider>(c => { c.Size = new Vector3(1.2f, 1.2f, 1.2f); c.IsTrigger = true; });
+        box.AddComponent<AmmoCache>();
+        Shapes.Visual(box.Transform, "Box", Mesh.Cube, Vector3.Zero, new Vector3(0.7f, 0.45f, 0.45f), Shapes.Paint(Color.FromHex("#3C5A2E")));
+        var mark = Color.FromHex("#FFD23F");
+        Shapes.Visual(box.Transform, "Mark", Mesh.Cube, new Vector3(0f, 0.23f, 0f), new Vector3(0.5f, 0.03f, 0.2f), Shapes.Paint(mark, mark * 0.6f));
+        Caches++;
     }
 
     private void Cover(Vector3 at, Vector3 facing)

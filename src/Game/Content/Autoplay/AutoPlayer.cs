@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Maths;
 using Engine.Rendering;
+using Engine.Physics;
+using Game.Enemies;
 using Game.Enemies.AI;
 using Game.Flow;
 using Game.Player;
@@ -19,7 +21,7 @@ public sealed class AutoPlayer : Component
     public float maxLook = 3f;
     public float fireCone = 2.5f;
     public float engageRange = 14f;
-    public float chestHeight = 1.2f;
+    public float crouchDrop = 0.55f;
 
 
     private AIBaseScript? current;
@@ -29,6 +31,8 @@ public sealed class AutoPlayer : Component
     private float detourUntil;
     private Vector3 detour;
     private float side = 1f;
+    private float strafe = 1f;
+    private float nextStrafeFlip;
 
     public AIBaseScript? Current => current;
 
@@ -53,8 +57,7 @@ public sealed class AutoPlayer : Component
             Release(flags);
             return;
         }
-        var aim = current.transform.Position + new Vector3(0f, chestHeight, 0f);
-        var visible = !AIPhysics.Blocked(eye.Position, aim);
+        var visible = Hittable(current, eye.Position, out var aim);
         var toTarget = aim - eye.Position;
         var distance = toTarget.Length();
         var heading = visible ? toTarget : Walk(player!.transform, current.transform.Position);
@@ -69,13 +72,31 @@ public sealed class AutoPlayer : Component
         }
         var advance = !visible || distance > engageRange;
         gameObject.World.Input.SetVirtualAxis(InputNames.Vertical, advance && MathF.Abs(yawError) < 45f ? 1f : 0f);
-        gameObject.World.Input.SetVirtualAxis(InputNames.Horizontal, 0f);
+        // Side-stepping while trading shots spoils the enemies' aim, as it would a player's.
+        gameObject.World.Input.SetVirtualAxis(InputNames.Horizontal, visible ? Strafe(player!.transform) : 0f);
     }
 
     protected override void OnDisable() => Release(weaponBehaviour.instance);
 
-    /// <summary>The nearest live enemy, preferring one in plain sight.</summary>
-    private static AIBaseScript? Pick(Vector3 eye)
+    private float Strafe(Transform body)
+    {
+        var now = Time.GameTime;
+        if (now >= nextStrafeFlip)
+        {
+            strafe = -strafe;
+            nextStrafeFlip = now + 0.9f + (float)(now * 7.3 % 0.8);
+        }
+        var side = body.Right * strafe;
+        if (AIPhysics.Clearance(body.Position + new Vector3(0f, 0.6f, 0f), side, 1.5f) < 1.4f)
+        {
+            strafe = -strafe;
+            nextStrafeFlip = now + 1f;
+        }
+        return strafe;
+    }
+
+    /// <summary>The nearest live enemy, preferring one that a shot can reach.</summary>
+    private AIBaseScript? Pick(Vector3 eye)
     {
         AIBaseScript? best = null;
         var bestScore = float.PositiveInfinity;
@@ -84,12 +105,30 @@ public sealed class AutoPlayer : Component
         {
             var a = agents[i];
             if (a.isDead) continue;
-            var chest = a.transform.Position + new Vector3(0f, 1.2f, 0f);
-            var score = Vector3.Distance(eye, chest);
-            if (AIPhysics.Blocked(eye, chest)) score += 40f;
+            var score = Vector3.Distance(eye, a.transform.Position);
+            if (!Hittable(a, eye, out _)) score += 40f;
             if (score < bestScore) { bestScore = score; best = a; }
         }
         return best;
+    }
+
+    /// <summary>Whether a straight shot from the eye reaches one of the enemy's hit boxes: torso first, then head.</summary>
+    private bool Hittable(AIBaseScript enemy, Vector3 eye, out Vector3 aim)
+    {
+        var drop = enemy.crouching ? crouchDrop : 0f;
+        var feet = enemy.transform.Position;
+        aim = feet + new Vector3(0f, 1.25f - drop, 0f);
+        if (Reaches(enemy, eye, aim)) return true;
+        aim = feet + new Vector3(0f, 1.76f - drop, 0f);
+        return Reaches(enemy, eye, aim);
+    }
+
+    private static bool Reaches(AIBaseScript enemy, Vector3 eye, Vector3 point)
+    {
+        var d = point - eye;
+        var len = d.Length();
+        if (len < 1e-3f || !Physics.Raycast(eye, d / len, out var hit, len + 0.5f)) return false;
+        return hit.GameObject.GetComponent<HitBox>() is { } box && box.myScript != null && box.myScript.gameObject == enemy.gameObject;
     }
 
     /// <summary>The heading to walk toward <paramref name="goal"/>, around walls, and out of corners when stuck.</summary>

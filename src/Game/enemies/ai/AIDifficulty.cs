@@ -24,20 +24,20 @@ public sealed class AIDifficulty
 
     public static readonly AIDifficulty Easy = new()
     {
-        Name = "Easy", Health = 150f, Shields = 0f, Inaccuracy = 5.5f, ReactionTime = 1.1f, WalkSpeed = 1.6f, RunSpeed = 3.2f,
-        Damage = 12f, FireInterval = 0.5f, BurstLength = 3, AimTurnRate = 40f, StaggerOdds = 0.7f, DodgeOdds = 0.05f,
+        Name = "Easy", Health = 100f, Shields = 0f, Inaccuracy = 5.5f, ReactionTime = 1.2f, WalkSpeed = 1.6f, RunSpeed = 3.2f,
+        Damage = 6f, FireInterval = 0.5f, BurstLength = 3, AimTurnRate = 40f, StaggerOdds = 0.7f, DodgeOdds = 0.05f,
     };
 
     public static readonly AIDifficulty Medium = new()
     {
-        Name = "Medium", Health = 220f, Shields = 40f, Inaccuracy = 3.5f, ReactionTime = 0.75f, WalkSpeed = 2f, RunSpeed = 4f,
-        Damage = 16f, FireInterval = 0.35f, BurstLength = 4, AimTurnRate = 60f, StaggerOdds = 0.45f, DodgeOdds = 0.15f,
+        Name = "Medium", Health = 140f, Shields = 30f, Inaccuracy = 3.5f, ReactionTime = 0.9f, WalkSpeed = 2f, RunSpeed = 4f,
+        Damage = 8f, FireInterval = 0.35f, BurstLength = 4, AimTurnRate = 60f, StaggerOdds = 0.45f, DodgeOdds = 0.15f,
     };
 
     public static readonly AIDifficulty Hard = new()
     {
-        Name = "Hard", Health = 300f, Shields = 80f, ShieldsBlockDamage = true, Inaccuracy = 2.2f, ReactionTime = 0.45f,
-        WalkSpeed = 2.4f, RunSpeed = 4.8f, Damage = 22f, FireInterval = 0.25f, BurstLength = 5, AimTurnRate = 85f,
+        Name = "Hard", Health = 200f, Shields = 60f, ShieldsBlockDamage = true, Inaccuracy = 2.2f, ReactionTime = 0.6f,
+        WalkSpeed = 2.4f, RunSpeed = 4.8f, Damage = 11f, FireInterval = 0.25f, BurstLength = 5, AimTurnRate = 85f,
         StaggerOdds = 0.25f, DodgeOdds = 0.3f,
     };
 }

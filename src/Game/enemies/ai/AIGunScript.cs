@@ -19,7 +19,7 @@ public sealed class AIGunScript : Component
     public float inaccuracy = 3f;
     public float fireInterval = 0.35f;
     public int burstLength = 4;
-    public float burstPause = 1.4f;
+    public float burstPause = 1.6f;
     public float tracerTime = 0.07f;
     public float targetRadius = 0.38f;
     public float targetHeight = 1.8f;

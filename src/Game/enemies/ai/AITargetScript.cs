@@ -17,7 +17,7 @@ public sealed class AITargetScript : Component
     public Transform? target;
     public float sightRange = 40f;
     public float fieldOfView = 110f;
-    public float hearingRange = 28f;
+    public float hearingRange = 20f;
     public float eyeHeight = 1.55f;
     public float targetChestHeight = 1.35f;
     public float checkInterval = 0.2f;
