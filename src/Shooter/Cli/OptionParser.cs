@@ -22,6 +22,7 @@ public static class OptionParser
           --screenshot PATH     save a PNG after --frames N (default 3) and exit
           --level MODE:LEVEL    start in that level, as if picked on the selection screen (e.g. 2:3)
           --autoplay            let the automatic player fight every level (tests and demos)
+          --gizmos              developer view: draw the level designers' markers over the scene
           --more-games-url URL  web address of the main menu's more-games button
           --rate-us-url URL     web address of the main menu's rate-us button
           --privacy-url URL     web address of the privacy policy link
@@ -54,6 +55,7 @@ public static class OptionParser
                 case "--screenshot": o.ScreenshotPath = PngPath(a, Value(args, ref i)); break;
                 case "--level": o.Level = LevelChoice(a, Value(args, ref i)); break;
                 case "--autoplay": o.Autoplay = true; break;
+                case "--gizmos": o.Gizmos = true; break;
                 case "--more-games-url": o.MoreGamesUrl = Url(a, Value(args, ref i)); break;
                 case "--rate-us-url": o.RateUsUrl = Url(a, Value(args, ref i)); break;
                 case "--privacy-url": o.PrivacyUrl = Url(a, Value(args, ref i)); break;
