@@ -28,6 +28,7 @@ public static class OptionParser
           --privacy-url URL     web address of the privacy policy link
           --ads-profile NAME    how the simulated ad networks answer: live, fill, nofill, slow, flaky, admobonly
           --ads-test            start at the mediation test screen
+          --soak MINUTES        play MINUTES of game time headless with random input and report faults (0.1..1440)
           --help                show this text
         """;
 
@@ -61,6 +62,7 @@ public static class OptionParser
                 case "--privacy-url": o.PrivacyUrl = Url(a, Value(args, ref i)); break;
                 case "--ads-profile": o.AdsProfile = ProfileName(a, Value(args, ref i)); break;
                 case "--ads-test": o.AdsTest = true; break;
+                case "--soak": o.SoakMinutes = Minutes(a, Value(args, ref i)); break;
                 default: throw new OptionError($"unknown option '{a}'");
             }
         }
@@ -95,6 +97,11 @@ public static class OptionParser
         var n = AnyInt(name, v);
         return n >= min && n <= max ? n : throw new OptionError($"option '{name}' expects a number from {min} to {max}, got '{v}'");
     }
+
+    public static double Minutes(string name, string v) =>
+        double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var m) && m >= 0.1 && m <= 1440
+            ? m
+            : throw new OptionError($"option '{name}' expects minutes from 0.1 to 1440, got '{v}'");
 
     public static string PngPath(string name, string v)
     {

@@ -37,6 +37,9 @@ public sealed class Options
     /// <summary>Start at the mediation test screen.</summary>
     public bool AdsTest { get; set; }
 
+    /// <summary>--soak MINUTES: the headless monkey run instead of the game.</summary>
+    public double? SoakMinutes { get; set; }
+
     /// <summary>Options the parser does not know yet but later subsystems read (window, ads, level choice).</summary>
     public Dictionary<string, string?> Extra { get; } = new(StringComparer.Ordinal);
 }

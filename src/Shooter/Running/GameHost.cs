@@ -24,6 +24,24 @@ public static class GameHost
 
     public const string Title = "Touch Shooter";
 
+    /// <summary>The monkey run, saving in a fresh temporary folder; fails when it saw an error or a broken save.</summary>
+    private static int Soak(Options options, double minutes)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"shooter-soak-{Environment.ProcessId}");
+        try
+        {
+            var report = Running.Soak.SoakRunner.Run(new Running.Soak.SoakSettings(options.Seed, minutes, folder));
+            Console.WriteLine(report.Line);
+            foreach (var e in report.FirstErrors) Console.Error.WriteLine("error: " + e);
+            if (report.FirstBadSave != null) Console.Error.WriteLine("error: the save file broke: " + report.FirstBadSave);
+            return report.Errors == 0 && report.BadSaves == 0 ? 0 : 1;
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
     public static DesktopOptions WindowOptions(Options options, AudioOutput audio) => new()
     {
         Title = Title,
@@ -50,6 +68,7 @@ public static class GameHost
 
     public static int Run(Options options)
     {
+        if (options.SoakMinutes is { } minutes) return Soak(options, minutes);
         Log.OpenFile(Path.Combine(DataFolder.Path, "game.log"));
         var prefsPath = options.PrefsPath ?? FilePrefsStore.DefaultPath;
         Prefs.Use(new FilePrefsStore(prefsPath));
