@@ -14,10 +14,11 @@ public static class SoakBench
     public static void Run()
     {
         var folder = Path.Combine(Path.GetTempPath(), $"bench-soak-{Environment.ProcessId}");
+        Directory.CreateDirectory(folder);
         try
         {
-            var first = SoakRunner.Run(new SoakSettings(Seed, Minutes, folder));
-            var again = SoakRunner.Run(new SoakSettings(Seed, Minutes, folder + "-again"));
+            var first = SoakRunner.Run(new SoakSettings(Seed, Minutes, Path.Combine(folder, "first.json")));
+            var again = SoakRunner.Run(new SoakSettings(Seed, Minutes, Path.Combine(folder, "again.json")));
             Console.WriteLine("first: " + first.Line);
             Console.WriteLine("again: " + again.Line);
             foreach (var e in first.FirstErrors) Console.WriteLine("error: " + e);
@@ -27,8 +28,7 @@ public static class SoakBench
         }
         finally
         {
-            foreach (var f in new[] { folder, folder + "-again" })
-                if (Directory.Exists(f)) Directory.Delete(f, true);
+            Directory.Delete(folder, true);
         }
     }
 }

@@ -28,7 +28,8 @@ public static class OptionParser
           --privacy-url URL     web address of the privacy policy link
           --ads-profile NAME    how the simulated ad networks answer: live, fill, nofill, slow, flaky, admobonly
           --ads-test            start at the mediation test screen
-          --soak MINUTES        play MINUTES of game time headless with random input and report faults (0.1..1440)
+          --soak MINUTES        play MINUTES of game time headless with random input and report faults (0.1..1440);
+                                saves to --prefs if given, else to a temporary file
           --help                show this text
         """;
 

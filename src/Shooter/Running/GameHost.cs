@@ -24,13 +24,14 @@ public static class GameHost
 
     public const string Title = "Touch Shooter";
 
-    /// <summary>The monkey run, saving in a fresh temporary folder; fails when it saw an error or a broken save.</summary>
+    /// <summary>The monkey run, saving to --prefs or else a fresh temporary file; fails when it saw an error or a broken save.</summary>
     private static int Soak(Options options, double minutes)
     {
-        var folder = Path.Combine(Path.GetTempPath(), $"shooter-soak-{Environment.ProcessId}");
+        var scratch = options.PrefsPath == null;
+        var path = options.PrefsPath ?? Path.Combine(Path.GetTempPath(), $"shooter-soak-{Environment.ProcessId}.json");
         try
         {
-            var report = Running.Soak.SoakRunner.Run(new Running.Soak.SoakSettings(options.Seed, minutes, folder));
+            var report = Running.Soak.SoakRunner.Run(new Running.Soak.SoakSettings(options.Seed, minutes, path));
             Console.WriteLine(report.Line);
             foreach (var e in report.FirstErrors) Console.Error.WriteLine("error: " + e);
             if (report.FirstBadSave != null) Console.Error.WriteLine("error: the save file broke: " + report.FirstBadSave);
@@ -38,7 +39,7 @@ public static class GameHost
         }
         finally
         {
-            Directory.Delete(folder, true);
+            if (scratch) File.Delete(path);
         }
     }
 

@@ -4,15 +4,15 @@ namespace Game.Tests.Soak;
 
 public sealed class SoakTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "soak-test-" + Guid.NewGuid().ToString("N"));
+    private readonly string folder = Directory.CreateTempSubdirectory("soak-test-").FullName;
 
     [Fact]
     public void ShortSoak_OverEveryScene_LogsNoError_KeepsTheSaveWhole_AndRepeatsExactly()
     {
         // Short scenes so three minutes still visit menus, store, levels of every mode and the ads screen.
-        var settings = new SoakSettings(Seed: 7, GameMinutes: 3, folder) { FramesPerScene = 6 * 60, WarmUpFrames = 60 * 60 };
+        var settings = new SoakSettings(Seed: 7, GameMinutes: 3, Path.Combine(folder, "first.json")) { FramesPerScene = 6 * 60, WarmUpFrames = 60 * 60 };
         var first = SoakRunner.Run(settings);
-        var again = SoakRunner.Run(settings with { SaveFolder = folder + "-again" });
+        var again = SoakRunner.Run(settings with { SavePath = Path.Combine(folder, "again.json") });
 
         Assert.True(first.Errors == 0, string.Join("\n", first.FirstErrors));
         Assert.True(first.BadSaves == 0, first.FirstBadSave);
@@ -24,9 +24,5 @@ public sealed class SoakTests : IDisposable
         Assert.True(first.MemoryHighest - first.MemoryLowest < 64L * 1024 * 1024, first.Line);
     }
 
-    public void Dispose()
-    {
-        foreach (var f in new[] { folder, folder + "-again" })
-            if (Directory.Exists(f)) Directory.Delete(f, true);
-    }
+    public void Dispose() => Directory.Delete(folder, true);
 }

@@ -13,6 +13,7 @@ public sealed record SoakReport
     public IReadOnlyList<string> FirstErrors { get; init; } = [];
     public int SaveChecks { get; init; }
     public int BadSaves { get; init; }
+    public int SaveWrites { get; init; }
     public string? FirstBadSave { get; init; }
     public double MemorySlopeKbPerMinute { get; init; }
     public int MemorySamples { get; init; }
@@ -26,7 +27,7 @@ public sealed record SoakReport
     public ulong SaveHash { get; init; }
 
     public string Line => string.Create(CultureInfo.InvariantCulture,
-        $"game_min={GameMinutes:F1} frames={Frames} wall_s={WallSeconds:F1} errors={Errors} warnings={Warnings} save_checks={SaveChecks} bad_saves={BadSaves} " +
+        $"game_min={GameMinutes:F1} frames={Frames} wall_s={WallSeconds:F1} errors={Errors} warnings={Warnings} save_checks={SaveChecks} save_writes={SaveWrites} bad_saves={BadSaves} " +
         $"mem_slope_kb_per_min={MemorySlopeKbPerMinute:F1} mem_samples={MemorySamples} mem_low_mb={MemoryLowest / 1048576.0:F1} mem_high_mb={MemoryHighest / 1048576.0:F1} " +
         $"jumps={SceneJumps} scenes={ScenesSeen} touches={Touches} quits={Quits} state_hash={StateHash:x16} save_hash={SaveHash:x16}");
 }

@@ -22,6 +22,8 @@ public sealed class SoakRunner
     private readonly HashSet<string> scenesSeen = new(StringComparer.Ordinal);
     private string? firstBadSave;
     private int badSaves;
+    private int saveWrites;
+    private DateTime lastWrite;
 
     private SoakRunner(SoakSettings settings) => this.settings = settings;
 
@@ -30,9 +32,7 @@ public sealed class SoakRunner
     private SoakReport Run()
     {
         FreshLaunch.Reset();
-        Directory.CreateDirectory(settings.SaveFolder);
-        var savePath = Path.Combine(settings.SaveFolder, "prefs.json");
-        File.Delete(savePath);
+        var savePath = Path.GetFullPath(settings.SavePath);
         Prefs.Use(new FilePrefsStore(savePath));
         var device = new SoakDevice();
         var previousDevice = Device.Services;
@@ -81,6 +81,7 @@ public sealed class SoakRunner
                 FirstErrors = firstErrors.ToArray(),
                 SaveChecks = frames + 1,
                 BadSaves = badSaves,
+                SaveWrites = saveWrites,
                 FirstBadSave = firstBadSave,
                 MemorySlopeKbPerMinute = memory.SlopeKbPerMinute,
                 MemorySamples = memory.Samples,
@@ -111,6 +112,8 @@ public sealed class SoakRunner
 
     private void CheckSave(string path)
     {
+        var written = File.GetLastWriteTimeUtc(path);
+        if (written != lastWrite) { saveWrites++; lastWrite = written; }
         var problem = FilePrefsStore.Check(path);
         if (problem == null) return;
         badSaves++;

@@ -1,7 +1,7 @@
 namespace Shooter.Running.Soak;
 
-/// <summary>What a soak run does: how long, with which seed, where it saves, how often it changes scene.</summary>
-public sealed record SoakSettings(int Seed, double GameMinutes, string SaveFolder)
+/// <summary>What a soak run does: how long, with which seed, which save file it keeps (an existing one is read first), how often it changes scene.</summary>
+public sealed record SoakSettings(int Seed, double GameMinutes, string SavePath)
 {
     /// <summary>Frames spent in one scene before the driver takes the game to another, stuck or not.</summary>
     public int FramesPerScene { get; init; } = 15 * 60;
