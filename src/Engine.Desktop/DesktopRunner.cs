@@ -62,6 +62,7 @@ public static class DesktopRunner
         var statsKey = Bindings.Window(Bindings.Stats);
         var shotKey = Bindings.Window(Bindings.Screenshot);
 
+        var focus = new FocusPause();
         var frameLimit = o.Frames ?? (o.ScreenshotPath != null ? DefaultScreenshotFrames : int.MaxValue);
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
@@ -78,8 +79,8 @@ public static class DesktopRunner
                 if (Bindings.Pressed(helpKey)) help.Visible = !help.Visible;
                 if (Bindings.Pressed(statsKey)) stats.Visible = !stats.Visible;
 
-                // The world clamps a long frame itself.
-                world.Step((float)real);
+                // The world clamps a long frame itself; the first frame back in focus is clamped to one frame.
+                world.Step(focus.Frame(world, Raylib.IsWindowFocused(), (float)real));
 
                 Raylib.BeginDrawing();
                 scene.Stats.Begin();
@@ -96,6 +97,8 @@ public static class DesktopRunner
                 scene.Stats.FrameMs = (clock.Elapsed.TotalSeconds - now) * 1000.0;
                 if (frame == 0) LogFirstFrame();
                 o.AfterFrame?.Invoke(scene.Stats);
+                // Nothing moves out of focus: draw a few times a second rather than at full speed.
+                if (focus.Lost && !o.VSync) Thread.Sleep(50);
             }
         }
         finally
