@@ -49,15 +49,23 @@ internal sealed class Fonts : IDisposable
         foreach (var path in candidates)
         {
             if (!File.Exists(path)) continue;
-            // Latin-1 covers the game's texts; the atlas is rendered large and scaled down smoothly.
-            var codepoints = new int[224];
-            for (var i = 0; i < codepoints.Length; i++) codepoints[i] = 32 + i;
+            var codepoints = Codepoints();
             var font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
             if (font.Texture.Id == 0) continue;
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
             return (font, true);
         }
         return (Raylib.GetFontDefault(), false);
+    }
+
+    /// <summary>Printable Latin-1 and the common typographic marks; the atlas is rendered large and scaled down smoothly.</summary>
+    private static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c < 127; c++) list.Add(c);
+        for (var c = 160; c < 256; c++) list.Add(c);
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193]);
+        return list.ToArray();
     }
 
     public void Dispose()

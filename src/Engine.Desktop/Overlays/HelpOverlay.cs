@@ -30,7 +30,7 @@ internal sealed class HelpOverlay
         var size = Math.Clamp(height / 40f, 12f, 24f);
         var line = size * 1.3f;
         var boxH = line * (keys.Length + 2);
-        var boxW = size * 34f;
+        var boxW = size * 40f;
         var x = (width - boxW) * 0.5f;
         var y = Math.Max(8f, (height - boxH) * 0.5f);
         Raylib.DrawRectangleRounded(new Rectangle(x, y, boxW, boxH), 0.04f, 6, new Raylib_cs.Color(10, 14, 22, 220));

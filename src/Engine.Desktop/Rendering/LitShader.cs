@@ -4,9 +4,9 @@ using Raylib_cs;
 namespace Engine.Desktop.Rendering;
 
 /// <summary>
-/// Our lighting shader: ambient, up to two directional lights and eight point or spot lights per
-/// pixel, emission, exponential-squared fog; instanced, so one draw covers every copy of a mesh
-/// with one material.
+/// Our lighting shader: ambient and up to two directional lights per vertex, up to eight point or
+/// spot lights per pixel, emission, exponential-squared fog; instanced, so one draw covers every
+/// copy of a mesh with one material.
 /// </summary>
 internal sealed unsafe class LitShader
 {
@@ -20,9 +20,14 @@ internal sealed unsafe class LitShader
         in vec3 vertexNormal;
         in mat4 instanceTransform;
         uniform mat4 mvp;
+        uniform vec3 ambient;
+        uniform int dirCount;
+        uniform vec3 dirDirection[2];
+        uniform vec3 dirColor[2];
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
+        out vec3 fragLight;
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
@@ -31,7 +36,13 @@ internal sealed unsafe class LitShader
             // Inverse-transpose of rotation x scale without inverting: divide by the squared scales.
             mat3 m = mat3(instanceTransform);
             vec3 s2 = vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2]));
-            fragNormal = m * (vertexNormal / s2);
+            vec3 n = normalize(m * (vertexNormal / s2));
+            fragNormal = n;
+            // Sun and sky light per vertex: exact on flat faces, and it spares every pixel the work.
+            vec3 light = ambient;
+            for (int i = 0; i < dirCount; i++)
+                light += dirColor[i] * max(dot(n, -dirDirection[i]), 0.0);
+            fragLight = light;
             gl_Position = mvp * world;
         }
         """;
@@ -41,17 +52,14 @@ internal sealed unsafe class LitShader
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
+        in vec3 fragLight;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 emission;
         uniform int unlit;
         uniform int textured;
-        uniform vec3 ambient;
         uniform vec3 viewPos;
         uniform vec4 fog;
-        uniform int dirCount;
-        uniform vec3 dirDirection[2];
-        uniform vec3 dirColor[2];
         uniform int pointCount;
         uniform vec4 pointPosition[8];
         uniform vec4 pointColor[8];
@@ -61,27 +69,26 @@ internal sealed unsafe class LitShader
         {
             vec4 base = textured == 1 ? texture(texture0, fragTexCoord) * colDiffuse : colDiffuse;
             if (unlit == 1) { finalColor = base; return; }
-            vec3 n = normalize(fragNormal);
-            if (!gl_FrontFacing) n = -n;
-            vec3 light = ambient;
-            for (int i = 0; i < dirCount; i++)
-                light += dirColor[i] * max(dot(n, -dirDirection[i]), 0.0);
-            for (int i = 0; i < pointCount; i++)
+            vec3 light = fragLight;
+            // Point and spot lights per pixel, so their pools show on large faces; falloff and fog
+            // work on squared distances.
+            if (pointCount > 0)
             {
-                vec3 d = pointPosition[i].xyz - fragPosition;
-                float range = pointPosition[i].w;
-                if (dot(d, d) >= range * range) continue;
-                float dist = length(d);
-                vec3 l = d / max(dist, 0.0001);
-                float att = 1.0 - dist / range;
-                att *= att;
-                if (pointColor[i].w > -1.5)
-                    att *= smoothstep(pointColor[i].w, pointColor[i].w + 0.08, dot(-l, pointDirection[i]));
-                light += pointColor[i].rgb * (max(dot(n, l), 0.0) * att);
+                vec3 n = normalize(fragNormal);
+                for (int i = 0; i < pointCount; i++)
+                {
+                    vec3 d = pointPosition[i].xyz - fragPosition;
+                    float d2 = dot(d, d);
+                    float att = max(1.0 - d2 / (pointPosition[i].w * pointPosition[i].w), 0.0);
+                    float inv = inversesqrt(max(d2, 0.000001));
+                    if (pointColor[i].w > -1.5)
+                        att *= smoothstep(pointColor[i].w, pointColor[i].w + 0.08, -dot(d, pointDirection[i]) * inv);
+                    light += pointColor[i].rgb * (max(dot(n, d) * inv, 0.0) * att * att);
+                }
             }
             vec3 colour = base.rgb * light + emission;
-            float fd = fog.w * length(fragPosition - viewPos);
-            colour = mix(fog.rgb, colour, exp(-fd * fd));
+            vec3 e = fragPosition - viewPos;
+            colour = mix(fog.rgb, colour, exp(-fog.w * fog.w * dot(e, e)));
             finalColor = vec4(colour, base.a);
         }
         """;

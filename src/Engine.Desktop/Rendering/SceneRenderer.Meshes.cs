@@ -16,20 +16,42 @@ internal sealed unsafe partial class SceneRenderer
 
     private DrawItem[] items = new DrawItem[1024];
     private Matrix4x4[] instances = new Matrix4x4[256];
-    private readonly Dictionary<EMaterial, int> materialIds = new(ReferenceEqualityComparer.Instance);
+    private int[] runStarts = new int[64];
+    private int[] runOrder = new int[64];
+    private float[] runNear = new float[64];
 
     private void DrawMeshes(IReadOnlyList<MeshRenderer> renderers, ECamera cam, in ViewVolume view)
     {
         var n = Collect(renderers, cam, view);
         if (n == 0) return;
-        Array.Sort(items, 0, n, DrawItemOrder.Instance);
-        var start = 0;
-        while (start < n)
+        items.AsSpan(0, n).Sort(DrawItemOrder.Comparison);
+        var runs = 0;
+        var opaqueRuns = 0;
+        for (var start = 0; start < n;)
         {
             var end = start + 1;
             while (end < n && items[end].Group == items[start].Group && items[end].Transparent == items[start].Transparent) end++;
-            DrawRun(start, end);
+            if (runs + 1 >= runStarts.Length)
+            {
+                Array.Resize(ref runStarts, runStarts.Length * 2);
+                Array.Resize(ref runOrder, runStarts.Length);
+                Array.Resize(ref runNear, runStarts.Length);
+            }
+            runStarts[runs] = start;
+            runOrder[runs] = runs;
+            // Within a run items go near to far, so the first is the nearest.
+            runNear[runs] = items[start].Depth;
+            if (!items[start].Transparent) opaqueRuns++;
+            runs++;
             start = end;
+        }
+        runStarts[runs] = n;
+        // Opaque runs nearest first, so the depth test spares the pixels they hide; see-through runs keep their far-to-near order.
+        Array.Sort(runNear, runOrder, 0, opaqueRuns);
+        for (var r = 0; r < runs; r++)
+        {
+            var run = runOrder[r];
+            DrawRun(runStarts[run], runStarts[run + 1]);
         }
     }
 
@@ -55,7 +77,7 @@ internal sealed unsafe partial class SceneRenderer
             item.Mesh = mesh;
             item.Material = mat;
             item.Instance = RaylibFrame.ToRaylib(world);
-            item.Group = GroupOf(mesh, mat);
+            item.Group = ((long)mesh.Id << 32) | (uint)mat.Id;
             item.Transparent = mat.Color.A < 0.999f;
             item.Depth = depth;
         }
@@ -63,16 +85,6 @@ internal sealed unsafe partial class SceneRenderer
     }
 
     private static float Row(float a, float b, float c) => MathF.Sqrt(a * a + b * b + c * c);
-
-    private long GroupOf(Mesh mesh, EMaterial mat)
-    {
-        if (!materialIds.TryGetValue(mat, out var id))
-        {
-            id = materialIds.Count;
-            materialIds[mat] = id;
-        }
-        return ((long)mesh.Id << 32) | (uint)id;
-    }
 
     private void DrawRun(int start, int end)
     {
@@ -85,9 +97,12 @@ internal sealed unsafe partial class SceneRenderer
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = m.Texture == null ? white : textures.Get(m.Texture);
         shader.SetSurface(new Vector3(m.Emission.R, m.Emission.G, m.Emission.B), m.Unlit, m.Texture != null);
         var transparent = first.Transparent;
+        // Opaque surfaces skip blending: reading back the colour buffer is a large share of a software renderer's work.
         if (transparent) Rlgl.DisableDepthMask();
+        else Rlgl.DisableColorBlend();
         fixed (Matrix4x4* p = instances) Raylib.DrawMeshInstanced(meshes.Get(first.Mesh), material, p, count);
         if (transparent) Rlgl.EnableDepthMask();
+        else Rlgl.EnableColorBlend();
         Stats.DrawCalls++;
         Stats.Instances += count;
     }

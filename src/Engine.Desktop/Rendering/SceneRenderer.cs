@@ -68,7 +68,10 @@ internal sealed partial class SceneRenderer : IDisposable
         {
             case CameraClearFlags.Skybox:
                 Rlgl.ClearScreenBuffers();
+                Rlgl.DisableColorBlend();
                 Raylib.DrawRectangleGradientV(0, 0, width, height, RaylibFrame.ToRaylib(RenderSettings.SkyTop), RaylibFrame.ToRaylib(RenderSettings.SkyBottom));
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.EnableColorBlend();
                 Stats.DrawCalls++;
                 break;
             case CameraClearFlags.SolidColor:

@@ -6,11 +6,20 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class Material
 {
-    public Material(string name = "material") => Name = name;
+    private static int nextId;
+
+    public Material(string name = "material")
+    {
+        Name = name;
+        Id = Interlocked.Increment(ref nextId);
+    }
 
     public Material(string name, Color color) : this(name) => Color = color;
 
     public string Name { get; set; }
+
+    /// <summary>Unique per material; the renderer groups draws by it.</summary>
+    public int Id { get; }
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Light the surface gives off itself, added after lighting (muzzle flashes, lamps, screens).</summary>

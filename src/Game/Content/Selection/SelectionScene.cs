@@ -1,3 +1,4 @@
+using Velkano;
 using System.Globalization;
 using System.Numerics;
 using Engine.Core;
@@ -51,7 +52,7 @@ public static class SelectionScene
         {
             var spec = LevelCatalog.Mode(m);
             var mode = m;
-            var card = Panel(p, "Mode" + m, Theme.Card, Center, new Vector2((m - 2) * 400f, -50f), new Vector2(370f, 460f)).transform;
+            var card = Panel(p, "Mode" + m, Theme.Card, Center, new Vector2((m - 2) * 400f, 10f), new Vector2(370f, 460f)).transform;
             Panel(card, "Accent", spec.Accent, Top, Vector2.Zero, new Vector2(370f, 10f));
             Panel(card, "Emblem", spec.SkyTop, Top, new Vector2(0f, -40f), new Vector2(310f, 150f));
             Panel(card, "Ground", spec.Ground, Top, new Vector2(0f, -140f), new Vector2(310f, 50f));
@@ -60,6 +61,7 @@ public static class SelectionScene
             Label(card, "Blurb", spec.Blurb, Theme.Small, Theme.Muted, Top, new Vector2(0f, -290f), new Vector2(320f, 60f), TextAnchor.UpperCenter);
             Button(card, "Select", "SELECT", Bottom, new Vector2(0f, 26f), new Vector2(310f, 70f), spec.Accent, () => manager.modeBtn(mode), Theme.ButtonText, true);
         }
+        AdPlacements.Native(panel.GetComponent<RectTransform>()!, 1).Place(Anchors.BottomCenter, new Vector2(0f, 5f), new Vector2(420f, 130f));
         return panel;
     }
 
