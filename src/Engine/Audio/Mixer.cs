@@ -16,8 +16,16 @@ public sealed partial class Mixer
     /// <summary>Frames over which a level change is ramped; gains are worked out once per block.</summary>
     private const int BlockFrames = 256;
 
-    private readonly List<Voice> active = new(64);
-    private readonly Stack<Voice> pool = new(64);
+    private const int PreparedVoices = 64;
+
+    private readonly List<Voice> active = new(PreparedVoices);
+    private readonly Stack<Voice> pool = new(PreparedVoices);
+
+    // Voices are made up front, so the first loud moment of a scene (a fire fight) allocates nothing.
+    public Mixer()
+    {
+        for (var i = 0; i < PreparedVoices; i++) pool.Push(new Voice());
+    }
 
     public Vector3 ListenerPosition { get; set; }
     public Quaternion ListenerRotation { get; set; } = Quaternion.Identity;

@@ -9,7 +9,8 @@ namespace Engine.Physics;
 // belong to the caller, so a query allocates nothing.
 public sealed partial class PhysicsWorld
 {
-    private readonly List<IDynamicTreeProxy> candidates = new();
+    // Sized for a crowded spot up front, so a query in the middle of a fight does not grow it.
+    private readonly List<IDynamicTreeProxy> candidates = new(256);
 
     private static float Limit(float maxDistance) => float.IsPositiveInfinity(maxDistance) || maxDistance > 1e30f ? 1e30f : maxDistance;
 

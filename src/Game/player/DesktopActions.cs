@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Inputs;
+using Game.Flow;
 using Game.Weapons;
 
 namespace Game.Player;
@@ -26,8 +27,18 @@ public class DesktopActions : Component
         if (Input.GetButtonUp(InputNames.SmokeGrenade)) flags.stopSmokethrowGernade();
         if (Input.GetButtonDown(InputNames.Melee)) flags.meleeAttack();
         if (Input.GetButtonUp(InputNames.Melee)) flags.StopmeleeAttack();
+        if (Input.GetButtonDown(InputNames.Pause)) TogglePause();
         // Like the on-screen button: no second switch while one is running.
         if (Input.GetButtonDown(InputNames.NextWeapon) && selector != null && (selector.nextBtn == null || selector.nextBtn.Interactable))
             selector.changeWeapon();
+    }
+
+    /// <summary>The pause key opens and closes the level's pause panel while the level is being played.</summary>
+    private static void TogglePause()
+    {
+        var level = ULLManager.instance;
+        if (level == null || level.gameplayPanel == null) return;
+        if (level.levelPausePanel != null && level.levelPausePanel.ActiveSelf) level.resumeBtn();
+        else if (level.gameplayPanel.ActiveSelf) level.pauseBtn();
     }
 }

@@ -15,6 +15,7 @@ public static class InputNames
     public const string Melee = "Melee";
     public const string Action = "Action";
     public const string NextWeapon = "NextWeapon";
+    public const string Pause = "Pause";
     public const string MouseX = "Mouse X";
     public const string MouseY = "Mouse Y";
     public const string Horizontal = "Horizontal";

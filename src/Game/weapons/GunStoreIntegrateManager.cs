@@ -77,7 +77,7 @@ public class GunStoreIntegrateManager : Component
     private void SelectNow(int i)
     {
         var selector = weaponSelectorObj ?? weaponselector.instance;
-        if (selector == null || !selector.IsWeaponIndex(i, "gun button")) return;
+        if (!selector.IsAlive() || !selector!.IsWeaponIndex(i, "gun button")) return;
         selector.HaveWeapons[i] = true;
         StartCoroutine(selector.selectWeapon(i));
     }

@@ -46,7 +46,8 @@ public partial class weaponselector
     /// <summary>The next-weapon button: hide at once, show the next usable weapon (cyclic) a second later.</summary>
     public void changeWeapon()
     {
-        if (Weapons.Length == 0) return;
+        // The HUD outlives the player: a press after his death finds no weapons to switch.
+        if (IsDestroyed || Weapons.Length == 0) return;
         if (nextBtn != null) nextBtn.Interactable = false;
         for (var i = 0; i < Weapons.Length; i++) StartCoroutine(hidecurrentWeapon(i));
         var n = Weapons.Length;

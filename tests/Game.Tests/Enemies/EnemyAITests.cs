@@ -69,6 +69,27 @@ public sealed class EnemyAITests
     }
 
     [Fact]
+    public void AHitCanSendTheEnemySidewaysOutOfTheLineOfFire()
+    {
+        using var f = new LevelFixture();
+        Arena(f);
+        var enemy = Enemy(f, EnemyTemplates.Medium, new Vector3(0f, 0f, 14f));
+        var brain = enemy.GetComponent<AIBaseScript>()!;
+        brain.dodgeOdds = 1f;
+        brain.usesCover = false;
+        f.T.Step();
+        var before = enemy.transform.Position;
+        enemy.GetComponent<HealthScript>()!.Damage(1f);
+        Assert.True(brain.Dodging);
+        Assert.Equal(1, brain.dodges);
+        f.T.StepSeconds(brain.dodgeTime);
+        var moved = enemy.transform.Position - before;
+        Assert.True(MathF.Abs(moved.X) > 0.8f, $"moved {moved}");
+        enemy.GetComponent<HealthScript>()!.Damage(1f);
+        Assert.Equal(1, brain.dodges); // still cooling down
+    }
+
+    [Fact]
     public void AKillingShotOnTheHead_DropsTheBodyHidesTheGunAndClearsItAway()
     {
         using var f = new LevelFixture(totalEnemies: 3);

@@ -30,6 +30,7 @@ internal sealed class LevelFixture : IDisposable
         Player.isTDM = isTDM;
         playercontroller.instance = Player;
         SpecificLevelThings.instance = null;
+        weaponBehaviour.instance = null;
     }
 
     public const string AIPlayerName = "playerController";

@@ -192,4 +192,19 @@ public sealed class GunTests : IDisposable
         w.StepSeconds(RigFixture.ReloadClip);
         Assert.Equal(20, rig.Gun0.currentammo);
     }
+
+    [Fact]
+    public void TheModelTurnsStraightWhileAiming_AndBackFromTheHip()
+    {
+        var rig = new RigFixture(w).Ready();
+        var pivot = w.Create("Pivot", rig.Gun0.transform).AddComponent<AimAlign>(a => a.weapon = rig.Gun0);
+        w.Step();
+        Assert.Equal(-5f, Engine.Maths.Mathx.DeltaAngle(0f, pivot.transform.LocalEulerAngles.Y), 2);
+        rig.Flags.canZoom();
+        w.StepSeconds(0.3f);
+        Assert.Equal(0f, Engine.Maths.Mathx.DeltaAngle(0f, pivot.transform.LocalEulerAngles.Y), 2);
+        rig.Flags.canZoom();
+        w.StepSeconds(0.3f);
+        Assert.Equal(-5f, Engine.Maths.Mathx.DeltaAngle(0f, pivot.transform.LocalEulerAngles.Y), 2);
+    }
 }

@@ -115,4 +115,19 @@ public sealed class SelectorTests : IDisposable
         Assert.Equal((grenades, smokes), (rig.Selector.grenade, rig.Selector.smokeGrenade));
         Assert.Equal((grenades, smokes), (Prefs.GetInt(PrefKeys.Grenade), Prefs.GetInt(PrefKeys.SmokeGrenade)));
     }
+
+    [Fact]
+    public void TheHudsButtons_DoNothingOnceThePlayerIsGone()
+    {
+        var rig = new RigFixture(w, guns: 2).Ready();
+        var handOver = w.Create("HandOver").AddComponent<Game.Weapons.GunStoreIntegrateManager>();
+        w.Step();
+        Engine.Core.Component.Destroy(rig.Player);
+        w.Step();
+        rig.Selector.changeWeapon();
+        handOver.pistolSelect();
+        handOver.gunSelect(1);
+        w.StepSeconds(1.2f);
+        Assert.Equal(0, w.ErrorCount);
+    }
 }

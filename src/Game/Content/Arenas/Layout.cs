@@ -30,8 +30,6 @@ internal sealed class Layout
     public float HalfWidth => plan.Width * 0.5f;
     public float HalfDepth => plan.Depth * 0.5f;
     public Vector3 PlayerStart => new(0f, 0f, -HalfDepth + 3f);
-    public int CoverPoints { get; private set; }
-    public int Caches { get; private set; }
 
     public void Build()
     {
@@ -149,14 +147,13 @@ internal sealed class Layout
     private void Cache(float zMin, float zMax)
     {
         if (!FreeSpot(zMin, zMax, 1f, out var at)) return;
-        var box = new GameObject("AmmoCache", parent);
+        var box = new GameObject("AmmoCache", parent) { Layer = Layers.Pickup };
         box.Transform.LocalPosition = at + new Vector3(0f, 0.3f, 0f);
         box.AddComponent<BoxCollider>(c => { c.Size = new Vector3(1.2f, 1.2f, 1.2f); c.IsTrigger = true; });
         box.AddComponent<AmmoCache>();
         Shapes.Visual(box.Transform, "Box", Mesh.Cube, Vector3.Zero, new Vector3(0.7f, 0.45f, 0.45f), Shapes.Paint(Color.FromHex("#3C5A2E")));
         var mark = Color.FromHex("#FFD23F");
         Shapes.Visual(box.Transform, "Mark", Mesh.Cube, new Vector3(0f, 0.23f, 0f), new Vector3(0.5f, 0.03f, 0.2f), Shapes.Paint(mark, mark * 0.6f));
-        Caches++;
     }
 
     private void Cover(Vector3 at, Vector3 facing)
@@ -165,7 +162,6 @@ internal sealed class Layout
         o.Transform.LocalPosition = at;
         o.Transform.LocalRotation = Rot.LookRotation(facing);
         o.AddComponent<AICoverPoint>();
-        CoverPoints++;
     }
 
     private void Lights()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Physics;
 using Game.Enemies;
 
 namespace Game.Content.Arenas;
@@ -24,6 +25,8 @@ public static partial class LevelBuilder
 
     public static LevelInfo Build(Transform root, LevelPlan plan, LevelTheme theme)
     {
+        // Enemies walk through the ammo caches; only the player's body should set them off.
+        Physics.IgnoreLayerCollision(Layers.Pickup, Layers.Enemy);
         var layout = new Layout(root, plan, theme, new Random(plan.Seed));
         layout.Build();
         var start = new GameObject("PlayerStart", root);

@@ -6,14 +6,17 @@ using Engine.Physics;
 using Game.Enemies;
 using Game.Enemies.AI;
 using Game.Flow;
+using Game.Content.Arenas;
 using Game.Player;
+using Game.Weapons;
 
 namespace Game.Content.Autoplay;
 
 /// <summary>
 /// Plays a level by itself for tests and demos, through the inputs a player uses: it turns the view with
 /// the look axes toward the nearest enemy it can see, holds the fire flag while the aim is on, and walks
-/// with the joystick's axes toward the next enemy when none is in sight.
+/// with the joystick's axes toward the next enemy when none is in sight, or to an ammo cache when
+/// its gun runs dry.
 /// </summary>
 public sealed class AutoPlayer : Component
 {
@@ -32,6 +35,9 @@ public sealed class AutoPlayer : Component
     private Vector3 detour;
     private float side = 1f;
     private float strafe = 1f;
+    private const int lowAmmo = 12;
+    private readonly List<AmmoCache> caches = new();
+    private float nextCacheSearch;
     private float nextStrafeFlip;
 
     public AIBaseScript? Current => current;
@@ -60,7 +66,8 @@ public sealed class AutoPlayer : Component
         var visible = Hittable(current, eye.Position, out var aim);
         var toTarget = aim - eye.Position;
         var distance = toTarget.Length();
-        var heading = visible ? toTarget : Walk(player!.transform, current.transform.Position);
+        var goal = RunningDry(player!) && NearestCache(player!.transform.Position) is { } cache ? cache : current.transform.Position;
+        var heading = visible ? toTarget : Walk(player!.transform, goal);
         var (yawError, pitchError) = Errors(eye, heading);
         gameObject.World.Input.SetVirtualAxis(InputNames.MouseX, Math.Clamp(yawError * lookGain, -maxLook, maxLook));
         gameObject.World.Input.SetVirtualAxis(InputNames.MouseY, Math.Clamp((visible ? pitchError : -Pitch(eye)) * lookGain, -maxLook, maxLook));
@@ -77,6 +84,32 @@ public sealed class AutoPlayer : Component
     }
 
     protected override void OnDisable() => Release(weaponBehaviour.instance);
+
+    /// <summary>Whether the held gun is down to its last rounds, magazine and reserve together.</summary>
+    private static bool RunningDry(playercontroller player)
+    {
+        var selector = player.GetComponent<weaponselector>();
+        if (selector == null || selector.currentweapon >= selector.WeaponsAmmo.Length) return false;
+        return selector.WeaponsAmmo[selector.currentweapon] + selector.currentammo < lowAmmo;
+    }
+
+    private Vector3? NearestCache(Vector3 from)
+    {
+        if (Time.GameTime >= nextCacheSearch)
+        {
+            nextCacheSearch = Time.GameTime + 1f;
+            gameObject.World.FindObjectsOfType(caches);
+        }
+        Vector3? best = null;
+        var bestDistance = float.PositiveInfinity;
+        for (var i = 0; i < caches.Count; i++)
+        {
+            if (!caches[i].IsAlive()) continue;
+            var d = Vector3.DistanceSquared(from, caches[i].transform.Position);
+            if (d < bestDistance) { bestDistance = d; best = caches[i].transform.Position; }
+        }
+        return best;
+    }
 
     private float Strafe(Transform body)
     {

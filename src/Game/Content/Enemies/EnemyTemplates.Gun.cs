@@ -26,7 +26,7 @@ public static partial class EnemyTemplates
         var flashRenderer = flash.GetComponent<MeshRenderer>()!;
         flashRenderer.Enabled = false;
         var tracerObj = new GameObject("Tracer", gun.Transform);
-        var tracer = tracerObj.AddComponent<LineRenderer>(l => { l.Width = 0.035f; l.Color = TracerColor; });
+        var tracer = tracerObj.AddComponent<LineRenderer>(l => { l.Width = 0.05f; l.Color = TracerColor; });
         tracer.Enabled = false;
         gun.AddComponent<AIGunScript>(g =>
         {

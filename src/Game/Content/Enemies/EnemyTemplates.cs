@@ -24,19 +24,13 @@ public static partial class EnemyTemplates
     public static readonly Template Medium = new("Enemies/Medium", () => Build(AIDifficulty.Medium, EnemyLook.Medium));
     public static readonly Template Hard = new("Enemies/Hard", () => Build(AIDifficulty.Hard, EnemyLook.Hard));
 
-    public static Template For(Spawner.EnemyLevels level) => level switch
-    {
-        Spawner.EnemyLevels.Medium => Medium,
-        Spawner.EnemyLevels.Hard => Hard,
-        _ => Easy,
-    };
-
     public static GameObject Build(AIDifficulty grade, EnemyLook look)
     {
         var root = new GameObject("Enemy" + grade.Name);
         var body = new GameObject("Body", root.Transform);
         var paint = Shapes.Paint(look.Body);
-        var trim = Shapes.Paint(look.Trim);
+        // A faint glow on the armour keeps enemies readable on the night base.
+        var trim = Shapes.Paint(look.Trim, look.Trim * 0.3f);
         var glow = Shapes.Paint(look.Glow, look.Glow);
 
         var legL = Part(body.Transform, "LegL", new Vector3(-0.14f, 0.92f, 0f), new Vector3(0f, -0.45f, 0f), new Vector3(0.2f, 0.9f, 0.22f), paint, LimbMultiplier);
@@ -57,7 +51,6 @@ public static partial class EnemyTemplates
             a.legL = legL.transform;
             a.legR = legR.transform;
             a.armL = armL.transform;
-            a.armR = armR.transform;
         });
         HitBox[] boxes = [legL, legR, torso, head, armL, armR];
         var parts = new Rigidbody[boxes.Length];

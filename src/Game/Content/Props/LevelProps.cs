@@ -38,9 +38,17 @@ public static class LevelProps
             var random = new Random(spec.Seed * 31 + 7);
             var far = new Vector3(-MathF.Sign(spec.Start.X == 0f ? 1f : spec.Start.X) * 19f, 0f, -MathF.Sign(spec.Start.Z == 0f ? 1f : spec.Start.Z) * 19f);
             Watchtower(props, far);
-            for (var i = 0; i < 3; i++) Barrel(props, AlongWall(random, i));
-            Surfaces(props, AlongWall(random, 3), AlongWall(random, 4), spec.Start, spec.StartYaw);
+            for (var i = 0; i < 3; i++) Barrel(props, AwayFrom(spec.Start, random, i));
+            Surfaces(props, spec.Start, spec.StartYaw, AwayFrom(spec.Start, random, 3), AwayFrom(spec.Start, random, 4), AwayFrom(spec.Start, random, 5), AwayFrom(spec.Start, random, 6));
         }
+    }
+
+    /// <summary>A wall-side spot not in the player's way at the start: tries the other sides when too close.</summary>
+    private static Vector3 AwayFrom(Vector3 start, Random random, int side)
+    {
+        var p = AlongWall(random, side);
+        for (var i = 1; i < 8 && Vector3.Distance(p, start) < 9f; i++) p = AlongWall(random, side + i);
+        return p;
     }
 
     /// <summary>A point in the strip between the stage's cover and its walls, on side <paramref name="side"/> mod 4.</summary>
@@ -142,19 +150,22 @@ public static class LevelProps
         });
     }
 
-    /// <summary>A container, glass, a puddle, a fence and a training dummy: every impact the guns know.</summary>
-    private static void Surfaces(Transform parent, Vector3 containerAt, Vector3 fenceAt, Vector3 start, float yaw)
+    /// <summary>
+    /// A container, glass, a fence and a training dummy along the walls, out of the line of fire,
+    /// and a puddle by the start: every impact the guns know.
+    /// </summary>
+    private static void Surfaces(Transform parent, Vector3 start, float yaw, Vector3 containerAt, Vector3 fenceAt, Vector3 dummyAt, Vector3 glassAt)
     {
-        var inward = containerAt.X is > 20f or < -20f ? 90f : 0f;
-        Solid(parent, "Container", containerAt + new Vector3(0f, 1.3f, 0f), new Vector3(inward == 0f ? 6f : 2.4f, 2.6f, inward == 0f ? 2.4f : 6f), ContainerBlue, SurfaceTags.Metal);
-        Solid(parent, "Fence", fenceAt + new Vector3(0f, 1f, 0f), new Vector3(fenceAt.X is > 20f or < -20f ? 0.05f : 4f, 2f, fenceAt.X is > 20f or < -20f ? 4f : 0.05f),
-            new Color(0.6f, 0.62f, 0.6f, 0.6f), SurfaceTags.NoDecal);
-        var dummyAt = Ahead(start, yaw, 9f, 3.5f);
+        Solid(parent, "Container", containerAt + new Vector3(0f, 1.3f, 0f), AlongItsWall(containerAt, 6f, 2.6f, 2.4f), ContainerBlue, SurfaceTags.Metal);
+        Solid(parent, "Fence", fenceAt + new Vector3(0f, 1f, 0f), AlongItsWall(fenceAt, 4f, 2f, 0.05f), new Color(0.6f, 0.62f, 0.6f, 0.6f), SurfaceTags.NoDecal);
+        Solid(parent, "GlassPane", glassAt + new Vector3(0f, 1.1f, 0f), AlongItsWall(glassAt, 1.6f, 1.6f, 0.04f), new Color(0.6f, 0.85f, 0.95f, 0.35f), SurfaceTags.Glass);
         var dummy = Prim.Part("TrainingDummy", parent, Mesh.Capsule, Prim.Mat(Color.FromHex("#c9a27a")), dummyAt + new Vector3(0f, 1f, 0f), new Vector3(0.6f, 0.8f, 0.6f));
         dummy.Tag = SurfaceTags.Flesh;
         dummy.AddComponent<Engine.Physics.CapsuleCollider>();
-        Solid(parent, "Post", dummyAt + new Vector3(0f, 0.2f, 0f), new Vector3(0.15f, 0.4f, 0.15f), Plank, SurfaceTags.Wood);
-        Solid(parent, "GlassPane", Ahead(start, yaw, 8f, -4f) + new Vector3(0f, 1.1f, 0f), new Vector3(1.6f, 1.6f, 0.04f), new Color(0.6f, 0.85f, 0.95f, 0.35f), SurfaceTags.Glass, yaw);
         Solid(parent, "Puddle", Ahead(start, yaw, 3f, 0f) + new Vector3(0f, 0.01f, 0f), new Vector3(1.8f, 0.02f, 1.2f), new Color(0.25f, 0.35f, 0.45f, 0.7f), SurfaceTags.Water, yaw);
     }
+
+    /// <summary>A box's size with its length running along the wall it stands by.</summary>
+    private static Vector3 AlongItsWall(Vector3 at, float length, float height, float depth) =>
+        MathF.Abs(at.X) > 20f ? new Vector3(depth, height, length) : new Vector3(length, height, depth);
 }

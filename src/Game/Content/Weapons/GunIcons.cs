@@ -22,8 +22,9 @@ public static class GunIcons
         t.Fill(Color.Clear);
         var length = look.StockLength + look.BodyLength + look.BarrelLength;
         var scale = (Width - 16) / length;
-        var light = Color.Lerp(look.Metal, Color.White, 0.35f);
-        var trim = Color.Lerp(look.Trim, Color.White, 0.25f);
+        // Light silhouettes read on the dark button whatever the gun's own colours.
+        var light = Color.Lerp(look.Metal, Color.White, 0.8f);
+        var trim = Color.Lerp(look.Trim, Color.White, 0.6f);
         float x0 = 8f, mid = Height * 0.58f;
         // Lengths along the gun become x, heights become y, all in the model's own units.
         Rect(t, x0, mid - look.BodyHeight * 0.4f * scale, look.StockLength * scale, look.BodyHeight * 0.8f * scale, trim);
@@ -34,7 +35,7 @@ public static class GunIcons
         if (look.MagazineLength > 0f)
             Rect(t, bodyX + look.BodyLength * 0.55f * scale, mid - (look.BodyHeight * 0.5f + look.MagazineLength) * scale, 0.05f * scale, look.MagazineLength * scale, trim);
         if (look.Scope)
-            Rect(t, bodyX + look.BodyLength * 0.2f * scale, mid + look.BodyHeight * 0.5f * scale + 2f, look.BodyLength * 0.6f * scale, 0.035f * scale, Color.FromHex("#22252a"));
+            Rect(t, bodyX + look.BodyLength * 0.2f * scale, mid + look.BodyHeight * 0.5f * scale + 2f, look.BodyLength * 0.6f * scale, 0.035f * scale, Color.Lerp(look.Metal, Color.White, 0.5f));
         t.Apply();
         return t;
     }

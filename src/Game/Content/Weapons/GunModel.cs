@@ -6,7 +6,7 @@ using Game.Content.Kit;
 namespace Game.Content.Weapons;
 
 /// <summary>The parts of a built gun model that the gun's behaviour drives.</summary>
-public sealed record GunModelParts(GameObject Model, GameObject Magazine, GameObject Muzzle, GameObject MuzzleSmoke, GameObject ShellPos);
+public sealed record GunModelParts(GameObject Pivot, GameObject Model, GameObject Magazine, GameObject Muzzle, GameObject MuzzleSmoke, GameObject ShellPos);
 
 /// <summary>Builds a gun's model from primitives: receiver, barrel, grip, magazine, stock, sights.</summary>
 public static class GunModel
@@ -15,9 +15,8 @@ public static class GunModel
 
     public static GunModelParts Build(Transform gun, GunLook look)
     {
-        // Turned a little toward the middle of the view, so the gun shows its side and points where the shots go.
+        // The gun's behaviour turns the pivot toward the middle of the view from the hip (see GunRig).
         var pivot = Prim.Node(GunClips.Pivot, gun, Vector3.Zero, gun.gameObject.Layer).Transform;
-        pivot.LocalRotation = Engine.Maths.Rot.Euler(0f, -7f, 0f);
         var model = Prim.Node("Model", pivot, Vector3.Zero, gun.gameObject.Layer).Transform;
         var bodyZ = look.BodyLength * 0.5f - 0.06f;
         Prim.Box("Receiver", model, look.Metal, new Vector3(0f, 0.035f, bodyZ), new Vector3(0.045f, look.BodyHeight, look.BodyLength));
@@ -64,6 +63,6 @@ public static class GunModel
             p.MaxParticles = 32;
         });
         var shellPos = Prim.Node("ShellPos", model, new Vector3(0.03f, 0.05f, bodyZ + look.BodyLength * 0.15f), gun.gameObject.Layer);
-        return new GunModelParts(model.gameObject, magazine, muzzle, smoke, shellPos);
+        return new GunModelParts(pivot.gameObject, model.gameObject, magazine, muzzle, smoke, shellPos);
     }
 }

@@ -82,6 +82,7 @@ public static class GunRig
             g.rayfirer = shared.RayFirer;
             g.player = shared.Player;
         });
+        parts.Pivot.AddComponent<AimAlign>(a => a.weapon = gun.GetComponent<genericShooter>());
         Prim.SetLayerRecursively(gun, holder.gameObject.Layer);
         return gun;
     }

@@ -53,12 +53,6 @@ public static class WeaponEffects
         o.AddComponent<AudioSource>(s => { s.PlayOnAwake = false; s.SpatialBlend = 0.6f; s.MaxDistance = 120f; });
         Burst(o.Transform, "Fireball", new Color(1f, 0.55f, 0.15f), new Color(0.6f, 0.1f, 0f, 0f), 60, 0.6f, 7f, 0.7f, true);
         Burst(o.Transform, "Smoke", new Color(0.25f, 0.24f, 0.22f, 0.8f), new Color(0.4f, 0.4f, 0.4f, 0f), 40, 2.5f, 3f, 1.2f, false);
-        o.AddComponent<Light>(l =>
-        {
-            l.Color = new Color(1f, 0.6f, 0.25f);
-            l.Intensity = 3f;
-            l.Range = 12f;
-        });
         o.AddComponent<explosionForce>(e => e.explodeSounds = WeaponSounds.Explosions());
         return o;
     });

@@ -9,8 +9,6 @@ public sealed partial class AIBaseScript
     /// <summary>Largest angle between the aim and the target at which the enemy pulls the trigger.</summary>
     public float fireCone = 8f;
 
-    public Vector3 AimDirection => aimDir;
-
     /// <summary>Picks where to stand this frame: cover when it has some, else a fighting distance, strafing.</summary>
     private void Think(AITargetScript t, float dt)
     {

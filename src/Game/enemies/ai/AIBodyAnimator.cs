@@ -11,7 +11,7 @@ namespace Game.Enemies.AI;
 public sealed class AIBodyAnimator : Component
 {
     public Transform? body;
-    public Transform? legL, legR, armL, armR;
+    public Transform? legL, legR, armL;
     public float crouchDrop = 0.55f;
     public float strideRate = 1.9f;
     public float strideDegrees = 32f;

@@ -20,7 +20,7 @@ public sealed class AIGunScript : Component
     public float fireInterval = 0.35f;
     public int burstLength = 4;
     public float burstPause = 1.6f;
-    public float tracerTime = 0.07f;
+    public float tracerTime = 0.1f;
     public float targetRadius = 0.38f;
     public float targetHeight = 1.8f;
 
@@ -37,7 +37,15 @@ public sealed class AIGunScript : Component
     private int roundsLeftInBurst;
     private float tracerOffAt;
 
-    protected override void Start() => roundsLeftInBurst = burstLength;
+    protected override void Start()
+    {
+        roundsLeftInBurst = burstLength;
+        // All the guns of a group switch tracer and flash on together in their start steps (off again before
+        // anything is drawn), so the renderer's lists reach full size now rather than in the middle of a fight.
+        var here = muzzle != null ? muzzle.Position : transform.Position;
+        ShowShot(here, here, sound: false);
+        tracerOffAt = MathF.Max(Time.GameTime, 1e-6f);
+    }
 
     protected override void Update()
     {
@@ -97,7 +105,7 @@ public sealed class AIGunScript : Component
         return AIGeometry.RayNearSegment(origin, dir, reach, a, b, targetRadius, out along);
     }
 
-    private void ShowShot(Vector3 from, Vector3 to)
+    private void ShowShot(Vector3 from, Vector3 to, bool sound = true)
     {
         if (tracer != null)
         {
@@ -106,6 +114,12 @@ public sealed class AIGunScript : Component
         }
         if (flash != null) flash.Enabled = true;
         tracerOffAt = Time.GameTime + tracerTime;
-        if (shotSource != null && shotClip != null) shotSource.PlayOneShot(shotClip, Rng.Range(0.8f, 1f));
+        if (sound && shotSource != null && shotClip != null)
+        {
+            // Each round cuts the tail of the last: one voice per gun, however long the fight.
+            shotSource.Clip = shotClip;
+            shotSource.Pitch = Rng.Range(0.92f, 1.06f);
+            shotSource.Play();
+        }
     }
 }

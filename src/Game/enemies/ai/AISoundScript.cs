@@ -12,7 +12,6 @@ public sealed class AISoundScript : Component
     /// <summary>Quiet time after a line, so a burst of hits is one cry, not ten.</summary>
     public float minimumGap = 0.6f;
 
-    public int linesPlayed;
     public string? lastCategory;
 
     private float quietUntil;
@@ -27,12 +26,12 @@ public sealed class AISoundScript : Component
         if (set == null || set.clips.Length == 0 || Rng.Value >= set.odds) return;
         var clip = set.clips[Rng.Range(0, set.clips.Length)];
         quietUntil = Time.GameTime + clip.Length + minimumGap;
-        linesPlayed++;
         lastCategory = set.category;
         if (voiceSource.IsAlive() && voiceSource!.isActiveAndEnabled)
         {
             voiceSource.Pitch = Rng.Range(0.92f, 1.08f);
-            voiceSource.PlayOneShot(clip);
+            voiceSource.Clip = clip;
+            voiceSource.Play();
         }
     }
 

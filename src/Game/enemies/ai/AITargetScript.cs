@@ -25,7 +25,6 @@ public sealed class AITargetScript : Component
     public bool engaged;
     public bool canSeeTarget;
     public Vector3 lastKnownPosition;
-    public float timeSinceSeen = float.PositiveInfinity;
 
     private float nextCheck;
     private float nextTargetSearch;
@@ -42,7 +41,6 @@ public sealed class AITargetScript : Component
     protected override void Update()
     {
         if (!HasTarget && !FindTarget()) { canSeeTarget = false; return; }
-        timeSinceSeen += Time.DeltaTime;
         if (Time.GameTime >= nextCheck)
         {
             nextCheck = Time.GameTime + checkInterval;
@@ -74,7 +72,6 @@ public sealed class AITargetScript : Component
         canSeeTarget = dist <= sightRange && (!useCone || InCone(to)) && !AIPhysics.Blocked(eye, chest);
         if (!canSeeTarget) return;
         lastKnownPosition = target!.Position;
-        timeSinceSeen = 0f;
         if (!engaged) Alert(lastKnownPosition);
     }
 
@@ -87,7 +84,7 @@ public sealed class AITargetScript : Component
     private bool HeardGunfire()
     {
         var weapons = weaponBehaviour.instance;
-        return weapons.IsAlive() && weapons!.startFiring
+        return weapons.IsAlive() && weapons!.gameObject.World == gameObject.World && weapons.startFiring
             && Vector3.DistanceSquared(target!.Position, transform.Position) <= hearingRange * hearingRange;
     }
 
@@ -101,7 +98,7 @@ public sealed class AITargetScript : Component
     private bool FindTarget()
     {
         var player = playercontroller.instance;
-        if (player.IsAlive() && player!.gameObject.ActiveInHierarchy)
+        if (player.IsAlive() && player!.gameObject.World == gameObject.World && player.gameObject.ActiveInHierarchy)
         {
             target = player.transform;
             return true;
