@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Maths;
 using Engine.Physics;
@@ -16,6 +17,7 @@ public class remoter : FamilyWeapon
     public GameObject? setbomb;
     public bool bombready = true;
     public GameObject? handbomb;
+    public AudioClip? placeSound;
 
     private bool wasHeld;
     private bool pressed;
@@ -49,7 +51,7 @@ public class remoter : FamilyWeapon
     {
         var reach = fireAnim == null ? 0f : fireAnim.Length * 0.5f;
         PlayClip(fireAnim);
-        PlayOn(myAudioSource, reloadSound);
+        PlayOn(myAudioSource, placeSound);
         yield return new WaitForSeconds(reach);
         if (bomb == null || weaponfirer == null) yield break;
         var eye = weaponfirer.transform;
