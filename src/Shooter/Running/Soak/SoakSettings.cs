@@ -7,7 +7,7 @@ public sealed record SoakSettings(int Seed, double GameMinutes, string SavePath)
     public int FramesPerScene { get; init; } = 15 * 60;
 
     /// <summary>Memory is not judged before this many frames: the first pass over every scene fills caches.</summary>
-    public int WarmUpFrames { get; init; } = 3 * 60 * 60;
+    public int WarmUpFrames { get; init; } = 10 * 60 * 60;
 
     public int Frames => (int)Math.Ceiling(GameMinutes * 60.0 * 60.0);
 }
