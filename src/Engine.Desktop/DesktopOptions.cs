@@ -7,6 +7,9 @@ public sealed class DesktopOptions
     public int Width { get; set; } = 1280;
     public int Height { get; set; } = 720;
     public bool Fullscreen { get; set; }
+
+    /// <summary>A window without borders the size of the screen (ignored with <see cref="Fullscreen"/>).</summary>
+    public bool Borderless { get; set; }
     public bool VSync { get; set; }
 
     /// <summary>Frames per second to hold to; 0 runs as fast as it can.</summary>

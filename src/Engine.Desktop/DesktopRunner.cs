@@ -52,7 +52,9 @@ public static class DesktopRunner
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
         if (o.Fullscreen) GoFullscreen();
+        else if (o.Borderless) Raylib.ToggleBorderlessWindowed();
         if (o.FpsCap > 0) Raylib.SetTargetFPS(o.FpsCap);
+        var display = DisplaySettings.Version;
 
         var device = new DesktopDevice();
         Device.Services = device;
@@ -84,6 +86,11 @@ public static class DesktopRunner
                 last = now;
                 device.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
                 device.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
+                if (display != DisplaySettings.Version)
+                {
+                    display = DisplaySettings.Version;
+                    ApplyDisplay(o);
+                }
                 if (Bindings.Pressed(helpKey)) help.Visible = !help.Visible;
                 if (Bindings.Pressed(statsKey)) stats.Visible = !stats.Visible;
 
@@ -120,6 +127,22 @@ public static class DesktopRunner
         !OperatingSystem.IsLinux()
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    /// <summary>The player changed the window settings while playing.</summary>
+    private static void ApplyDisplay(DesktopOptions o)
+    {
+        var want = DisplaySettings.Mode;
+        if (Raylib.IsWindowFullscreen() && want != WindowMode.Fullscreen)
+        {
+            Raylib.ToggleFullscreen();
+            Raylib.SetWindowSize(o.Width, o.Height);
+        }
+        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) != (want == WindowMode.Borderless)) Raylib.ToggleBorderlessWindowed();
+        if (want == WindowMode.Fullscreen && !Raylib.IsWindowFullscreen()) GoFullscreen();
+        if (DisplaySettings.VSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        Raylib.SetTargetFPS(DisplaySettings.FpsCap);
+    }
 
     private static void GoFullscreen()
     {

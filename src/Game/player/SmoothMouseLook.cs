@@ -61,7 +61,7 @@ public class SmoothMouseLook : Component
     {
         var scale = Time.TimeScale;
         if (scale <= 0.1f || !canLookAround || myTransform == null) return;
-        var drag = ReadDrag();
+        var drag = Flow.DesktopSettings.Look(ReadDrag());
         if (Time.TimeSinceLevelLoad <= 1f) return;
 
         rotationX += drag.X * sensitivityAmt * scale;

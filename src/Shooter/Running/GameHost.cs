@@ -3,6 +3,7 @@ using Engine.Desktop;
 using Engine.Desktop.Audio;
 using Engine.Diagnostics;
 using Engine.Persistence;
+using Engine.Platform;
 using Engine.Randomness;
 using Game.Content;
 using Game.Flow;
@@ -48,15 +49,24 @@ public static class GameHost
         Title = Title,
         Width = options.Width,
         Height = options.Height,
-        Fullscreen = options.Fullscreen,
-        VSync = options.VSync,
-        FpsCap = options.FpsCap,
+        Fullscreen = DisplaySettings.Mode == WindowMode.Fullscreen,
+        Borderless = DisplaySettings.Mode == WindowMode.Borderless,
+        VSync = DisplaySettings.VSync,
+        FpsCap = DisplaySettings.FpsCap,
         AntiAliasing = options.AntiAliasing,
         Frames = options.Frames,
         ScreenshotPath = options.ScreenshotPath,
         ScreenshotFolder = DataFolder.Path,
         AfterFrame = _ => audio.Pump(),
     };
+
+    /// <summary>The window as saved in the settings; what the command line asks for wins for this run.</summary>
+    public static void ChooseDisplay(Options options)
+    {
+        DesktopSettings.ApplyDisplay();
+        var mode = options.Fullscreen ? WindowMode.Fullscreen : DisplaySettings.Mode;
+        DisplaySettings.Set(mode, options.VSync || DisplaySettings.VSync, options.FpsCap > 0 ? options.FpsCap : DisplaySettings.FpsCap);
+    }
 
     /// <summary>Built-in addresses, then the content folder's config file, then the command line.</summary>
     public static void ApplyWebLinks(Options options)
@@ -73,6 +83,7 @@ public static class GameHost
         Log.OpenFile(Path.Combine(DataFolder.Path, "game.log"));
         var prefsPath = options.PrefsPath ?? FilePrefsStore.DefaultPath;
         Prefs.Use(new FilePrefsStore(prefsPath));
+        ChooseDisplay(options);
         ApplyWebLinks(options);
         var world = CreateWorld(options);
         var adsProblem = Velkano.AdsBootstrap.ConfigureNetworks(options.AdsProfile, options.Seed);
