@@ -16,15 +16,15 @@ public static partial class MenuScene
         var card = Modal(screen, new Vector2(820f, 640f), "DESKTOP", Theme.Primary);
         var p = screen.AddComponent<DesktopSettingsPanel>();
         p.sensitivitySlider = SliderRow(card, "LOOK SPEED", 200f, DesktopSettings.MinSensitivity, DesktopSettings.MaxSensitivity, out p.sensitivityValue);
-        p.invertToggle = ToggleRow(card, "INVERT LOOK", 130f);
-        p.fieldOfViewSlider = SliderRow(card, "FIELD OF VIEW", 60f, DesktopSettings.MinFieldOfView, DesktopSettings.MaxFieldOfView, out p.fieldOfViewValue);
+        p.invertToggle = ToggleRow(card, "INVERT LOOK", 135f);
+        p.fieldOfViewSlider = SliderRow(card, "FIELD OF VIEW", 70f, DesktopSettings.MinFieldOfView, DesktopSettings.MaxFieldOfView, out p.fieldOfViewValue);
         p.fieldOfViewSlider.WholeNumbers = true;
-        p.hudScaleSlider = SliderRow(card, "HUD SIZE", -10f, DesktopSettings.MinHudScale, DesktopSettings.MaxHudScale, out p.hudScaleValue);
-        Caption(card, "WINDOW", -80f);
-        p.windowButton = Button(card, "WindowMode", "", Center, new Vector2(110f, -80f), new Vector2(300f, 54f), Theme.Secondary, p.NextWindowMode, Theme.Body);
+        p.hudScaleSlider = SliderRow(card, "HUD SIZE", 5f, DesktopSettings.MinHudScale, DesktopSettings.MaxHudScale, out p.hudScaleValue);
+        Caption(card, "WINDOW", -60f);
+        p.windowButton = Button(card, "WindowMode", "", Center, new Vector2(110f, -60f), new Vector2(300f, 54f), Theme.Secondary, p.NextWindowMode, Theme.Body);
         p.windowValue = LabelOf(p.windowButton);
-        p.vsyncToggle = ToggleRow(card, "VSYNC", -150f);
-        p.fpsCapSlider = SliderRow(card, "FRAME CAP", -220f, 0f, DesktopSettings.FpsCaps.Length - 1, out p.fpsCapValue);
+        p.vsyncToggle = ToggleRow(card, "VSYNC", -125f);
+        p.fpsCapSlider = SliderRow(card, "FRAME CAP", -190f, 0f, DesktopSettings.FpsCaps.Length - 1, out p.fpsCapValue);
         p.fpsCapSlider.WholeNumbers = true;
 
         p.sensitivitySlider.OnValueChanged.AddPersistentListener(p.SensitivityChanged);
