@@ -16,6 +16,7 @@ public static class Program
         ["render"] = RenderBench.Run,
         ["soak"] = SoakBench.Run,
         ["ui"] = () => Console.WriteLine(UiBench.Run()),
+        ["weapons"] = WeaponsBench.Run,
     };
 
     public static int Main(string[] args)

@@ -121,7 +121,7 @@ public static partial class FamilyModels
     private static Transform Shield(Transform owner)
     {
         var m = Root(owner);
-        var plate = Node(m, "Shield", new Vector3(-0.16f, 0.02f, 0.08f)).Transform;
+        var plate = Node(m, "Shield", new Vector3(-0.34f, -0.06f, 0.08f)).Transform;
         Prim.Box("Plate", plate, Color.FromHex("#2f3a47"), Vector3.Zero, new Vector3(0.34f, 0.5f, 0.02f), new Vector3(0f, 12f, 0f));
         Prim.Part("Window", plate, Mesh.Cube, Prim.Mat(Color.FromHex("#6fa8dc").WithAlpha(0.55f), false, new Color(0.05f, 0.1f, 0.15f)), new Vector3(0.01f, 0.12f, -0.003f), new Vector3(0.24f, 0.06f, 0.025f), new Vector3(0f, 12f, 0f));
         Prim.Box("Stripe", plate, Color.FromHex("#d9d9d9"), new Vector3(0.005f, -0.12f, -0.004f), new Vector3(0.3f, 0.03f, 0.024f), new Vector3(0f, 12f, 0f));

@@ -60,13 +60,16 @@ public static partial class FamilyModels
     private static Transform Bow(Transform owner)
     {
         var m = Root(owner);
+        // Canted, as an archer holds it, so the limbs show from behind.
+        var cant = Node(m, "Cant", Vector3.Zero).Transform;
+        cant.LocalRotation = Engine.Maths.Rot.Euler(0f, 8f, -28f);
         var wood = Color.FromHex("#5b3a1e");
-        Prim.Box("Grip", m, Color.FromHex("#2b2b2b"), Vector3.Zero, new Vector3(0.025f, 0.09f, 0.03f));
-        Prim.Box("UpperLimb", m, wood, new Vector3(0f, 0.19f, 0.035f), new Vector3(0.014f, 0.3f, 0.028f), new Vector3(-18f, 0f, 0f));
-        Prim.Box("LowerLimb", m, wood, new Vector3(0f, -0.19f, 0.035f), new Vector3(0.014f, 0.3f, 0.028f), new Vector3(18f, 0f, 0f));
-        var str = Node(m, "String", new Vector3(0f, 0f, 0.07f)).Transform;
+        Prim.Box("Grip", cant, Color.FromHex("#2b2b2b"), Vector3.Zero, new Vector3(0.025f, 0.09f, 0.03f));
+        Prim.Box("UpperLimb", cant, wood, new Vector3(0f, 0.19f, 0.035f), new Vector3(0.02f, 0.3f, 0.028f), new Vector3(-18f, 0f, 0f));
+        Prim.Box("LowerLimb", cant, wood, new Vector3(0f, -0.19f, 0.035f), new Vector3(0.02f, 0.3f, 0.028f), new Vector3(18f, 0f, 0f));
+        var str = Node(cant, "String", new Vector3(0f, 0f, 0.07f)).Transform;
         Prim.Box("Cord", str, Color.FromHex("#e8e2cf"), Vector3.Zero, new Vector3(0.003f, 0.64f, 0.003f));
-        var arrow = Node(m, "Arrow", new Vector3(0.012f, 0f, 0.07f)).Transform;
+        var arrow = Node(cant, "Arrow", new Vector3(0.012f, 0f, 0.07f)).Transform;
         ArrowBody(arrow, 0.6f);
         return m;
     }

@@ -260,8 +260,8 @@ public static class GunKinds
 
     public static GameObject Shield(FamilyFrame f)
     {
-        var plate = new Vector3(-0.16f, 0.02f, 0.08f);
-        var guard = new Vector3(0.04f, 0.06f, 0.1f);
+        var plate = new Vector3(-0.34f, -0.06f, 0.08f);
+        var guard = new Vector3(-0.16f, 0.04f, 0.12f);
         var fire = f.Clip(Recoil(f.Name + " fire", 0.22f, 0.025f, Under("Pistol/Pivot/Model")));
         var up = f.Clip(To(f.Name + " guard", 0.3f, Under("Shield"), plate, Rest, guard, new Vector3(0f, -12f, 0f)));
         var down = f.Clip(To(f.Name + " unguard", 0.3f, Under("Shield"), guard, new Vector3(0f, -12f, 0f), plate, Rest));

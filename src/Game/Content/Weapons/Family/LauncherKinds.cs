@@ -67,16 +67,16 @@ public static class LauncherKinds
         var nock = new Vector3(0.012f, 0f, 0.07f);
         var pull = new Vector3(0f, 0f, -0.12f);
         var draw = f.Clip(new AnimationClip(f.Name + " draw", 0.6f)
-            .AddPosition(Under("String"), new Keyframe(0f, rest), new Keyframe(0.6f, rest + pull))
-            .AddPosition(Under("Arrow"), new Keyframe(0f, nock), new Keyframe(0.6f, nock + pull)));
+            .AddPosition(Under("Cant/String"), new Keyframe(0f, rest), new Keyframe(0.6f, rest + pull))
+            .AddPosition(Under("Cant/Arrow"), new Keyframe(0f, nock), new Keyframe(0.6f, nock + pull)));
         var relax = f.Clip(new AnimationClip(f.Name + " relax", 0.3f)
-            .AddPosition(Under("String"), new Keyframe(0f, rest + pull), new Keyframe(0.3f, rest))
-            .AddPosition(Under("Arrow"), new Keyframe(0f, nock + pull), new Keyframe(0.3f, nock)));
+            .AddPosition(Under("Cant/String"), new Keyframe(0f, rest + pull), new Keyframe(0.3f, rest))
+            .AddPosition(Under("Cant/Arrow"), new Keyframe(0f, nock + pull), new Keyframe(0.3f, nock)));
         var loose = f.Clip(new AnimationClip(f.Name + " loose", 0.25f)
-            .AddPosition(Under("String"), new Keyframe(0f, rest + pull), new Keyframe(0.06f, rest + new Vector3(0f, 0f, 0.02f)), new Keyframe(0.25f, rest))
+            .AddPosition(Under("Cant/String"), new Keyframe(0f, rest + pull), new Keyframe(0.06f, rest + new Vector3(0f, 0f, 0.02f)), new Keyframe(0.25f, rest))
             .AddRotation(Model, K(0f, 0f, 0f, 0f), K(0.06f, -6f, 0f, 0f), K(0.25f, 0f, 0f, 0f)));
         var reload = f.Clip(new AnimationClip(f.Name + " nock", 0.8f)
-            .AddPosition(Under("Arrow"), new Keyframe(0f, nock + new Vector3(0.05f, -0.2f, -0.15f)), new Keyframe(0.5f, nock + new Vector3(0f, -0.02f, -0.03f)), new Keyframe(0.8f, nock)));
+            .AddPosition(Under("Cant/Arrow"), new Keyframe(0f, nock + new Vector3(0.05f, -0.2f, -0.15f)), new Keyframe(0.5f, nock + new Vector3(0f, -0.02f, -0.03f)), new Keyframe(0.8f, nock)));
         var from = f.LaunchPoint(new Vector3(0.04f, -0.04f, 0.6f));
         f.Finish<bow>(g =>
         {
@@ -88,10 +88,10 @@ public static class LauncherKinds
             g.reloadSound = FamilySounds.Creak;
             g.projectile = FamilyEffects.Arrow;
             g.projectilePos = from;
-            g.arrow = f.Part("Arrow");
+            g.arrow = f.Part("Cant/Arrow");
             g.currentammo = g.clipSize = 1;
             g.ammo = 20;
-            g.aimposition = new Vector3(0.02f, -0.06f, f.Hip.Z - 0.04f);
+            g.aimposition = new Vector3(0.04f, -0.08f, f.Hip.Z - 0.04f);
         });
         return f.Weapon;
     }
@@ -124,8 +124,8 @@ public static class LauncherKinds
         var reload = f.Clip(GunClips.Reload(f.Name, 2.2f));
         var nozzle = f.InWorld(new GameObject("Flames", f.Weapon.Transform));
         nozzle.Transform.LocalPosition = new Vector3(0f, 0.03f, 0.46f);
-        var core = Flames(nozzle.Transform, "Core", new Color(1f, 0.62f, 0.2f), new Color(0.8f, 0.12f, 0f, 0f), 9f, 0.55f, 0.1f, 6f, true);
-        var smoke = Flames(nozzle.Transform, "Smoke", new Color(0.25f, 0.22f, 0.2f, 0.5f), new Color(0.3f, 0.3f, 0.3f, 0f), 6f, 0.9f, 0.15f, 6f, false);
+        var core = Flames(nozzle.Transform, "Core", new Color(1f, 0.62f, 0.2f), new Color(0.8f, 0.12f, 0f, 0f), 14f, 0.6f, 0.12f, 7f, true);
+        var smoke = Flames(nozzle.Transform, "Smoke", new Color(0.3f, 0.27f, 0.25f, 0.35f), new Color(0.35f, 0.35f, 0.35f, 0f), 9f, 0.9f, 0.2f, 7f, false);
         FamilyEffects.Burning(core.gameObject);
         f.Finish<flamethrower>(g =>
         {

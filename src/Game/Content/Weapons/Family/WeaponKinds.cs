@@ -86,10 +86,10 @@ public static class WeaponKinds
     private static Vector3 Hip(WeaponKind kind) => kind switch
     {
         WeaponKind.Minigun => Depth(1.05f) + new Vector3(0f, -0.04f, 0f),
-        WeaponKind.Rpg => new Vector3(0.26f, -0.15f, 0.5f),
+        WeaponKind.Rpg => new Vector3(0.34f, -0.27f, 0.88f),
         WeaponKind.Akimbo => new Vector3(0f, -0.2f, 0.6f),
         WeaponKind.Shield => new Vector3(0.2f, -0.2f, 0.6f),
-        WeaponKind.Bow => new Vector3(0.1f, -0.1f, 0.58f),
+        WeaponKind.Bow => new Vector3(0.14f, -0.12f, 0.75f),
         WeaponKind.Molotov or WeaponKind.Remoter => new Vector3(0.22f, -0.22f, 0.55f),
         WeaponKind.Knife or WeaponKind.BaseballBat or WeaponKind.Flashlight => new Vector3(0.24f, -0.22f, 0.52f),
         WeaponKind.Chainsaw => new Vector3(0.22f, -0.26f, 0.5f),

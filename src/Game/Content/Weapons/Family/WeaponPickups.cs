@@ -9,7 +9,7 @@ using Game.Weapons;
 
 namespace Game.Content.Weapons.Family;
 
-/// <summary>Weapon pickups of the family: a turning model of the kind over a lit stand, and where a level puts them.</summary>
+/// <summary>Weapon pickups of the family: a turning model of the kind over a stand, and where a level puts them.</summary>
 public static class WeaponPickups
 {
     private static readonly Dictionary<(WeaponKind, int), Template> templates = new();
@@ -25,22 +25,26 @@ public static class WeaponPickups
     }
 
     /// <summary>
-    /// Lays the mode's kinds out in a rack a few steps ahead of the level's start, where the layout
-    /// keeps the floor clear.
+    /// Lays the mode's kinds out in a rack beyond the level's own start pickups, still inside the
+    /// stretch ahead of the start that the layout keeps clear of walls and crates.
     /// </summary>
     public static void Place(LevelBuildContext ctx, int level)
     {
-        var record = ctx.Levels[level - 1];
+        var start = ctx.Levels[level - 1].playerPos;
         var root = ctx.LevelRoot(level).transform;
-        var start = record.playerPos != null ? root.InverseTransformPoint(record.playerPos.Position) : Vector3.Zero;
         var kinds = WeaponKinds.ForMode(ctx.Mode);
+        var facing = Engine.Maths.Rot.Euler(0f, 180f, 0f);
         for (var k = 0; k < kinds.Count; k++)
         {
-            var x = (k - (kinds.Count - 1) * 0.5f) * 1.1f;
-            var at = root.TransformPoint(start + new Vector3(x, 0f, 4f + MathF.Abs(x) * 0.25f));
-            World.Current.Instantiate(For(kinds[k], WeaponKinds.FirstExtra + k), at, Engine.Maths.Rot.Euler(0f, 180f, 0f), root);
+            var ahead = new Vector3((k - (kinds.Count - 1) * 0.5f) * 1.1f, 0f, RackDistance);
+            var at = start != null ? start.TransformPoint(ahead) : root.TransformPoint(ahead);
+            var rotation = (start != null ? start.Rotation : root.Rotation) * facing;
+            World.Current.Instantiate(For(kinds[k], WeaponKinds.FirstExtra + k), at, rotation, root);
         }
     }
+
+    /// <summary>How far ahead of the start the rack stands.</summary>
+    public const float RackDistance = 8.6f;
 
     private static GameObject Build(WeaponKind kind, int weaponNumber)
     {
@@ -53,20 +57,12 @@ public static class WeaponPickups
         });
         o.AddComponent<TriggerWeapon>(w => w.weaponNumber = weaponNumber);
         Prim.Part("Stand", o.Transform, Mesh.Cylinder, Prim.Mat(Color.FromHex("#2b2f33")), new Vector3(0f, 0.1f, 0f), new Vector3(0.6f, 0.1f, 0.6f));
-        Prim.Part("Ring", o.Transform, Mesh.Cylinder, Prim.Mat(Stand, true, Stand), new Vector3(0f, 0.21f, 0f), new Vector3(0.5f, 0.01f, 0.5f));
+        Prim.Part("Ring", o.Transform, Mesh.Cylinder, Prim.Mat(Stand, false, Stand * 0.25f), new Vector3(0f, 0.21f, 0f), new Vector3(0.5f, 0.01f, 0.5f));
         var display = Prim.Node("Display", o.Transform, new Vector3(0f, 0.85f, 0f), Layers.Pickup);
-        display.Transform.LocalScale = new Vector3(2f, 2f, 2f);
+        display.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1.5f);
         var model = FamilyModels.Build(kind, display.Transform);
         model.LocalPosition = new Vector3(0f, 0f, -0.12f);
         display.AddComponent<Rotator>(r => r.y = 1.2f);
-        var glow = Prim.Node("Glow", o.Transform, new Vector3(0f, 0.6f, 0f), Layers.Pickup);
-        glow.AddComponent<Light>(l =>
-        {
-            l.Type = LightType.Point;
-            l.Color = Stand;
-            l.Intensity = 1.2f;
-            l.Range = 3f;
-        });
         Prim.SetLayerRecursively(o, Layers.Pickup);
         return o;
     }
