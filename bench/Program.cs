@@ -16,6 +16,7 @@ public static class Program
         ["render"] = RenderBench.Run,
         ["soak"] = SoakBench.Run,
         ["ui"] = () => Console.WriteLine(UiBench.Run()),
+        ["dressing"] = DressingBench.Run,
         ["weapons"] = WeaponsBench.Run,
     };
 

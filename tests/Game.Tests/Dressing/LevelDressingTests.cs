@@ -28,6 +28,8 @@ public sealed class LevelDressingTests
         Assert.True(All<ImpactAudio>(root).Count >= 6);
         var hazards = All<triggerdamage>(root);
         Assert.NotEmpty(hazards);
+        // Each hazard and the start carry a developer-view marker, as do the spawn points.
+        Assert.True(All<DrawGimuz>(root).Count > hazards.Count);
         var props = new List<Vector3>();
         foreach (var c in All<crate>(root)) props.Add(c.transform.Position);
         foreach (var h in hazards) props.Add(h.transform.Position);

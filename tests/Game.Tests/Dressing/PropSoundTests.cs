@@ -62,9 +62,9 @@ public class PropSoundTests
     }
 
     [Theory]
-    [InlineData(1.8f, false)]
-    [InlineData(3f, true)]
-    public void A_prop_sounds_only_when_it_hits_faster_than_two(float speed, bool sounds)
+    [InlineData(2f, false)]
+    [InlineData(2.5f, true)]
+    public void A_prop_sounds_only_when_it_hits_faster_than_two_exactly_two_is_silent(float speed, bool sounds)
     {
         using var w = new TestWorld();
         w.Floor();

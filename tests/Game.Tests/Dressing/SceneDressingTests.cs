@@ -111,6 +111,8 @@ public class SceneDressingTests
         o.AddComponent<DrawGimuz>(g => g.gizmoColor = Color.Green);
         var registry = GizmoRegistry.Of(w.World);
 
+        Assert.False(Shooter.Cli.OptionParser.Parse([]).Gizmos);
+        Assert.True(Shooter.Cli.OptionParser.Parse(["--gizmos"]).Gizmos);
         Assert.Equal(0, registry.Collect().Count);
         Gizmos.Enabled = true;
         try

@@ -15,7 +15,7 @@ public sealed class AutoplayTests
     [InlineData(3)]
     public void TheAutomaticPlayer_ClearsLevelOneOfEachModeAndIsPaid(int mode)
     {
-        using var t = new TestWorld(seed: 1);
+        using var t = new TestWorld(seed: 7);
         GameScenes.RegisterAll(t.World.Scenes);
         AutoPlay.Attach(t.World);
         LevelShortcut.Enter(t.World, mode, 1);

@@ -10,7 +10,9 @@ public sealed class ActionButtonSlot : Component
     protected override void Update()
     {
         if (button == null) return;
-        var show = DoorPrompt.Near.IsAlive() && DoorPrompt.Near!.isActiveAndEnabled;
+        var near = DoorPrompt.Near;
+        // A prompt left behind by a world that was dropped without unloading does not count.
+        var show = near.IsAlive() && near!.isActiveAndEnabled && near.gameObject.World == gameObject.World;
         if (button.ActiveSelf != show) button.SetActive(show);
     }
 }

@@ -16,13 +16,13 @@ public static partial class DressingTemplates
     {
         var o = new GameObject("LooseShell") { Tag = SurfaceTags.Metal };
         Prim.Part("Case", o.Transform, Mesh.Cylinder, Prim.Mat(Brass, emission: Brass * 0.15f), Vector3.Zero, new Vector3(0.025f, 0.03f, 0.025f), new Vector3(0f, 0f, 90f));
-        o.AddComponent<Engine.Physics.CapsuleCollider>(c =>
+        // A box a little larger than the casing: it settles and sleeps where a tiny round shape would roll for ever.
+        o.AddComponent<Engine.Physics.BoxCollider>(c => c.Size = new Vector3(0.07f, 0.04f, 0.04f));
+        o.AddComponent<Engine.Physics.Rigidbody>(b =>
         {
-            c.Radius = 0.015f;
-            c.Height = 0.06f;
-            c.Direction = 0;
+            b.Mass = 0.05f;
+            b.AngularDrag = 2f;
         });
-        o.AddComponent<Engine.Physics.Rigidbody>(b => b.Mass = 0.05f);
         Fx.Source(o, 0.5f, 20f);
         o.AddComponent<footsounds>(f => f.Sounds = WeaponSounds.Clinks());
         return o;

@@ -8,6 +8,7 @@ using Game.Content.Hud;
 using Game.Content.LevelScenes;
 using Game.Content.Ui;
 using Game.Dressing;
+using Game.Enemies;
 using Game.Player;
 
 namespace Game.Content.Dressing;
@@ -55,6 +56,18 @@ public static class LevelDressing
             if (layout.FreeSpot(near - 4f, far, 1f, out var box)) Put(root, DressingTemplates.Box, box + new Vector3(0f, 0.23f, 0f), Yaw());
         }
         WallLamps(root, layout, night ? DressingTemplates.FailingLamp : DressingTemplates.SteadyLamp, night ? 7f : 30f);
+        Markers(root);
+    }
+
+    /// <summary>Developer-view cubes on the spawn points (red) and the player's start (green).</summary>
+    private static void Markers(Transform root)
+    {
+        var spawners = new List<Spawner>();
+        root.gameObject.GetComponentsInChildren(spawners, includeInactive: true);
+        foreach (var s in spawners)
+            foreach (var point in s.spawnpoints)
+                if (point != null) point.gameObject.AddComponent<DrawGimuz>();
+        root.Find("PlayerStart")?.gameObject.AddComponent<DrawGimuz>(g => g.gizmoColor = Color.Green);
     }
 
     private static void Put(Transform root, Template template, Vector3 at, float yaw) =>
