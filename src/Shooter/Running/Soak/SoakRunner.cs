@@ -91,6 +91,8 @@ public sealed class SoakRunner
                 ScenesSeen = scenesSeen.Count,
                 Touches = monkey.Touches,
                 Quits = device.Quits,
+                UrlsOpened = device.OpenedUrls,
+                UrlsRefused = device.RefusedUrls,
                 StateHash = StateHash.Of(world),
                 SaveHash = HashOf(savePath),
             };
