@@ -16,7 +16,7 @@ public class PainFlash : Component
     public float fadePerSecond = 1.2f;
     /// <summary>Below this share of full health the rim keeps a pulse.</summary>
     public float lowHealthShare = 0.3f;
-    public float lowHealthAlpha = 0.25f;
+    public float lowHealthAlpha = 0.3f;
 
     private float flash;
 
@@ -43,8 +43,9 @@ public class PainFlash : Component
         if (!player.IsAlive() || player!.maxhitpoints <= 0f || player.hitpoints <= 0f) return 0f;
         var share = player.hitpoints / player.maxhitpoints;
         if (share >= lowHealthShare) return 0f;
-        var depth = 1f - share / lowHealthShare;
-        var beat = 0.75f + 0.25f * MathF.Sin(Time.RealtimeSinceStartup * 5f);
+        // Plain to see as soon as health runs low, a little stronger the nearer death.
+        var depth = 0.5f + 0.5f * (1f - share / lowHealthShare);
+        var beat = 0.7f + 0.3f * MathF.Sin(Time.RealtimeSinceStartup * 5f);
         return lowHealthAlpha * depth * beat;
     }
 
