@@ -23,10 +23,11 @@ public static partial class PlayerHud
         Label(panel, "CoinCaption", "COINS", Theme.Small, Theme.Muted, TopLeft, new Vector2(180f, -62f), new Vector2(80f, 44f), TextAnchor.MiddleLeft, true);
         var coins = Label(panel, "Coins", "0", 28f, Theme.Gold, TopLeft, new Vector2(258f, -62f), new Vector2(60f, 44f), TextAnchor.MiddleLeft, true);
 
-        var ammoPanel = Panel(parent, "Ammo", Theme.Card, Bottom, new Vector2(120f, 24f), new Vector2(210f, 64f)).transform;
-        var ammo = Label(ammoPanel, "Magazine", "0", 38f, Theme.Text, Left, new Vector2(12f, 0f), new Vector2(96f, 56f), TextAnchor.MiddleRight, true);
-        Label(ammoPanel, "Slash", "/", 28f, Theme.Muted, Center, Vector2.Zero, new Vector2(20f, 56f), TextAnchor.MiddleCenter, true);
-        var reserve = Label(ammoPanel, "Reserve", "0", 26f, Theme.Muted, Right, new Vector2(-12f, 0f), new Vector2(86f, 56f), TextAnchor.MiddleLeft, true);
+        // Centred under the crosshair, clear of the stick's run button and the aim button.
+        var ammoPanel = Panel(parent, "Ammo", Theme.Card, Bottom, new Vector2(0f, 24f), new Vector2(220f, 64f)).transform;
+        var ammo = Label(ammoPanel, "Magazine", "0", 38f, Theme.Text, Left, new Vector2(10f, 0f), new Vector2(88f, 56f), TextAnchor.MiddleRight, true);
+        Label(ammoPanel, "Slash", "/", 28f, Theme.Muted, Left, new Vector2(100f, 0f), new Vector2(20f, 56f), TextAnchor.MiddleCenter, true);
+        var reserve = Label(ammoPanel, "Reserve", "0", 26f, Theme.Muted, Left, new Vector2(122f, 0f), new Vector2(88f, 56f), TextAnchor.MiddleLeft, true);
         return (health, bar, cash, coins, ammo, reserve);
     }
 }
