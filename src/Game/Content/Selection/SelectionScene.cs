@@ -114,6 +114,9 @@ public static class SelectionScene
         spinner.gameObject.AddComponent<Rotator>(r => { r.z = 2f; r.Enabled = false; });
         Label(b, "Caption", "LEVEL", Theme.Small, Theme.Muted, Top, new Vector2(0f, -16f), new Vector2(ButtonWidth, 30f), TextAnchor.MiddleCenter, true);
         Label(b, "Number", level.ToString(CultureInfo.InvariantCulture), 64f, Theme.Text, Center, new Vector2(0f, 30f), new Vector2(ButtonWidth, 90f), TextAnchor.MiddleCenter, true);
+        var locked = Label(b, "Locked", "LOCKED", Theme.Small, Theme.Muted, Bottom, Vector2.Zero, new Vector2(ButtonWidth, 56f), TextAnchor.MiddleCenter, true);
+        locked.RaycastTarget = false;
+        rt.gameObject.AddComponent<LockedCaption>(c => { c.button = button; c.caption = locked.gameObject; });
         return rt.gameObject;
     }
 
