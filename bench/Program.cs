@@ -15,6 +15,8 @@ public static class Program
         ["ads-idle"] = () => Console.WriteLine(AdsIdleBench.Run()),
         ["render"] = RenderBench.Run,
         ["ui"] = () => Console.WriteLine(UiBench.Run()),
+        ["dressing"] = DressingBench.Run,
+        ["weapons"] = WeaponsBench.Run,
     };
 
     public static int Main(string[] args)

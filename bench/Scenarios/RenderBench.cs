@@ -16,6 +16,7 @@ public static class RenderBench
         RenderScene.Build(world);
         var samples = new double[Frames];
         long drawCalls = 0;
+        long allocStart = 0;
         var seen = 0;
         var shot = Path.Combine(Path.GetTempPath(), "render-bench.png");
         var options = new DesktopOptions
@@ -28,12 +29,14 @@ public static class RenderBench
             AntiAliasing = Environment.GetEnvironmentVariable("RENDER_BENCH_MSAA") == "1",
             AfterFrame = s =>
             {
+                if (seen == Warmup) allocStart = GC.GetAllocatedBytesForCurrentThread();
                 if (seen >= Warmup) { samples[seen - Warmup] = s.FrameMs; drawCalls += s.DrawCalls; }
                 seen++;
             },
         };
         var cpu = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
         var code = DesktopRunner.Run(world, options);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocStart;
         cpu = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - cpu;
         if (code != 0 || seen < Warmup + Frames)
         {
@@ -48,6 +51,7 @@ public static class RenderBench
         Console.WriteLine($"screenshot: {options.ScreenshotPath}");
         // Processor time over all threads (the software renderer's too): a load-independent measure of the work.
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"cpu time per frame, all threads: {cpu.TotalMilliseconds / (Warmup + Frames):F2} ms"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"managed bytes allocated per frame: {(double)allocated / Frames:F0} (the last frame saves the screenshot)"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"fps={1000.0 / mean:F1} frame_ms={mean:F3} p99_ms={p99:F3} draw_calls={(double)drawCalls / Frames:F0}"));
     }

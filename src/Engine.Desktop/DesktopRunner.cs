@@ -20,6 +20,12 @@ public static class DesktopRunner
 
     public static int Run(World world, DesktopOptions o)
     {
+        if (!HasDisplay())
+        {
+            // Raylib does not survive opening a window without one.
+            Log.Error("There is no display to open a window on (DISPLAY is not set); run with --headless to play without one.");
+            return 1;
+        }
         var flags = ConfigFlags.ResizableWindow;
         if (o.AntiAliasing) flags |= ConfigFlags.Msaa4xHint;
         if (o.VSync) flags |= ConfigFlags.VSyncHint;
@@ -28,7 +34,7 @@ public static class DesktopRunner
         Raylib.InitWindow(o.Width, o.Height, o.Title);
         if (!Raylib.IsWindowReady())
         {
-            Log.Error("Could not open a window (is there a display?).");
+            Log.Error("Could not open a window (is there a display?); run with --headless to play without one.");
             return 1;
         }
         try
@@ -108,6 +114,11 @@ public static class DesktopRunner
         }
         return exit;
     }
+
+    private static bool HasDisplay() =>
+        !OperatingSystem.IsLinux()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     private static void GoFullscreen()
     {

@@ -1,11 +1,12 @@
 namespace Engine.Desktop.Rendering;
 
 /// <summary>Opaque before transparent; opaque by group then near to far; transparent far to near.</summary>
-internal sealed class DrawItemOrder : IComparer<DrawItem>
+internal static class DrawItemOrder
 {
-    public static readonly DrawItemOrder Instance = new();
+    /// <summary>Held once: sorting through an IComparer would make a new delegate on every sort.</summary>
+    public static readonly Comparison<DrawItem> Comparison = Compare;
 
-    public int Compare(DrawItem a, DrawItem b)
+    private static int Compare(DrawItem a, DrawItem b)
     {
         if (a.Transparent != b.Transparent) return a.Transparent ? 1 : -1;
         if (a.Transparent)

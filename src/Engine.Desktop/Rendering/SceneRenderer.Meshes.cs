@@ -24,7 +24,7 @@ internal sealed unsafe partial class SceneRenderer
     {
         var n = Collect(renderers, cam, view);
         if (n == 0) return;
-        Array.Sort(items, 0, n, DrawItemOrder.Instance);
+        items.AsSpan(0, n).Sort(DrawItemOrder.Comparison);
         var runs = 0;
         var opaqueRuns = 0;
         for (var start = 0; start < n;)

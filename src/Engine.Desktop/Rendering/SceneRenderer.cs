@@ -39,6 +39,7 @@ internal sealed partial class SceneRenderer : IDisposable
     public void Draw(World world, int width, int height)
     {
         var reg = RenderRegistry.Of(world);
+        CollectGizmos(world);
         SortCameras(reg.Cameras);
         if (cameraOrder.Count == 0)
         {
@@ -102,6 +103,7 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         DrawParticles(reg.ParticleSystems, cam, view, rotation);
         DrawLines(reg.Lines, cam, eye);
+        DrawGizmos(cam);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableDepthTest();

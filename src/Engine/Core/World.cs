@@ -21,6 +21,7 @@ public sealed partial class World
     private readonly List<GameObject> pendingDestroy = new();
     private readonly List<Component> pendingComponentDestroy = new();
     private readonly List<(GameObject obj, float due)> delayedDestroy = new();
+    // Walked by index: a callback inside a walk (a contact report playing a sound) may create a system.
     private readonly List<IWorldSystem> systems = new();
     private IWorldSystem?[] systemSlots = new IWorldSystem?[8];
     private int buildDepth;

@@ -17,6 +17,8 @@ public static class GameScenes
     {
         Player.PlayerLevelContent.Register();
         Arenas.LevelPopulation.Register();
+        Weapons.Family.FamilyArmory.Register();
+        Dressing.LevelDressing.Register();
         scenes.Register(Loading, LoadingScene.Name, LoadingScene.Build);
         scenes.Register(Menu, MenuScene.Name, MenuScene.Build);
         scenes.Register(Selection, SelectionScene.Name, SelectionScene.Build);

@@ -12,11 +12,14 @@ public abstract partial class WeaponBase
 {
     private static readonly WaitForSeconds FlashTime = new(0.05f);
 
-    public IEnumerator ejectshell(float waitTime)
+    public IEnumerator ejectshell(float waitTime) => ejectshellAt(shellPos, waitTime);
+
+    /// <summary>A casing from a given port (two-gun and two-barrel kinds have one per side).</summary>
+    public IEnumerator ejectshellAt(GameObject? port, float waitTime)
     {
         yield return new WaitForSeconds(waitTime);
-        if (shell == null || shellPos == null) yield break;
-        var copy = Instantiate(shell, shellPos.Transform.Position, shellPos.Transform.Rotation);
+        if (shell == null || port == null) yield break;
+        var copy = Instantiate(shell, port.Transform.Position, port.Transform.Rotation);
         yield return null;
         if (copy.IsDestroyed) yield break;
         var body = copy.GetComponent<Rigidbody>();
@@ -25,13 +28,16 @@ public abstract partial class WeaponBase
         copy.Transform.LocalRotation = transform.LocalRotation * Rot.Euler(0f, Rng.Range(-90f, 90f), 0f);
     }
 
-    public IEnumerator flashthemuzzle()
+    public IEnumerator flashthemuzzle() => flashmuzzle(muzzle, muzzlesmoke);
+
+    /// <summary>A flash and a puff at a given muzzle.</summary>
+    public IEnumerator flashmuzzle(GameObject? flash, GameObject? smoke)
     {
-        muzzlesmoke?.GetComponent<ParticleSystem>()?.Emit(1);
-        if (muzzle == null) yield break;
-        muzzle.Transform.LocalEulerAngles = new Vector3(0f, 0f, Rng.Range(0f, 360f));
-        muzzle.SetActive(true);
+        smoke?.GetComponent<ParticleSystem>()?.Emit(1);
+        if (flash == null) yield break;
+        flash.Transform.LocalEulerAngles = new Vector3(0f, 0f, Rng.Range(0f, 360f));
+        flash.SetActive(true);
         yield return FlashTime;
-        muzzle.SetActive(false);
+        flash.SetActive(false);
     }
 }

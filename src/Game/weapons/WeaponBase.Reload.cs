@@ -1,4 +1,6 @@
 using System.Collections;
+using Engine.Animation;
+using Engine.Audio;
 using Engine.Core;
 
 namespace Game.Weapons;
@@ -6,14 +8,17 @@ namespace Game.Weapons;
 public abstract partial class WeaponBase
 {
     /// <summary>Refused while a clip plays, while reloading, or when reloading is barred.</summary>
-    public void reload()
+    public virtual void reload() => ReloadWith(reloadAnim, reloadSound);
+
+    /// <summary>The magazine reload on a given clip and sound (kinds with a second reload clip pick theirs).</summary>
+    protected void ReloadWith(AnimationClip? clip, AudioClip? sound)
     {
         if (AnyClipPlaying || !canreload || isreloading) return;
-        var length = reloadAnim?.Length ?? 0f;
+        var length = clip?.Length ?? 0f;
         StartCoroutine(setreload(length));
         StartCoroutine(deactivateShell(length * 0.5f));
-        PlayOn(myAudioSource, reloadSound);
-        PlayClip(reloadAnim);
+        PlayOn(myAudioSource, sound);
+        PlayClip(clip);
     }
 
     /// <summary>

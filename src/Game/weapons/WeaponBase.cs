@@ -122,7 +122,7 @@ public abstract partial class WeaponBase : Component
 
     public void doNormal() => onstart();
     public void doRetract() => PlayClip(hideAnim);
-    public void pickAmmo(int inventoryAmmo) => ammo = inventoryAmmo;
+    public virtual void pickAmmo(int inventoryAmmo) => ammo = inventoryAmmo;
 
     protected void CopyIntoRay()
     {

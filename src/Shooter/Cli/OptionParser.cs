@@ -23,6 +23,7 @@ public static class OptionParser
           --level MODE:LEVEL    start in that level, as if picked on the selection screen (e.g. 2:3)
           --input-script PATH   play timed taps, buttons, axes and screenshots from a text file
           --autoplay            let the automatic player fight every level (tests and demos)
+          --gizmos              developer view: draw the level designers' markers over the scene
           --more-games-url URL  web address of the main menu's more-games button
           --rate-us-url URL     web address of the main menu's rate-us button
           --privacy-url URL     web address of the privacy policy link
@@ -56,6 +57,7 @@ public static class OptionParser
                 case "--level": o.Level = LevelChoice(a, Value(args, ref i)); break;
                 case "--input-script": o.InputScriptPath = PathValue(a, Value(args, ref i)); break;
                 case "--autoplay": o.Autoplay = true; break;
+                case "--gizmos": o.Gizmos = true; break;
                 case "--more-games-url": o.MoreGamesUrl = Url(a, Value(args, ref i)); break;
                 case "--rate-us-url": o.RateUsUrl = Url(a, Value(args, ref i)); break;
                 case "--privacy-url": o.PrivacyUrl = Url(a, Value(args, ref i)); break;

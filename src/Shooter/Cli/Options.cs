@@ -28,6 +28,9 @@ public sealed class Options
     /// <summary>--autoplay: the automatic player plays the levels.</summary>
     public bool Autoplay { get; set; }
 
+    /// <summary>--gizmos: the renderer draws the designers' markers.</summary>
+    public bool Gizmos { get; set; }
+
     public string? MoreGamesUrl { get; set; }
     public string? RateUsUrl { get; set; }
     public string? PrivacyUrl { get; set; }

@@ -100,6 +100,7 @@ public static class GameHost
             return 2;
         }
         if (options.Autoplay) Game.Content.Autoplay.AutoPlay.Attach(world);
+        Engine.Rendering.Gizmos.Enabled = options.Gizmos;
         if (options.Level is { } choice)
         {
             var problem = LevelShortcut.Check(choice.Mode, choice.Level);

@@ -37,6 +37,28 @@ public sealed class EnemyAITests
     }
 
     [Fact]
+    public void OnlyAFewGunsFireAtOnce_AndABrokenOffBurstFreesItsSlot()
+    {
+        using var f = new LevelFixture();
+        Arena(f);
+        var guns = new List<AIGunScript>();
+        for (var i = 0; i < 6; i++)
+            guns.Add(Enemy(f, EnemyTemplates.Hard, new Vector3(-7.5f + i * 3f, 0f, 15f)).GetComponentInChildren<AIGunScript>()!);
+        var registry = AIRegistry.Of(f.T.World);
+        var most = 0;
+        for (var frame = 0; frame < 600; frame++)
+        {
+            f.T.Step();
+            most = Math.Max(most, registry.Firing);
+        }
+        Assert.Equal(registry.FiringSlots, most);
+        Assert.True(guns.FindAll(g => g.roundsFired > 0).Count > registry.FiringSlots, "the slots should pass from gun to gun");
+        f.Player.gameObject.SetActive(false);
+        f.T.StepSeconds(2f);
+        Assert.Equal(0, registry.Firing);
+    }
+
+    [Fact]
     public void AWallBetween_HidesThePlayerAndNoRoundIsFired()
     {
         using var f = new LevelFixture();

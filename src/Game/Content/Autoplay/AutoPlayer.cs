@@ -63,11 +63,13 @@ public sealed class AutoPlayer : Component
             Release(flags);
             return;
         }
-        var visible = Hittable(current, eye.Position, out var aim);
+        // Out of rounds, the fight waits: fetch ammo first.
+        var cache = RunningDry(player!) ? NearestCache(player!.transform.Position) : null;
+        var aim = current.transform.Position;
+        var visible = cache == null && Hittable(current, eye.Position, out aim);
         var toTarget = aim - eye.Position;
         var distance = toTarget.Length();
-        var goal = RunningDry(player!) && NearestCache(player!.transform.Position) is { } cache ? cache : current.transform.Position;
-        var heading = visible ? toTarget : Walk(player!.transform, goal);
+        var heading = visible ? toTarget : Walk(player!.transform, cache ?? current.transform.Position);
         var (yawError, pitchError) = Errors(eye, heading);
         gameObject.World.Input.SetVirtualAxis(InputNames.MouseX, Math.Clamp(yawError * lookGain, -maxLook, maxLook));
         gameObject.World.Input.SetVirtualAxis(InputNames.MouseY, Math.Clamp((visible ? pitchError : -Pitch(eye)) * lookGain, -maxLook, maxLook));

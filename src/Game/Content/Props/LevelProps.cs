@@ -34,12 +34,16 @@ public static class LevelProps
             SurfaceTagging.Tag(root);
             var spec = ctx.Spec(level);
             var props = Prim.Node("PlayerProps", root.transform, Vector3.Zero).Transform;
-            Pickups(props, spec.Start, spec.StartYaw);
+            // The level content may have moved the start; the pickups go in front of where the player really starts.
+            var startPose = ctx.Levels[level - 1].playerPos;
+            var start = startPose.Position;
+            var startYaw = startPose.EulerAngles.Y;
+            Pickups(props, start, startYaw);
             var random = new Random(spec.Seed * 31 + 7);
-            var far = new Vector3(-MathF.Sign(spec.Start.X == 0f ? 1f : spec.Start.X) * 19f, 0f, -MathF.Sign(spec.Start.Z == 0f ? 1f : spec.Start.Z) * 19f);
+            var far = new Vector3(-MathF.Sign(start.X == 0f ? 1f : start.X) * 19f, 0f, -MathF.Sign(start.Z == 0f ? 1f : start.Z) * 19f);
             Watchtower(props, far);
-            for (var i = 0; i < 3; i++) Barrel(props, AwayFrom(spec.Start, random, i));
-            Surfaces(props, spec.Start, spec.StartYaw, AwayFrom(spec.Start, random, 3), AwayFrom(spec.Start, random, 4), AwayFrom(spec.Start, random, 5), AwayFrom(spec.Start, random, 6));
+            for (var i = 0; i < 3; i++) Barrel(props, AwayFrom(start, random, i));
+            Surfaces(props, start, startYaw, AwayFrom(start, random, 3), AwayFrom(start, random, 4), AwayFrom(start, random, 5), AwayFrom(start, random, 6));
         }
     }
 

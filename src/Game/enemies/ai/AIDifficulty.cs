@@ -24,20 +24,20 @@ public sealed class AIDifficulty
 
     public static readonly AIDifficulty Easy = new()
     {
-        Name = "Easy", Health = 100f, Shields = 0f, Inaccuracy = 5.5f, ReactionTime = 1.2f, WalkSpeed = 1.6f, RunSpeed = 3.2f,
+        Name = "Easy", Health = 100f, Shields = 0f, Inaccuracy = 6f, ReactionTime = 1.2f, WalkSpeed = 1.6f, RunSpeed = 3.2f,
         Damage = 6f, FireInterval = 0.5f, BurstLength = 3, AimTurnRate = 40f, StaggerOdds = 0.7f, DodgeOdds = 0.05f,
     };
 
     public static readonly AIDifficulty Medium = new()
     {
-        Name = "Medium", Health = 140f, Shields = 30f, Inaccuracy = 3.5f, ReactionTime = 0.9f, WalkSpeed = 2f, RunSpeed = 4f,
+        Name = "Medium", Health = 140f, Shields = 30f, Inaccuracy = 4.2f, ReactionTime = 0.9f, WalkSpeed = 2f, RunSpeed = 4f,
         Damage = 8f, FireInterval = 0.35f, BurstLength = 4, AimTurnRate = 60f, StaggerOdds = 0.45f, DodgeOdds = 0.15f,
     };
 
     public static readonly AIDifficulty Hard = new()
     {
-        Name = "Hard", Health = 200f, Shields = 60f, ShieldsBlockDamage = true, Inaccuracy = 2.2f, ReactionTime = 0.6f,
-        WalkSpeed = 2.4f, RunSpeed = 4.8f, Damage = 11f, FireInterval = 0.25f, BurstLength = 5, AimTurnRate = 85f,
+        Name = "Hard", Health = 200f, Shields = 60f, ShieldsBlockDamage = true, Inaccuracy = 3f, ReactionTime = 0.6f,
+        WalkSpeed = 2.4f, RunSpeed = 4.8f, Damage = 11f, FireInterval = 0.3f, BurstLength = 4, AimTurnRate = 85f,
         StaggerOdds = 0.25f, DodgeOdds = 0.3f,
     };
 }

@@ -34,6 +34,7 @@ public sealed class AIGunScript : Component
     public int hitsOnTarget;
 
     private float nextShot;
+    private bool holdsSlot;
     private int roundsLeftInBurst;
     private float tracerOffAt;
 
@@ -49,6 +50,12 @@ public sealed class AIGunScript : Component
 
     protected override void Update()
     {
+        // A burst the shooter broke off (target gone behind a wall) ends, and frees its slot.
+        if (holdsSlot && Time.GameTime > nextShot + 1f)
+        {
+            roundsLeftInBurst = burstLength;
+            ReturnSlot();
+        }
         if (tracerOffAt > 0f && Time.GameTime >= tracerOffAt)
         {
             tracerOffAt = 0f;
@@ -59,6 +66,7 @@ public sealed class AIGunScript : Component
 
     protected override void OnDisable()
     {
+        ReturnSlot();
         if (tracer != null) tracer.Enabled = false;
         if (flash != null) flash.Enabled = false;
     }
@@ -69,6 +77,12 @@ public sealed class AIGunScript : Component
     public bool TryFire(Vector3 aimPoint, Transform? target)
     {
         if (!Ready) return false;
+        if (!holdsSlot)
+        {
+            // A burst starts only when one of the few firing slots is free.
+            if (!AIRegistry.Of(gameObject.World).TakeFiringSlot()) return false;
+            holdsSlot = true;
+        }
         var origin = muzzle != null ? muzzle.Position : transform.Position;
         var toAim = aimPoint - origin;
         if (toAim.LengthSquared() < 1e-4f) return false;
@@ -91,10 +105,18 @@ public sealed class AIGunScript : Component
         if (--roundsLeftInBurst <= 0)
         {
             roundsLeftInBurst = burstLength;
+            ReturnSlot();
             nextShot = Time.GameTime + burstPause * Rng.Range(0.8f, 1.25f);
         }
         else nextShot = Time.GameTime + fireInterval;
         return true;
+    }
+
+    private void ReturnSlot()
+    {
+        if (!holdsSlot) return;
+        holdsSlot = false;
+        AIRegistry.Of(gameObject.World).ReturnFiringSlot();
     }
 
     private bool HitsBody(Vector3 origin, Vector3 dir, float reach, Transform target, out float along)

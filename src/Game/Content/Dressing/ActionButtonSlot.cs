@@ -1,0 +1,18 @@
+using Engine.Core;
+
+namespace Game.Content.Dressing;
+
+/// <summary>Shows the on-screen "Action" button only while the player stands at a door.</summary>
+public sealed class ActionButtonSlot : Component
+{
+    public GameObject? button;
+
+    protected override void Update()
+    {
+        if (button == null) return;
+        var near = DoorPrompt.Near;
+        // A prompt left behind by a world that was dropped without unloading does not count.
+        var show = near.IsAlive() && near!.isActiveAndEnabled && near.gameObject.World == gameObject.World;
+        if (button.ActiveSelf != show) button.SetActive(show);
+    }
+}

@@ -1,0 +1,69 @@
+using Engine.Core;
+using Engine.Rendering;
+using Game.Content.LevelScenes;
+using Game.Weapons;
+using Game.Weapons.Family;
+
+namespace Game.Content.Weapons.Family;
+
+/// <summary>
+/// Puts the weapon family into every level scene: the store's gun 6 becomes the rocket launcher, the
+/// mode's kinds follow the store guns in the weapon list, and each level lays their pickups out.
+/// </summary>
+public static class FamilyArmory
+{
+    /// <summary>Wraps the player and level hooks; call after those are registered.</summary>
+    public static void Register()
+    {
+        var buildPlayer = LevelContentHooks.BuildPlayer;
+        LevelContentHooks.BuildPlayer = ctx =>
+        {
+            buildPlayer?.Invoke(ctx);
+            if (ctx.Player != null) Arm(ctx.Player, ctx.Mode);
+        };
+        var buildLevel = LevelContentHooks.BuildLevel;
+        LevelContentHooks.BuildLevel = (ctx, mode, level) =>
+        {
+            buildLevel?.Invoke(ctx, mode, level);
+            WeaponPickups.Place(ctx, level);
+        };
+    }
+
+    /// <summary>Rebuilds the player's weapon list: store guns at 0..7 with the launcher at 6, then the mode's kinds.</summary>
+    public static void Arm(GameObject player, int mode)
+    {
+        var selector = player.GetComponent<weaponselector>();
+        var holder = player.Transform.Find("Main Camera/WeaponRoot/WeaponHolder");
+        if (selector == null || holder == null) return;
+        var shared = SharedOf(player, holder);
+        var kinds = WeaponKinds.ForMode(mode);
+        var store = selector.Weapons;
+        var list = new GameObject[WeaponKinds.FirstExtra + kinds.Count];
+        for (var i = 0; i < WeaponKinds.FirstExtra && i < store.Length; i++) list[i] = store[i];
+        if (store.Length > WeaponKinds.StoreLauncher)
+        {
+            // The store's stand-in is never shown: switched off before anything of it wakes, then removed.
+            store[WeaponKinds.StoreLauncher].SetActive(false);
+            Component.Destroy(store[WeaponKinds.StoreLauncher]);
+        }
+        list[WeaponKinds.StoreLauncher] = WeaponKinds.Build(WeaponKind.Rpg, holder, WeaponKinds.StoreLauncher, shared);
+        for (var k = 0; k < kinds.Count; k++)
+            list[WeaponKinds.FirstExtra + k] = WeaponKinds.Build(kinds[k], holder, WeaponKinds.FirstExtra + k, shared);
+        selector.Weapons = list;
+        player.AddComponent<StartLocked>(s => s.from = WeaponKinds.FirstExtra);
+    }
+
+    /// <summary>The rig pieces every gun of the player shares, found on the built player.</summary>
+    public static GunRigShared SharedOf(GameObject player, Transform holder)
+    {
+        var camera = player.Transform.Find("Main Camera")!;
+        return new GunRigShared(
+            camera.Find("WeaponCamera")!.gameObject.GetComponent<Camera>()!,
+            camera.Find("RayFirer")!.gameObject,
+            player,
+            holder.Find("GrenadeHand")!.gameObject,
+            holder.Find("SmokeHand")!.gameObject,
+            holder.Find("MeleeHand")!.gameObject,
+            WeaponEffects.Shell);
+    }
+}

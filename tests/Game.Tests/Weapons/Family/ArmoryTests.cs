@@ -1,0 +1,76 @@
+using Engine.Core;
+using Game.Content;
+using Game.Content.Weapons.Family;
+using Game.Tests.Player;
+using Game.Weapons;
+using Game.Weapons.Family;
+using TestKit;
+
+namespace Game.Tests.Weapons.Family;
+
+/// <summary>The family in the level scenes, entered as a player reaches them.</summary>
+public sealed class ArmoryTests : IDisposable
+{
+    private readonly TestWorld w = new();
+
+    public void Dispose()
+    {
+        PlayerStatics.Reset();
+        w.Dispose();
+    }
+
+    [Fact]
+    public void AcrossTheModes_EveryKindIsInTheWeaponList_AfterTheStoreGuns_WithTheLauncherAsGunSix()
+    {
+        var seen = new HashSet<Type>();
+        for (var mode = 1; mode <= 3; mode++)
+        {
+            using var world = new TestWorld();
+            GameScenes.RegisterAll(world.World.Scenes);
+            LevelShortcut.Enter(world.World, mode, 1);
+            var list = weaponselector.instance!.Weapons;
+            Assert.Equal(WeaponKinds.FirstExtra + WeaponKinds.ForMode(mode).Count, list.Length);
+            for (var i = 0; i < list.Length; i++)
+            {
+                var kind = list[i].GetComponent<WeaponBase>()!;
+                if (i < WeaponKinds.FirstExtra && i != WeaponKinds.StoreLauncher) Assert.IsType<genericShooter>(kind);
+                else seen.Add(kind.GetType());
+            }
+            Assert.IsType<RPG>(list[WeaponKinds.StoreLauncher].GetComponent<WeaponBase>());
+            PlayerStatics.Reset();
+        }
+        var family = typeof(FamilyWeapon).Assembly.GetTypes();
+        foreach (var t in family)
+            if (t.IsSubclassOf(typeof(FamilyWeapon)) && !t.IsAbstract) Assert.Contains(t, seen);
+        Assert.Equal(22, seen.Count);
+    }
+
+    [Fact]
+    public void TheKinds_StartLocked_AndTheirPickupsInTheLevelHandThemOver()
+    {
+        GameScenes.RegisterAll(w.World.Scenes);
+        LevelShortcut.Enter(w.World, 2, 1);
+        w.StepSeconds(1.5f);
+        var selector = weaponselector.instance!;
+        for (var i = 0; i < selector.Weapons.Length; i++) Assert.Equal(i < WeaponKinds.FirstExtra, selector.HaveWeapons[i]);
+        var pickups = new List<TriggerWeapon>();
+        foreach (var o in w.World.Objects)
+            if (!o.IsDestroyed && o.ActiveInHierarchy && o.GetComponent<TriggerWeapon>() is { weaponNumber: >= WeaponKinds.FirstExtra } p) pickups.Add(p);
+        var numbers = new SortedSet<int>();
+        foreach (var p in pickups) numbers.Add(p.weaponNumber);
+        Assert.Equal([8, 9, 10, 11, 12, 13, 14], numbers);
+
+        // Walk the player through the middle pickup of the rack.
+        var middle = pickups.Find(p => p.weaponNumber == 11)!;
+        var body = selector.gameObject.GetComponent<Engine.Physics.CharacterController>()!;
+        var to = middle.transform.Position - selector.transform.Position;
+        to.Y = 0f;
+        for (var i = 0; i < 60 && !middle.IsDestroyed; i++)
+        {
+            body.Move(to / 30f);
+            w.Step();
+        }
+        Assert.True(selector.HaveWeapons[11]);
+        Assert.False(selector.HaveWeapons[10]);
+    }
+}

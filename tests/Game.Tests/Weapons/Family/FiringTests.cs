@@ -1,0 +1,100 @@
+using Game.Weapons.Family;
+using TestKit;
+
+namespace Game.Tests.Weapons.Family;
+
+public sealed class FiringTests : IDisposable
+{
+    private readonly TestWorld w = new();
+
+    public void Dispose() => w.Dispose();
+
+    [Fact]
+    public void TheMinigun_SpinningUp_HoldsFire_UntilTheBarrelsReachFiringSpin()
+    {
+        var rig = new FamilyRig<minigun>(w, (g, _) =>
+        {
+            g.currentammo = 500;
+            g.servoSource = g.myAudioSource;
+            g.servoSound = FamilyRig<minigun>.Sound;
+        }).Ready();
+        var gun = rig.Weapon;
+        var target = rig.Target(10f);
+        rig.Flags.zoom = true;
+        rig.Flags.Fire();
+        var firstShotSpin = -1f;
+        for (var i = 0; i < 120 && firstShotSpin < 0f; i++)
+        {
+            w.Step();
+            if (gun.spin > minigun.TurningSpin && gun.spin < minigun.FiringSpin) Assert.True(gun.myAudioSource!.IsPlaying);
+            if (target.Hits.Count > 0) firstShotSpin = gun.spin;
+        }
+        Assert.True(firstShotSpin >= minigun.FiringSpin, $"first shot at spin {firstShotSpin}");
+
+        // Letting go of aim spins down: no shots until the barrels have all but stopped.
+        rig.Flags.zoom = false;
+        w.StepSeconds(0.2f);
+        var hits = target.Hits.Count;
+        w.StepSeconds(1f);
+        Assert.InRange(gun.spin, minigun.TurningSpin, minigun.FiringSpin);
+        Assert.Equal(hits, target.Hits.Count);
+    }
+
+    [Fact]
+    public void TheRemote_PlacesItsBombOnTheFirstPress_AndSetsItOffOnTheNext()
+    {
+        var rig = new FamilyRig<remoter>(w, (g, _) =>
+        {
+            g.currentammo = 1;
+            g.ammo = 2;
+            g.bomb = new Engine.Core.Template("Bomb", () =>
+            {
+                var o = new Engine.Core.GameObject("Bomb");
+                o.AddComponent<remotebomb>(b => b.explosion = FamilyRig<remoter>.Marker("Boom"));
+                return o;
+            });
+        }).Ready();
+        rig.Wall(3f);
+        w.Step(2);
+        w.Tap("Fire1");
+        w.StepSeconds(0.5f);
+        Assert.Equal((1, 0), (rig.Count("Bomb"), rig.Count("Boom")));
+        Assert.NotNull(rig.Weapon.setbomb);
+        // Holding on is not a second press.
+        w.StepSeconds(1f);
+        Assert.Equal(0, rig.Count("Boom"));
+
+        w.Tap("Fire1");
+        w.StepSeconds(0.7f);
+        Assert.Equal((1, 0), (rig.Count("Bomb"), rig.Count("Boom")));
+        w.StepSeconds(0.2f);
+        Assert.Equal((0, 1), (rig.Count("Bomb"), rig.Count("Boom")));
+    }
+
+    public static TheoryData<string> MeleeKinds => ["knife", "baseballbat", "flashlight", "chainsaw"];
+
+    [Theory]
+    [MemberData(nameof(MeleeKinds))]
+    public void MeleeKinds_StrikeWithoutDamage(string kind)
+    {
+        switch (kind)
+        {
+            case "knife": Strike<knife>(); break;
+            case "baseballbat": Strike<baseballbat>((g, r) => g.attackAnims = [r.Clip("swing1"), r.Clip("swing2")]); break;
+            case "flashlight": Strike<flashlight>((g, r) => g.idleAnim = r.Clip("idle", 1f)); break;
+            default: Strike<chainsaw>((g, r) => g.fireAnim = r.Clip("cut", 0.5f, Engine.Animation.WrapMode.Loop)); break;
+        }
+    }
+
+    private void Strike<T>(Action<T, FamilyRig<T>>? configure = null) where T : FamilyWeapon, new()
+    {
+        var rig = new FamilyRig<T>(w, configure).Ready();
+        var target = rig.Target(1.5f);
+        rig.Flags.Fire();
+        w.Hold("Fire1");
+        w.StepSeconds(1.5f);
+        Assert.Empty(target.Hits);
+        if (rig.Weapon is chainsaw saw) Assert.True(saw.driving);
+        else Assert.True(rig.Count("Impact") >= 1, "the strike reached the target");
+    }
+}
