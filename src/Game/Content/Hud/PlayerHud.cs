@@ -26,6 +26,9 @@ public static partial class PlayerHud
         var t = root.transform;
         var flash = PainFlashLayer(t);
         var crosshair = Crosshair(t);
+        var ticks = new List<Image>();
+        crosshair.GetComponentsInChildren(ticks, true);
+        root.AddComponent<HitFeedback>(f => f.crosshairTicks = ticks.ToArray());
         var joystick = Stick(t);
         var readouts = Readouts(t);
         var controls = Controls(t, flags);
