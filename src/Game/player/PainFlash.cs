@@ -7,7 +7,7 @@ namespace Game.Player;
 public class PainFlash : Component
 {
     public RawImage? image;
-    public float peakAlpha = 0.45f;
+    public float peakAlpha = 0.35f;
     public float fadePerSecond = 1.5f;
 
     protected override void OnEnable() => SetAlpha(peakAlpha);

@@ -24,7 +24,7 @@ public static partial class PlayerHud
     {
         var root = Fill(gameplayPanel, "TouchControls").gameObject;
         var t = root.transform;
-        var flash = PainFlashLayer(t);
+        var flash = PainFlashLayer(gameplayPanel.Find(LevelScenes.LevelUi.UnderLayer) ?? t);
         var crosshair = Crosshair(t);
         var ticks = new List<Image>();
         crosshair.GetComponentsInChildren(ticks, true);

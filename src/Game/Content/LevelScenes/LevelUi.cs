@@ -11,10 +11,14 @@ namespace Game.Content.LevelScenes;
 /// <summary>The level canvas: HUD, pause panel and the two result panels, wired to the level controller.</summary>
 internal static class LevelUi
 {
+    public const string UnderLayer = "UnderLayer";
+
     public static GameObject Hud(Transform canvas, ULLManager level)
     {
         var hud = Fill(canvas, "GameplayPanel").gameObject;
         var h = hud.transform;
+        // First child, so screen-wide effects put here (the pain flash) lie under every readout.
+        Fill(h, UnderLayer);
         var levelBadge = Panel(h, "LevelBadge", Theme.Card, TopLeft, new Vector2(30f, -24f), new Vector2(190f, 64f)).transform;
         Label(levelBadge, "Caption", "LEVEL", Theme.Small, Theme.Muted, Left, new Vector2(16f, 0f), new Vector2(80f, 40f), TextAnchor.MiddleLeft, true);
         level.levelNumberTxt = Label(levelBadge, "LevelNumber", "", Theme.Heading, Theme.Text, Right, new Vector2(-18f, 0f), new Vector2(80f, 56f), TextAnchor.MiddleRight, true);
