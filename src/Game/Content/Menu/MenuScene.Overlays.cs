@@ -16,6 +16,9 @@ public static partial class MenuScene
         var screen = Fill(canvas, "SettingScreen").gameObject;
         var card = Modal(screen, new Vector2(680f, 440f), "SETTINGS", Theme.Primary);
         var panel = screen.AddComponent<settingPanel>();
+        // Column heads say what the bar and the box do.
+        Label(card, "VolumeHead", "VOLUME", Theme.Small - 4f, Theme.Muted, Center, new Vector2(30f, 108f), new Vector2(300f, 28f), TextAnchor.MiddleCenter, true);
+        Label(card, "OnHead", "ON", Theme.Small - 4f, Theme.Muted, Center, new Vector2(250f, 108f), new Vector2(80f, 28f), TextAnchor.MiddleCenter, true);
         panel.musicSlider = VolumeRow(card, "MUSIC", 60f, out panel.musicToggle);
         panel.audioSlider = VolumeRow(card, "SOUND", -40f, out panel.audioToggle);
         panel.musicSlider.OnValueChanged.AddPersistentListener(panel.MusicVolumeChanged);
