@@ -18,6 +18,7 @@ public static partial class PlayerHud
         var bar = Panel(panel, "HealthBar", Theme.Success, TopLeft, new Vector2(150f, -20f), new Vector2(164f, 20f));
         bar.Type = ImageType.Filled;
         bar.FillMethod = FillMethod.Horizontal;
+        bar.gameObject.AddComponent<HealthTint>(t => { t.bar = bar; t.number = health; });
         Label(panel, "CashCaption", "CASH", Theme.Small, Theme.Muted, TopLeft, new Vector2(16f, -62f), new Vector2(70f, 44f), TextAnchor.MiddleLeft, true);
         var cash = Label(panel, "Cash", "0", 28f, Theme.Success, TopLeft, new Vector2(84f, -62f), new Vector2(90f, 44f), TextAnchor.MiddleLeft, true);
         Label(panel, "CoinCaption", "COINS", Theme.Small, Theme.Muted, TopLeft, new Vector2(180f, -62f), new Vector2(80f, 44f), TextAnchor.MiddleLeft, true);
