@@ -29,7 +29,7 @@ public class AutoShooter : FamilyWeapon
 
     protected override void Step(float dt)
     {
-        Idle(idleAnim, FireWanted || Input.GetButton(InputNames.ThrowGrenade) || Input.GetButton(InputNames.Melee) || Input.GetButton(InputNames.Reload));
+        Idle(idleAnim, FireWanted || currentammo <= 0 || Input.GetButton(InputNames.ThrowGrenade) || Input.GetButton(InputNames.Melee) || Input.GetButton(InputNames.Reload));
         if (inventory == null || AnyClipPlaying || !canfire || isreloading) return;
         var now = Time.TimeSinceLevelLoad;
         if (Input.GetButton(InputNames.ThrowGrenade) && inventory.grenade >= 1 && now > inventory.lastGrenade + 1f)

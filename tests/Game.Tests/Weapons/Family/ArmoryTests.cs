@@ -73,4 +73,26 @@ public sealed class ArmoryTests : IDisposable
         Assert.True(selector.HaveWeapons[11]);
         Assert.False(selector.HaveWeapons[10]);
     }
+
+    [Fact]
+    public void TheFlamethrowersFlames_BurnATargetInFrontOfThePlayer()
+    {
+        GameScenes.RegisterAll(w.World.Scenes);
+        LevelShortcut.Enter(w.World, 2, 1);
+        w.StepSeconds(1.2f);
+        var selector = weaponselector.instance!;
+        const int flamer = WeaponKinds.FirstExtra + 4;
+        selector.currentweapon = flamer;
+        selector.StartCoroutine(selector.selectWeapon(flamer));
+        w.StepSeconds(1.6f);
+        var gun = selector.Weapons[flamer].GetComponent<flamethrower>()!;
+        Assert.True(gun.gameObject.ActiveSelf);
+        var eye = raycastfire.instance!.transform;
+        var target = DamageTarget.Create(w, eye.Position + eye.Forward * 3f, 1.5f);
+        Game.Player.weaponBehaviour.instance!.Fire();
+        w.StepSeconds(1f);
+        Assert.NotEmpty(target.Hits);
+        Assert.All(target.Hits, d => Assert.Equal(5f, d));
+        Assert.True(gun.currentammo < 40f);
+    }
 }

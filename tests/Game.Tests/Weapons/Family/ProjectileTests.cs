@@ -76,8 +76,8 @@ public sealed class ProjectileTests : IDisposable
             p.StartSpeed = 8f;
             p.StartLifetime = 1f;
             p.ConeAngle = 5f;
+            p.SendCollisionMessages = true;
         });
-        flames.AddComponent<ParticleContacts>();
         flames.AddComponent<flamedamage>();
         w.StepSeconds(1f);
         Assert.InRange(target.Hits.Count, 10, 40);

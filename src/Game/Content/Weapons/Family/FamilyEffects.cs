@@ -146,7 +146,9 @@ public static class FamilyEffects
     /// <summary>Makes a particle system's particles burn what they meet, 5 a touch.</summary>
     public static void Burning(GameObject flames)
     {
-        flames.AddComponent<ParticleContacts>(c => c.mask = PlayerTemplate.ShotMask);
+        var system = flames.GetComponent<ParticleSystem>()!;
+        system.SendCollisionMessages = true;
+        system.CollisionMask = PlayerTemplate.ShotMask;
         flames.AddComponent<flamedamage>();
     }
 

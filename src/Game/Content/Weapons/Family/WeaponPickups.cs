@@ -25,22 +25,26 @@ public static class WeaponPickups
     }
 
     /// <summary>
-    /// Lays the mode's kinds out in a rack a few steps ahead of the level's start, where the layout
-    /// keeps the floor clear.
+    /// Lays the mode's kinds out in a rack beyond the level's own start pickups, still inside the
+    /// stretch ahead of the start that the layout keeps clear of walls and crates.
     /// </summary>
     public static void Place(LevelBuildContext ctx, int level)
     {
-        var record = ctx.Levels[level - 1];
+        var start = ctx.Levels[level - 1].playerPos;
         var root = ctx.LevelRoot(level).transform;
-        var start = record.playerPos != null ? root.InverseTransformPoint(record.playerPos.Position) : Vector3.Zero;
         var kinds = WeaponKinds.ForMode(ctx.Mode);
+        var facing = Engine.Maths.Rot.Euler(0f, 180f, 0f);
         for (var k = 0; k < kinds.Count; k++)
         {
-            var x = (k - (kinds.Count - 1) * 0.5f) * 1.1f;
-            var at = root.TransformPoint(start + new Vector3(x, 0f, 6f + MathF.Abs(x) * 0.25f));
-            World.Current.Instantiate(For(kinds[k], WeaponKinds.FirstExtra + k), at, Engine.Maths.Rot.Euler(0f, 180f, 0f), root);
+            var ahead = new Vector3((k - (kinds.Count - 1) * 0.5f) * 1.1f, 0f, RackDistance);
+            var at = start != null ? start.TransformPoint(ahead) : root.TransformPoint(ahead);
+            var rotation = (start != null ? start.Rotation : root.Rotation) * facing;
+            World.Current.Instantiate(For(kinds[k], WeaponKinds.FirstExtra + k), at, rotation, root);
         }
     }
+
+    /// <summary>How far ahead of the start the rack stands.</summary>
+    public const float RackDistance = 8.6f;
 
     private static GameObject Build(WeaponKind kind, int weaponNumber)
     {
