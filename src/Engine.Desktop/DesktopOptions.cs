@@ -29,6 +29,9 @@ public sealed class DesktopOptions
     /// <summary>Wraps the window's input backend (a scripted run plays its steps on top of the mouse and keyboard).</summary>
     public Func<IInputBackend, IInputBackend>? WrapInput { get; set; }
 
+    /// <summary>Game time per frame whatever the wall clock says (a scripted run's frame numbers then mean the same time); null: real time.</summary>
+    public float? FixedStep { get; set; }
+
     /// <summary>Asked after each frame is drawn: a path to save that frame to, or null.</summary>
     public Func<string?>? ScreenshotRequest { get; set; }
 

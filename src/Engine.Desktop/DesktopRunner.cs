@@ -87,7 +87,7 @@ public static class DesktopRunner
                 if (Bindings.Pressed(statsKey)) stats.Visible = !stats.Visible;
 
                 // The world clamps a long frame itself.
-                world.Step((float)real);
+                world.Step(o.FixedStep ?? (float)real);
 
                 Raylib.BeginDrawing();
                 scene.Stats.Begin();

@@ -42,6 +42,8 @@ public static class GameHost
             ScreenshotFolder = DataFolder.Path,
             AfterFrame = _ => audio.Pump(),
             WrapInput = script == null ? null : inner => scripted = new ScriptedInput(script, inner),
+            // A script counts frames, so each one is the same 1/60 s as a headless run's however slowly the window draws.
+            FixedStep = script == null ? null : HeadlessRunner.FrameTime,
             ScreenshotRequest = () => scripted != null && scripted.TryTakeScreenshot(out var path) ? path : null,
         };
     }

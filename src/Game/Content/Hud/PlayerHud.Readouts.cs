@@ -26,9 +26,9 @@ public static partial class PlayerHud
 
         // Centred under the crosshair, clear of the stick's run button and the aim button.
         var ammoPanel = Panel(parent, "Ammo", Theme.Card, Bottom, new Vector2(0f, 24f), new Vector2(220f, 64f)).transform;
-        var ammo = Label(ammoPanel, "Magazine", "0", 38f, Theme.Text, Left, new Vector2(10f, 0f), new Vector2(88f, 56f), TextAnchor.MiddleRight, true);
+        var ammo = Label(ammoPanel, "Magazine", "-", 38f, Theme.Text, Left, new Vector2(10f, 0f), new Vector2(88f, 56f), TextAnchor.MiddleRight, true);
         Label(ammoPanel, "Slash", "/", 28f, Theme.Muted, Left, new Vector2(100f, 0f), new Vector2(20f, 56f), TextAnchor.MiddleCenter, true);
-        var reserve = Label(ammoPanel, "Reserve", "0", 26f, Theme.Muted, Left, new Vector2(122f, 0f), new Vector2(88f, 56f), TextAnchor.MiddleLeft, true);
+        var reserve = Label(ammoPanel, "Reserve", "-", 26f, Theme.Muted, Left, new Vector2(122f, 0f), new Vector2(88f, 56f), TextAnchor.MiddleLeft, true);
         return (health, bar, cash, coins, ammo, reserve);
     }
 }
