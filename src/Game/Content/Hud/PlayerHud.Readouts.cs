@@ -24,11 +24,13 @@ public static partial class PlayerHud
         Label(panel, "CoinCaption", "COINS", Theme.Small, Theme.Muted, TopLeft, new Vector2(180f, -62f), new Vector2(80f, 44f), TextAnchor.MiddleLeft, true);
         var coins = Label(panel, "Coins", "0", 28f, Theme.Gold, TopLeft, new Vector2(258f, -62f), new Vector2(60f, 44f), TextAnchor.MiddleLeft, true);
 
-        // Centred under the crosshair, clear of the stick's run button and the aim button.
-        var ammoPanel = Panel(parent, "Ammo", Theme.Card, Bottom, new Vector2(0f, 24f), new Vector2(220f, 64f)).transform;
-        var ammo = Label(ammoPanel, "Magazine", "-", 38f, Theme.Text, Left, new Vector2(10f, 0f), new Vector2(88f, 56f), TextAnchor.MiddleRight, true);
-        Label(ammoPanel, "Slash", "/", 28f, Theme.Muted, Left, new Vector2(100f, 0f), new Vector2(20f, 56f), TextAnchor.MiddleCenter, true);
-        var reserve = Label(ammoPanel, "Reserve", "-", 26f, Theme.Muted, Left, new Vector2(122f, 0f), new Vector2(88f, 56f), TextAnchor.MiddleLeft, true);
+        // A card of the left column like the ones above it: the bottom edge stays clear for the stick,
+        // the run button and the aim button, which meet in the middle on narrower screens.
+        var ammoPanel = Panel(parent, "Ammo", Theme.Card, TopLeft, new Vector2(30f, -332f), new Vector2(330f, 56f)).transform;
+        Label(ammoPanel, "Caption", "AMMO", Theme.Small, Theme.Muted, Left, new Vector2(16f, 0f), new Vector2(90f, 40f), TextAnchor.MiddleLeft, true);
+        var ammo = Label(ammoPanel, "Magazine", "-", 34f, Theme.Text, Left, new Vector2(110f, 0f), new Vector2(90f, 50f), TextAnchor.MiddleRight, true);
+        Label(ammoPanel, "Slash", "/", 26f, Theme.Muted, Left, new Vector2(204f, 0f), new Vector2(20f, 50f), TextAnchor.MiddleCenter, true);
+        var reserve = Label(ammoPanel, "Reserve", "-", 26f, Theme.Muted, Left, new Vector2(228f, 0f), new Vector2(90f, 50f), TextAnchor.MiddleLeft, true);
         return (health, bar, cash, coins, ammo, reserve);
     }
 }
