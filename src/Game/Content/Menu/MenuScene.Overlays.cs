@@ -43,7 +43,7 @@ public static partial class MenuScene
     {
         var screen = Fill(canvas, "ExitScreen").gameObject;
         var card = Modal(screen, new Vector2(600f, 320f), "QUIT GAME?", Theme.Danger);
-        Label(card, "Body", "Your cash, guns and unlocked levels are saved.", Theme.Body, Theme.Muted, Center, new Vector2(0f, 20f), new Vector2(540f, 60f));
+        Label(card, "Body", "Your cash, guns and unlocked\nlevels are saved.", Theme.Body, Theme.Muted, Center, new Vector2(0f, 20f), new Vector2(540f, 60f));
         Button(card, "Stay", "STAY", Bottom, new Vector2(-130f, 30f), new Vector2(220f, 70f), Theme.Secondary, menu.CloseExitBtn);
         Button(card, "Quit", "QUIT", Bottom, new Vector2(130f, 30f), new Vector2(220f, 70f), Theme.Danger, Device.Quit);
         screen.SetActive(false);
