@@ -78,6 +78,7 @@ public static class PlayerLevelContent
         selector.smokeGrenadetext = hud.SmokeGrenadeText;
         selector.ammotext = hud.AmmoText;
         selector.ReserveText = hud.ReserveText;
+        selector.AmmoPanel = hud.AmmoText.transform.Parent?.gameObject;
         selector.AIM = hud.Crosshair;
         selector.nextBtn = hud.NextButton;
         hud.NextButton.OnClick.AddPersistentListener(selector.changeWeapon);
