@@ -34,8 +34,13 @@ public static class PhysicsBench
 
         var rays = MakeRays(rng, 4096);
         const int rayCount = 200_000;
-        CastRays(rays, 20_000);
-        CastRaw(physics, rays, 20_000);
+        // Long enough for the JIT's tiers to settle on both sides, even on a busy machine.
+        var warm = Stopwatch.StartNew();
+        while (warm.ElapsedMilliseconds < 1500)
+        {
+            CastRays(rays, 20_000);
+            CastRaw(physics, rays, 20_000);
+        }
         // Interleave the two kinds so drift in clock speed affects both alike.
         double ours = 0, raw = 0;
         for (var round = 0; round < 5; round++)
@@ -48,13 +53,18 @@ public static class PhysicsBench
 
         const int overlapCount = 50_000;
         var results = new List<Collider>(64);
-        Overlaps(physics, rays, results, 5_000);
+        Overlaps(physics, rays, results, 20_000);
         var overlapMs = Time(() => Overlaps(physics, rays, results, overlapCount));
 
+        warm.Restart();
+        while (warm.ElapsedMilliseconds < 1000) physics.Simulate(Dt);
         const int steps = 500;
         var stepMs = Time(() => { for (var i = 0; i < steps; i++) physics.Simulate(Dt); }) / steps;
         var awake = physics.Jitter.RigidBodies.ActiveCount;
 
+        warm.Restart();
+        // Walks circles, as the measured frames do, so the movers stay on the level.
+        for (var f = 0; warm.ElapsedMilliseconds < 1000; f++) MoveAll(movers, f % 628);
         const int moverFrames = 300;
         var moverMs = Time(() => { for (var f = 0; f < moverFrames; f++) MoveAll(movers, f); }) / moverFrames;
 

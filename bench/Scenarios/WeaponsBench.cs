@@ -57,8 +57,12 @@ public static class WeaponsBench
     {
         var times = new double[Frames];
         var clock = new Stopwatch();
-        hold?.Invoke();
-        for (var i = 0; i < 120; i++) world.Step(Frame);
+        // Long enough for the longest-lived pooled effect (impact marks, 4 s) to come round again.
+        for (var i = 0; i < 360; i++)
+        {
+            hold?.Invoke();
+            world.Step(Frame);
+        }
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < Frames; i++)
         {

@@ -1,3 +1,5 @@
+using Engine.Inputs;
+
 namespace Engine.Desktop;
 
 /// <summary>How the window opens and how long it runs.</summary>
@@ -26,6 +28,15 @@ public sealed class DesktopOptions
 
     /// <summary>Where F12 saves screenshots.</summary>
     public string ScreenshotFolder { get; set; } = Environment.CurrentDirectory;
+
+    /// <summary>Wraps the window's input backend (a scripted run plays its steps on top of the mouse and keyboard).</summary>
+    public Func<IInputBackend, IInputBackend>? WrapInput { get; set; }
+
+    /// <summary>Game time per frame whatever the wall clock says (a scripted run's frame numbers then mean the same time); null: real time.</summary>
+    public float? FixedStep { get; set; }
+
+    /// <summary>Asked after each frame is drawn: a path to save that frame to, or null.</summary>
+    public Func<string?>? ScreenshotRequest { get; set; }
 
     /// <summary>Called after each drawn frame with its stats (sound output pumps here; the benchmark reads the stats).</summary>
     public Action<Rendering.FrameStats>? AfterFrame { get; set; }

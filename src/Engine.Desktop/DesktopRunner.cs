@@ -60,7 +60,7 @@ public static class DesktopRunner
         Device.Services = device;
         // A click on a control presses it; only a click into the open view captures the mouse.
         var input = new DesktopInput { IsOverControl = p => world.FindSystem<UiSystem>()?.IsOverUi(p) == true };
-        world.Input.Backend = input;
+        world.Input.Backend = o.WrapInput?.Invoke(input) ?? input;
         using var textures = new GpuTextures();
         using var scene = new SceneRenderer(textures);
         using var fonts = new Fonts();
@@ -95,7 +95,7 @@ public static class DesktopRunner
                 if (Bindings.Pressed(statsKey)) stats.Visible = !stats.Visible;
 
                 // The world clamps a long frame itself; the first frame back in focus is clamped to one frame.
-                world.Step(focus.Frame(world, Raylib.IsWindowFocused(), (float)real));
+                world.Step(o.FixedStep ?? focus.Frame(world, Raylib.IsWindowFocused(), (float)real));
 
                 Raylib.BeginDrawing();
                 scene.Stats.Begin();
@@ -106,6 +106,8 @@ public static class DesktopRunner
                 stats.Draw(fonts, text);
                 var lastFrame = frame + 1 >= frameLimit;
                 if (o.ScreenshotPath != null && lastFrame && !Save(o.ScreenshotPath)) exit = 1;
+                for (var asked = o.ScreenshotRequest?.Invoke(); asked != null; asked = o.ScreenshotRequest!.Invoke())
+                    if (!Save(asked)) exit = 1;
                 if (Bindings.Pressed(shotKey)) Save(Path.Combine(o.ScreenshotFolder, $"screenshot-{DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}.png"));
                 Raylib.EndDrawing();
 

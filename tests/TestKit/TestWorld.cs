@@ -90,6 +90,7 @@ public sealed class TestWorld : IDisposable
 
     public void Dispose()
     {
+        World.Dispose();
         Log.Capture = false;
         Log.ClearCaptured();
     }

@@ -12,7 +12,7 @@ internal sealed partial class UiRenderer
 {
     private const int RadialSteps = 48;
 
-    private void DrawImage(Image img, Rect rect)
+    private void DrawImage(Image img, Rect rect, float angle)
     {
         var colour = RaylibFrame.ToRaylib(img.DrawColor);
         if (colour.A == 0 || rect.Width <= 0f || rect.Height <= 0f) return;
@@ -21,6 +21,11 @@ internal sealed partial class UiRenderer
         if (img.Type == ImageType.Filled && img.FillMethod == FillMethod.Radial360)
         {
             DrawRadial(rect, img.FillAmount, tex, colour);
+            return;
+        }
+        if (MathF.Abs(angle) > 0.01f && img.Type != ImageType.Filled)
+        {
+            DrawRotated(rect, angle, tex, colour);
             return;
         }
         var filled = img.FilledRect(rect);
@@ -58,6 +63,25 @@ internal sealed partial class UiRenderer
         // Raylib reads source rows from the top; a negative height flips our bottom-first rows.
         var src = new Rectangle(uv.X * tex.Width, (uv.Y + uv.Height) * tex.Height, uv.Width * tex.Width, -uv.Height * tex.Height);
         Raylib.DrawTexturePro(tex, src, ToScreen(dest), Vector2.Zero, 0f, colour);
+    }
+
+    /// <summary>A whole image turned about its centre; the model's angle is counter-clockwise, Raylib's clockwise on screen.</summary>
+    private void DrawRotated(Rect rect, float angle, Texture2D? tex, Raylib_cs.Color colour)
+    {
+        var dest = ToScreen(rect);
+        var origin = new Vector2(dest.Width * 0.5f, dest.Height * 0.5f);
+        dest.X += origin.X;
+        dest.Y += origin.Y;
+        if (tex is { } t)
+        {
+            Use(t.Id);
+            Raylib.DrawTexturePro(t, new Rectangle(0, t.Height, t.Width, -t.Height), dest, origin, -angle, colour);
+        }
+        else
+        {
+            Use(Rlgl.GetTextureIdDefault());
+            Raylib.DrawRectanglePro(dest, origin, -angle, colour);
+        }
     }
 
     /// <summary>A clockwise sweep from the top around the centre, reaching the rectangle's edges.</summary>

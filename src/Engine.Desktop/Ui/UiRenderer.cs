@@ -49,7 +49,7 @@ internal sealed partial class UiRenderer
             switch (item.Graphic)
             {
                 case Text t: DrawText(t, item.ScreenRect, item.Canvas.ScaleFactor); break;
-                case Image img: DrawImage(img, item.ScreenRect); break;
+                case Image img: DrawImage(img, item.ScreenRect, item.Angle); break;
                 case RawImage raw: DrawRaw(raw, item.ScreenRect); break;
             }
         }

@@ -35,6 +35,13 @@ public sealed class GameObject
     internal int CreationIndex { get; set; }
     internal bool ActiveInHierarchyCache { get; set; }
 
+    /// <summary>The template of the pool this copy belongs to; null for objects the pool does not own.</summary>
+    internal Template? PoolTemplate { get; set; }
+    /// <summary>Counts the copy's uses, so a release meant for an earlier use cannot end a later one.</summary>
+    internal int PoolUse { get; set; }
+    internal bool InPool { get; set; }
+    public bool IsPooled => PoolTemplate != null;
+
     /// <summary>Raised when the layer changes, so physics can update its filters.</summary>
     public event Action<GameObject>? LayerChanged;
 

@@ -13,6 +13,10 @@ public sealed class Template
 
     public string Name { get; }
 
+    /// <summary>False for a recipe that builds something different on each call (captured per-call state), or
+    /// whose copies are taken apart in use: the pool then always builds it fresh and destroys it on release.</summary>
+    public bool Reusable { get; init; } = true;
+
     internal GameObject Build() => build();
 
     public override string ToString() => Name;

@@ -123,13 +123,18 @@ public sealed partial class World
         }
     }
 
-    public GameObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent)
+    public GameObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent) =>
+        Instantiate(template, position, rotation, parent, false);
+
+    /// <summary>A fresh copy; a pooled one is marked before its creation steps run, so they may already release it.</summary>
+    internal GameObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent, bool pooled)
     {
         buildDepth++;
         GameObject root;
         try
         {
             root = template.Build();
+            if (pooled) { root.PoolTemplate = template; root.PoolUse = 1; }
             if (parent != null) root.Transform.SetParent(parent, false);
             root.Transform.SetPositionAndRotation(position, rotation);
         }
@@ -139,6 +144,20 @@ public sealed partial class World
             if (buildDepth == 0) FlushAwake();
         }
         return root;
+    }
+
+    /// <summary>A reused copy's components take their start steps again, as a fresh copy's would.</summary>
+    internal void RestartTree(GameObject obj)
+    {
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.started || c.IsDestroyed) continue;
+            c.started = false;
+            pendingStart.Add(c);
+        }
+        for (var i = 0; i < obj.Transform.ChildCount; i++) RestartTree(obj.Transform.GetChild(i).gameObject);
     }
 
     internal void OnComponentAdded(Component c)

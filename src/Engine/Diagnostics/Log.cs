@@ -32,7 +32,12 @@ public static class Log
             if (level == LogLevel.Error) ErrorCount++;
             else if (level == LogLevel.Warning) WarningCount++;
             if (Capture && captured.Count < CaptureLimit) captured.Add(line);
-            if (WriteToConsole && level >= ConsoleLevel) Console.Error.WriteLine(line.ToString());
+            if (WriteToConsole && level >= ConsoleLevel)
+            {
+                // Two writes under the lock rather than a joined string per line.
+                Console.Error.Write(line.Prefix);
+                Console.Error.WriteLine(text);
+            }
             file?.WriteLine($"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} {line}");
         }
         LineWritten?.Invoke(line);

@@ -21,6 +21,8 @@ public abstract class Collider : Component
     internal int Id;
     internal int StaticIndex = -1;
     internal int TriggerIndex = -1;
+    internal int QueryIndex = -1;
+    internal bool IsStaticGeometry;
     internal int SyncedVersion = -1;
     internal Vector3 BuiltScale;
 

@@ -11,11 +11,9 @@ public sealed partial class PhysicsWorld
     internal bool SweepCapsule(CharacterController mover, Vector3 center, Vector3 dir, float maxDistance, out CapsuleSweepHit hit)
     {
         hit = default;
-        var p = center.ToJ();
-        var d = dir.ToJ();
         var capsule = SupportPrimitives.CreateCapsule(mover.Radius, mover.HalfLength);
-        var test = new SweepLeafTest<SupportPrimitives.Capsule>(capsule, p, d, CollisionMask(mover.gameObject.Layer), false, mover);
-        Walk(ref test, p, d, new JVector(mover.Radius, mover.Radius + mover.HalfLength, mover.Radius), maxDistance);
+        var test = new SweepLeafTest<SupportPrimitives.Capsule>(capsule, center.ToJ(), dir.ToJ(), CollisionMask(mover.gameObject.Layer), false, mover);
+        Walk(ref test, center, dir, new Vector3(mover.Radius, mover.Radius + mover.HalfLength, mover.Radius), maxDistance);
         if (test.Nearest == null) return false;
         hit = new CapsuleSweepHit(test.Nearest, test.Point.ToV(), test.Normal.ToV(), test.Distance);
         return true;

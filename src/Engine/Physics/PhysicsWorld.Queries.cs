@@ -5,7 +5,7 @@ using Jitter2.LinearMath;
 
 namespace Engine.Physics;
 
-// Ray casts, sphere casts and overlaps over Jitter2's tree. Leaf tests are structs and result lists
+// Ray casts and sphere casts over the query walk, overlaps over Jitter2's tree. Leaf tests are structs and result lists
 // belong to the caller, so a query allocates nothing.
 public sealed partial class PhysicsWorld
 {
@@ -25,12 +25,10 @@ public sealed partial class PhysicsWorld
         var len = direction.Length();
         if (len < 1e-12f || !(maxDistance > 0f)) return false;
         var dir = direction / len;
-        var o = origin.ToJ();
-        var d = dir.ToJ();
-        var test = new RayLeafTest(o, d, layerMask, hitTriggers, null);
-        Walk(ref test, o, d, JVector.Zero, Limit(maxDistance));
+        var test = new RayLeafTest(origin, dir, layerMask, hitTriggers, null);
+        Walk(ref test, origin, dir, Vector3.Zero, Limit(maxDistance));
         if (test.Nearest == null) return false;
-        hit = new RaycastHit(origin + dir * test.Distance, test.Normal.ToV(), test.Distance, test.Nearest);
+        hit = new RaycastHit(origin + dir * test.Distance, test.Normal, test.Distance, test.Nearest);
         return true;
     }
 
@@ -42,10 +40,8 @@ public sealed partial class PhysicsWorld
         var len = direction.Length();
         if (len < 1e-12f || !(maxDistance > 0f)) return 0;
         var dir = direction / len;
-        var o = origin.ToJ();
-        var d = dir.ToJ();
-        var test = new RayLeafTest(o, d, layerMask, hitTriggers, results);
-        Walk(ref test, o, d, JVector.Zero, Limit(maxDistance));
+        var test = new RayLeafTest(origin, dir, layerMask, hitTriggers, results);
+        Walk(ref test, origin, dir, Vector3.Zero, Limit(maxDistance));
         SmallSort.ByDistance(results);
         return results.Count;
     }
@@ -63,10 +59,8 @@ public sealed partial class PhysicsWorld
         // No size is a ray; the physics kit refuses a ball of radius 0.
         if (!(radius > 0f) || !float.IsFinite(radius)) return ignore == null && Raycast(origin, direction, out hit, maxDistance, layerMask, hitTriggers);
         var dir = direction / len;
-        var p = origin.ToJ();
-        var d = dir.ToJ();
-        var test = new SweepLeafTest<SupportPrimitives.Sphere>(SupportPrimitives.CreateSphere(radius), p, d, layerMask, hitTriggers, ignore);
-        Walk(ref test, p, d, new JVector(radius), Limit(maxDistance));
+        var test = new SweepLeafTest<SupportPrimitives.Sphere>(SupportPrimitives.CreateSphere(radius), origin.ToJ(), dir.ToJ(), layerMask, hitTriggers, ignore);
+        Walk(ref test, origin, dir, new Vector3(radius), Limit(maxDistance));
         if (test.Nearest == null) return false;
         hit = new RaycastHit(test.Point.ToV(), test.Normal.ToV(), test.Distance, test.Nearest);
         return true;

@@ -1,69 +1,121 @@
-using System.Runtime.CompilerServices;
-using Jitter2.Collision;
-using Jitter2.LinearMath;
+using System.Numerics;
 
 namespace Engine.Physics;
 
-// Rays and sweeps walk Jitter2's own tree front to back and clip each node box to the segment, so a short
-// cast through a large level only visits the nodes it crosses; Jitter2's shapes do the exact tests.
+// Rays and sweeps walk the static tree nearest first, then scan the moving colliders' boxes, read again
+// only after something moved; Jitter2's tree holds both and reshapes itself as bodies move, so a walk
+// over it costs more.
 public sealed partial class PhysicsWorld
 {
-    private int[] walkStack = new int[128];
+    private readonly StaticTree staticTree = new();
+    private readonly List<Collider> staticGeometry = new();
+    private readonly List<Collider> moving = new();
+    // Moving colliders' boxes, one array per bound, so a scan tests a vector's width of boxes at once.
+    private float[] minX = new float[16], minY = new float[16], minZ = new float[16];
+    private float[] maxX = new float[16], maxY = new float[16], maxZ = new float[16];
+    private bool movingStale;
 
     /// <summary>
-    /// Visits, nearest first, every leaf whose box (grown by <paramref name="grow"/>) the segment from
-    /// <paramref name="origin"/> along unit <paramref name="dir"/> reaches within <paramref name="reach"/>.
+    /// Runs <paramref name="test"/> on every collider whose box (grown by <paramref name="grow"/>) the segment
+    /// from <paramref name="origin"/> along unit <paramref name="dir"/> reaches within <paramref name="reach"/>.
     /// </summary>
-    private void Walk<T>(ref T test, in JVector origin, in JVector dir, in JVector grow, float reach) where T : struct, ITreeLeafTest
+    private void Walk<T>(ref T test, Vector3 origin, Vector3 dir, Vector3 grow, float reach) where T : struct, ITreeLeafTest
     {
-        var tree = jitter.DynamicTree;
-        var root = tree.Root;
-        if (root < 0) return;
-        var nodes = tree.Nodes;
-        var inv = new JVector(Inverse(dir.X), Inverse(dir.Y), Inverse(dir.Z));
-        var stack = walkStack;
-        var sp = 0;
-        stack[sp++] = root;
-        while (sp > 0)
+        staticTree.Update(staticGeometry);
+        var inv = Slab.Inverse(dir);
+        staticTree.Walk(ref test, origin, inv, grow, ref reach);
+        if (movingStale) ReadMovingBounds();
+        ScanMoving(ref test, origin, inv, grow, reach);
+    }
+
+    private void ScanMoving<T>(ref T test, Vector3 origin, Vector3 inv, Vector3 grow, float reach) where T : struct, ITreeLeafTest
+    {
+        var n = moving.Count;
+        var width = Vector<float>.Count;
+        // Grown slabs: (min - grow - o) and (max + grow - o).
+        var low = origin + grow;
+        var high = origin - grow;
+        var lx = new Vector<float>(low.X);
+        var ly = new Vector<float>(low.Y);
+        var lz = new Vector<float>(low.Z);
+        var hx = new Vector<float>(high.X);
+        var hy = new Vector<float>(high.Y);
+        var hz = new Vector<float>(high.Z);
+        var ix = new Vector<float>(inv.X);
+        var iy = new Vector<float>(inv.Y);
+        var iz = new Vector<float>(inv.Z);
+        var i = 0;
+        for (; i + width <= n; i += width)
         {
-            ref readonly var node = ref nodes[stack[--sp]];
-            if (!Enters(node.ExpandedBox, origin, inv, grow, reach, out _)) continue;
-            if (node.IsLeaf)
+            var x1 = (new Vector<float>(minX, i) - lx) * ix;
+            var x2 = (new Vector<float>(maxX, i) - hx) * ix;
+            var y1 = (new Vector<float>(minY, i) - ly) * iy;
+            var y2 = (new Vector<float>(maxY, i) - hy) * iy;
+            var z1 = (new Vector<float>(minZ, i) - lz) * iz;
+            var z2 = (new Vector<float>(maxZ, i) - hz) * iz;
+            var enter = Vector.Max(Vector.Max(Vector.Min(x1, x2), Vector.Min(y1, y2)), Vector.Max(Vector.Min(z1, z2), Vector<float>.Zero));
+            var exit = Vector.Min(Vector.Min(Vector.Max(x1, x2), Vector.Max(y1, y2)), Vector.Min(Vector.Max(z1, z2), new Vector<float>(reach)));
+            var hit = Vector.LessThanOrEqual(enter, exit);
+            if (hit == Vector<int>.Zero) continue;
+            for (var j = 0; j < width; j++)
             {
-                test.Test(node.Proxy!, ref reach);
-                continue;
+                if (hit[j] == 0) continue;
+                var c = moving[i + j];
+                test.Test(c, c.Shape!, ref reach);
             }
-            if (sp + 2 > stack.Length)
-            {
-                Array.Resize(ref walkStack, stack.Length * 2);
-                stack = walkStack;
-            }
-            // The nearer child goes on top, so an early hit shortens the reach for the rest.
-            var hitL = Enters(nodes[node.Left].ExpandedBox, origin, inv, grow, reach, out var tl);
-            var hitR = Enters(nodes[node.Right].ExpandedBox, origin, inv, grow, reach, out var tr);
-            if (hitL && hitR)
-            {
-                if (tl <= tr) { stack[sp++] = node.Right; stack[sp++] = node.Left; }
-                else { stack[sp++] = node.Left; stack[sp++] = node.Right; }
-            }
-            else if (hitL) stack[sp++] = node.Left;
-            else if (hitR) stack[sp++] = node.Right;
+        }
+        for (; i < n; i++)
+        {
+            var min = new Vector3(minX[i], minY[i], minZ[i]) - grow;
+            var max = new Vector3(maxX[i], maxY[i], maxZ[i]) + grow;
+            if (!Slab.Enters(min, max, origin, inv, reach, out _)) continue;
+            var c = moving[i];
+            test.Test(c, c.Shape!, ref reach);
         }
     }
 
-    private static float Inverse(float v) => 1f / (MathF.Abs(v) < 1e-20f ? (v < 0f ? -1e-20f : 1e-20f) : v);
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static bool Enters(in TreeBox box, in JVector o, in JVector inv, in JVector grow, float limit, out float enter)
+    private void ReadMovingBounds()
     {
-        var x1 = (box.Min.X - grow.X - o.X) * inv.X;
-        var x2 = (box.Max.X + grow.X - o.X) * inv.X;
-        var y1 = (box.Min.Y - grow.Y - o.Y) * inv.Y;
-        var y2 = (box.Max.Y + grow.Y - o.Y) * inv.Y;
-        var z1 = (box.Min.Z - grow.Z - o.Z) * inv.Z;
-        var z2 = (box.Max.Z + grow.Z - o.Z) * inv.Z;
-        enter = MathF.Max(MathF.Max(MathF.Min(x1, x2), MathF.Min(y1, y2)), MathF.Max(MathF.Min(z1, z2), 0f));
-        var exit = MathF.Min(MathF.Min(MathF.Max(x1, x2), MathF.Max(y1, y2)), MathF.Min(MathF.Max(z1, z2), limit));
-        return enter <= exit;
+        movingStale = false;
+        var n = moving.Count;
+        if (minX.Length < n)
+        {
+            var size = Math.Max(n, minX.Length * 2);
+            minX = new float[size];
+            minY = new float[size];
+            minZ = new float[size];
+            maxX = new float[size];
+            maxY = new float[size];
+            maxZ = new float[size];
+        }
+        for (var i = 0; i < n; i++)
+        {
+            var box = moving[i].Shape!.WorldBoundingBox;
+            minX[i] = box.Min.X;
+            minY[i] = box.Min.Y;
+            minZ[i] = box.Min.Z;
+            maxX[i] = box.Max.X;
+            maxY[i] = box.Max.Y;
+            maxZ[i] = box.Max.Z;
+        }
+    }
+
+    /// <summary>Files a newly attached collider with the static geometry or with the moving ones.</summary>
+    private void Track(Collider c)
+    {
+        c.IsStaticGeometry = !IsMover(c);
+        var list = c.IsStaticGeometry ? staticGeometry : moving;
+        c.QueryIndex = list.Count;
+        list.Add(c);
+        if (c.IsStaticGeometry) staticTree.Invalidate();
+        else movingStale = true;
+    }
+
+    private void Untrack(Collider c)
+    {
+        SwapRemove(c.IsStaticGeometry ? staticGeometry : moving, c.QueryIndex, static (x, i) => x.QueryIndex = i);
+        if (c.IsStaticGeometry) staticTree.Invalidate();
+        else movingStale = true;
+        c.QueryIndex = -1;
     }
 }

@@ -12,7 +12,7 @@ namespace Engine.Physics;
 /// The world's physics on Jitter2: keeps bodies and shapes in step with their objects, steps the
 /// simulation on the fixed step, answers queries and reports triggers and contacts.
 /// </summary>
-public sealed partial class PhysicsWorld : IWorldSystem
+public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
 {
     private readonly JWorld jitter;
     private readonly List<Collider> ownBodies = new();
@@ -21,6 +21,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
     private readonly Dictionary<ulong, Collider> byShapeId = new();
     private readonly List<Collider> scratchColliders = new();
     private readonly uint[] layerMatrix = new uint[32];
+    private const int IslandReserve = 64;
     private int nextColliderId = 1;
     private int staticAddsSinceOptimize;
     private readonly Func<double> treeRandom = new Random(1).NextDouble;
@@ -33,6 +34,23 @@ public sealed partial class PhysicsWorld : IWorldSystem
         Array.Fill(layerMatrix, uint.MaxValue);
         jitter.BroadPhaseFilter = new LayerPairFilter(layerMatrix);
         beginCollide = OnBeginCollide;
+        JitterRoom.Make(jitter);
+        ReserveIslands();
+    }
+
+    /// <summary>
+    /// Jitter2 keeps every body in an island and takes a new one from its pool whenever bodies part, allocating
+    /// when the pool is dry; bodies created and removed at once leave their islands in the pool.
+    /// </summary>
+    private void ReserveIslands()
+    {
+        var spare = new JBody[IslandReserve];
+        for (var i = 0; i < spare.Length; i++)
+        {
+            spare[i] = jitter.CreateRigidBody();
+            JitterRoom.MakeWithIsland(spare[i]);
+        }
+        for (var i = 0; i < spare.Length; i++) jitter.Remove(spare[i]);
     }
 
     /// <summary>The underlying Jitter2 world (benchmarks and diagnostics).</summary>
@@ -66,6 +84,20 @@ public sealed partial class PhysicsWorld : IWorldSystem
     /// <summary>Layers that objects on <paramref name="layer"/> collide with.</summary>
     public int CollisionMask(int layer) => (int)layerMatrix[layer];
 
+    /// <summary>Frees Jitter2's unmanaged body and contact memory; the world's objects are gone by then.</summary>
+    public void Dispose()
+    {
+        if (jitter.IsDisposed) return;
+        jitter.Dispose();
+        ownBodies.Clear();
+        bodies.Clear();
+        triggers.Clear();
+        byShapeId.Clear();
+        staticGeometry.Clear();
+        moving.Clear();
+        staticTree.Invalidate();
+    }
+
     // ---- the fixed step ----
 
     void IWorldSystem.FixedStep(float dt) => Simulate(dt);
@@ -75,6 +107,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
         OptimizeAfterBulkAdds();
         SyncIn();
         jitter.Step(dt, false);
+        movingStale = true;
         SyncOut();
         FindTriggerOverlaps();
         DispatchContacts();
@@ -94,13 +127,14 @@ public sealed partial class PhysicsWorld : IWorldSystem
 
     /// <summary>
     /// A level's geometry arrives all at once and Jitter2 inserts it one box at a time; regrouping the tree
-    /// once afterwards makes every later query cheaper.
+    /// once afterwards makes every later query cheaper. The load also used up the spare islands.
     /// </summary>
     private void OptimizeAfterBulkAdds()
     {
         if (staticAddsSinceOptimize < 256) return;
         staticAddsSinceOptimize = 0;
         jitter.DynamicTree.Optimize(treeRandom, 10, 0.05f, false);
+        ReserveIslands();
     }
 
     private void SyncIn()
@@ -137,6 +171,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
         body.Position = t.Position.ToJ();
         body.Orientation = t.Rotation.ToJ();
         rb.SyncedVersion = t.Version;
+        movingStale = true;
     }
 
     internal void SyncOwnBody(Collider c)
@@ -151,6 +186,8 @@ public sealed partial class PhysicsWorld : IWorldSystem
         c.OwnBody!.Position = c.ShapePosition(t, scale).ToJ();
         c.OwnBody.Orientation = c.ShapeRotation(t).ToJ();
         c.SyncedVersion = t.Version;
+        if (c.IsStaticGeometry) staticTree.Moved();
+        else movingStale = true;
     }
 
     // ---- registration ----
@@ -207,6 +244,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
         if (rb == null)
         {
             var body = jitter.CreateRigidBody();
+            JitterRoom.Make(body);
             body.AddShape(raw, MassInertiaUpdateMode.Preserve);
             body.Position = center.ToJ();
             body.Orientation = rot.ToJ();
@@ -235,11 +273,13 @@ public sealed partial class PhysicsWorld : IWorldSystem
         }
         c.Attached = rb;
         byShapeId[c.Shape.ShapeId] = c;
+        Track(c);
     }
 
     private void Detach(Collider c)
     {
         if (c.Shape == null) return;
+        Untrack(c);
         byShapeId.Remove(c.Shape.ShapeId);
         if (c.OwnBody != null)
         {
@@ -264,6 +304,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
         if (rb.System != null) return;
         rb.System = this;
         var body = jitter.CreateRigidBody();
+        JitterRoom.MakeWithIsland(body);
         body.Tag = rb;
         rb.Body = body;
         var t = rb.transform;

@@ -1,28 +1,70 @@
-using Jitter2.Collision;
+using System.Numerics;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
 namespace Engine.Physics;
 
-/// <summary>Ray against a leaf's shape: keeps the nearest hit, or collects every hit when a list is given.</summary>
-internal struct RayLeafTest(JVector origin, JVector dir, int mask, bool hitTriggers, List<RaycastHit>? all) : ITreeLeafTest
+/// <summary>
+/// Ray against a collider: keeps the nearest hit (the first registered collider on equal distances), or
+/// collects every hit when a list is given.
+/// </summary>
+internal struct RayLeafTest(Vector3 origin, Vector3 dir, int mask, bool hitTriggers, List<RaycastHit>? all) : ITreeLeafTest
 {
     public Collider? Nearest;
-    public JVector Normal;
+    public Vector3 Normal;
     public float Distance;
 
-    public void Test(IDynamicTreeProxy proxy, ref float reach)
+    public void Test(Collider owner, RigidBodyShape shape, ref float reach)
     {
-        if (proxy is not IColliderShape s || !s.Owner.Accepts(mask, hitTriggers)) return;
-        if (!((RigidBodyShape)proxy).RayCast(in origin, in dir, out var normal, out var lambda) || lambda > reach) return;
+        if (!owner.Accepts(mask, hitTriggers)) return;
+        var o = origin.ToJ();
+        var d = dir.ToJ();
+        if (!shape.RayCast(in o, in d, out var normal, out var lambda)) return;
         // A zero normal means the ray starts inside this shape; such shapes are not hit.
         if (normal.X == 0f && normal.Y == 0f && normal.Z == 0f) return;
-        if (all != null)
+        Keep(owner, normal.ToV(), lambda, ref reach);
+    }
+
+    public void Test(in QueryItem item, ref float reach)
+    {
+        if (!item.IsBox)
         {
-            all.Add(new RaycastHit((origin + dir * lambda).ToV(), normal.ToV(), lambda, s.Owner));
+            Test(item.Owner, item.Shape, ref reach);
             return;
         }
-        Nearest = s.Owner;
+        if (!item.Owner.Accepts(mask, hitTriggers)) return;
+        // Slabs in the box's own frame.
+        var rel = origin - item.Center;
+        var lo = new Vector3(Vector3.Dot(rel, item.AxisX), Vector3.Dot(rel, item.AxisY), Vector3.Dot(rel, item.AxisZ));
+        var h = item.Half;
+        var inside = Vector3.Abs(lo);
+        if (inside.X <= h.X && inside.Y <= h.Y && inside.Z <= h.Z) return;
+        var ld = new Vector3(Vector3.Dot(dir, item.AxisX), Vector3.Dot(dir, item.AxisY), Vector3.Dot(dir, item.AxisZ));
+        var inv = Slab.Inverse(ld);
+        var t1 = (-h - lo) * inv;
+        var t2 = (h - lo) * inv;
+        var near = Vector3.Min(t1, t2);
+        var far = Vector3.Max(t1, t2);
+        var enter = MathF.Max(MathF.Max(near.X, near.Y), near.Z);
+        var exit = MathF.Min(MathF.Min(far.X, far.Y), far.Z);
+        if (enter > exit || enter < 0f) return;
+        Vector3 normal;
+        if (enter == near.X) normal = ld.X > 0f ? -item.AxisX : item.AxisX;
+        else if (enter == near.Y) normal = ld.Y > 0f ? -item.AxisY : item.AxisY;
+        else normal = ld.Z > 0f ? -item.AxisZ : item.AxisZ;
+        Keep(item.Owner, normal, enter, ref reach);
+    }
+
+    private void Keep(Collider owner, Vector3 normal, float lambda, ref float reach)
+    {
+        if (lambda > reach) return;
+        if (all != null)
+        {
+            all.Add(new RaycastHit(origin + dir * lambda, normal, lambda, owner));
+            return;
+        }
+        if (lambda == reach && Nearest != null && owner.Id > Nearest.Id) return;
+        Nearest = owner;
         Normal = normal;
         Distance = lambda;
         reach = lambda;

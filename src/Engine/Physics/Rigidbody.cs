@@ -10,7 +10,7 @@ namespace Engine.Physics;
 /// Puts an object under Jitter2's simulation. Its colliders and those of its children (down to the next
 /// rigid body) become the body's shapes. Settings made before it wakes are kept and applied then.
 /// </summary>
-public sealed class Rigidbody : Component
+public sealed class Rigidbody : Component, IPooled
 {
     private float mass = 1f;
     private float drag;
@@ -213,6 +213,13 @@ public sealed class Rigidbody : Component
         if (Body == null) return;
         velocity = Body.Velocity.ToV();
         angularVelocity = Body.AngularVelocity.ToV();
+    }
+
+    /// <summary>A reused copy starts at rest, not with the motion it had when it was put away.</summary>
+    void IPooled.OnSpawned()
+    {
+        Velocity = Vector3.Zero;
+        AngularVelocity = Vector3.Zero;
     }
 
     protected internal override void OnEnable() => gameObject.World.GetSystem<PhysicsWorld>().AddBody(this);

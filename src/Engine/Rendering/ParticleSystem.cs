@@ -12,7 +12,7 @@ namespace Engine.Rendering;
 /// <see cref="GravityModifier"/> times the world's gravity. Storage is fixed at
 /// <see cref="MaxParticles"/>, so a running system allocates nothing.
 /// </summary>
-public sealed partial class ParticleSystem : Component, IRegistered
+public sealed partial class ParticleSystem : Component, IRegistered, IPooled
 {
     private static int seedCounter;
 
@@ -79,6 +79,14 @@ public sealed partial class ParticleSystem : Component, IRegistered
         IsPlaying = true;
         cycleTime = 0f;
         emitCarry = 0f;
+    }
+
+    /// <summary>A reused copy starts empty and plays again as a fresh one would on waking.</summary>
+    void IPooled.OnSpawned()
+    {
+        count = 0;
+        IsPlaying = false;
+        if (PlayOnAwake) Play();
     }
 
     /// <summary>Stops emitting; particles already out live their lives.</summary>

@@ -8,6 +8,8 @@ namespace Game.Player;
 
 public partial class playercontroller
 {
+    private static readonly NumberLine DamageLine = new("demage is :");
+
     /// <summary>The space above must be clear both to crouch and to stand up again.</summary>
     public void crouchcheck()
     {
@@ -18,7 +20,7 @@ public partial class playercontroller
     public void Damage(float damage)
     {
         if (myAudioSource != null && !myAudioSource.IsPlaying && hitpoints >= 0f) PlayHurtSound();
-        Log.Info("demage is :" + damage.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Log.Info(DamageLine.For(damage));
         if (painflashtexture != null)
         {
             var flash = painflashtexture.gameObject;

@@ -23,8 +23,12 @@ public abstract partial class WeaponBase
     {
         if (inventory == null) return;
         inventory.currentammo = currentammo;
-        inventory.ShowAmmo(currentammo, ammo);
+        if (CountsRounds) inventory.ShowAmmo(currentammo, ammo);
+        else inventory.ShowNoAmmo();
     }
+
+    /// <summary>False for the melee kinds, which have no magazine or reserve to show.</summary>
+    protected virtual bool CountsRounds => true;
 
     /// <summary>Retracted, running, aiming or hip, first match wins; recomputes whether the gun may fire.</summary>
     protected void UpdatePose(float step, bool zoomWanted)

@@ -25,7 +25,7 @@ public class explosionForce : Component
     {
         transform.Rotation = Rot.Euler(myrotation);
         myaudio = GetComponent<AudioSource>();
-        Destroy(gameObject, waitTime);
+        Pool.Release(gameObject, waitTime);
         PlayExplosionSound();
         var centre = transform.Position;
         Physics.OverlapSphere(centre, radius, Overlaps);

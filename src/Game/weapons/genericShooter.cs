@@ -42,7 +42,7 @@ public class genericShooter : WeaponBase
         var p = transform.LocalPosition;
         p.Z += Rng.Range(-0.05f, -0.01f);
         transform.LocalPosition = p;
-        StartCoroutine(flashthemuzzle());
+        flashthemuzzle();
         if (weaponfirer != null)
         {
             weaponfirer.currentmuzzle = muzzle;
@@ -60,7 +60,7 @@ public class genericShooter : WeaponBase
             myanimation!.Play(fireState.Name);
         }
         currentammo -= 1;
-        StartCoroutine(ejectshell(shellejectdelay));
+        ejectshell(shellejectdelay);
         if (currentammo <= 0) reload();
     }
 }

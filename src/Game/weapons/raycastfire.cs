@@ -31,6 +31,9 @@ public class raycastfire : Component
     public GameObject? bulletPos;
     public bool isAction;
 
+    /// <summary>Shots that struck a body so far; the HUD flashes its crosshair when it grows.</summary>
+    public int targetHits;
+
     protected override void Awake() => instance = this;
 
     public void fire()
@@ -55,7 +58,10 @@ public class raycastfire : Component
             _ => null,
         };
         if (target.Tag == SurfaceTags.HitBox)
+        {
+            targetHits++;
             target.SendMessageUpwards(Msg.Damage, damage, SendMessageOptions.DontRequireReceiver);
+        }
         PlaceImpact(effect, hit, target);
     }
 
@@ -85,7 +91,7 @@ public class raycastfire : Component
     private void DrawTracer(Vector3 end)
     {
         if (lineprefab == null) return;
-        var line = Instantiate(lineprefab, transform.Position, transform.Rotation).GetComponent<LineRenderer>();
+        var line = Pool.Spawn(lineprefab, transform.Position, transform.Rotation).GetComponent<LineRenderer>();
         if (line == null) return;
         var start = currentmuzzle != null ? currentmuzzle.Transform.Position : transform.Position;
         line.SetLine(start, end);
@@ -96,7 +102,7 @@ public class raycastfire : Component
     {
         if (effect == null) return;
         var rotation = Rot.FromToRotation(Vec.Up, hit.Normal) * Rot.AngleAxis(Rng.Range(-90, 90), Vec.Up);
-        var copy = Instantiate(effect, hit.Point, rotation, target.Transform);
+        var copy = Pool.Spawn(effect, hit.Point, rotation, target.Transform);
         // Undo a stretched parent's scale so the mark keeps its own size.
         var s = target.Transform.LossyScale;
         copy.Transform.LocalScale = new Vector3(SafeInverse(s.X), SafeInverse(s.Y), SafeInverse(s.Z));

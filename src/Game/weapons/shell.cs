@@ -14,7 +14,7 @@ public class shell : Component
     /// <summary>Layers from which a casing moves to the debris layer on its first bounce, so rays and bodies stop meeting it.</summary>
     public int desiredmask;
 
-    protected override void Start() => Destroy(gameObject, waitTime);
+    protected override void Start() => Pool.Release(gameObject, waitTime);
 
     protected override void OnCollisionEnter(Collision collision)
     {

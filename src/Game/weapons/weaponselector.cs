@@ -47,6 +47,9 @@ public partial class weaponselector : Component
     private readonly ShownNumber shownReserve = new();
     private Text? reserveText;
 
+    /// <summary>The card holding the magazine and reserve texts; hidden while a weapon without rounds is in hand.</summary>
+    public GameObject? AmmoPanel { get; set; }
+
     protected override void Awake()
     {
         instance = this;
@@ -91,9 +94,13 @@ public partial class weaponselector : Component
     /// <summary>Shown magazine and reserve of the weapon in hand, written only when they change.</summary>
     public void ShowAmmo(int magazine, int reserve)
     {
+        AmmoPanel?.SetActive(true);
         shownMagazine.Show(ammotext, magazine);
         shownReserve.Show(reserveText, reserve);
     }
+
+    /// <summary>A blade, bat, saw or lamp counts nothing: the ammo card goes instead of reading "0/0".</summary>
+    public void ShowNoAmmo() => AmmoPanel?.SetActive(false);
 
     /// <summary>The text beside <see cref="ammotext"/> that shows the reserve.</summary>
     public Text? ReserveText

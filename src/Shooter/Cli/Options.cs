@@ -22,6 +22,9 @@ public sealed class Options
     /// <summary>--level MODE:LEVEL: start in that level as the selection screen would.</summary>
     public (int Mode, int Level)? Level { get; set; }
 
+    /// <summary>--input-script PATH: timed inputs and screenshots played on top of the devices.</summary>
+    public string? InputScriptPath { get; set; }
+
     /// <summary>--autoplay: the automatic player plays the levels.</summary>
     public bool Autoplay { get; set; }
 

@@ -8,6 +8,7 @@ using Engine.Randomness;
 using Game.Content;
 using Game.Flow;
 using Shooter.Cli;
+using Shooter.Scripting;
 
 namespace Shooter.Running;
 
@@ -44,21 +45,32 @@ public static class GameHost
         }
     }
 
-    public static DesktopOptions WindowOptions(Options options, AudioOutput audio) => new()
+    public static DesktopOptions WindowOptions(Options options, AudioOutput audio, InputScript? script = null)
     {
-        Title = Title,
-        Width = options.Width,
-        Height = options.Height,
-        Fullscreen = DisplaySettings.Mode == WindowMode.Fullscreen,
-        Borderless = DisplaySettings.Mode == WindowMode.Borderless,
-        VSync = DisplaySettings.VSync,
-        FpsCap = DisplaySettings.FpsCap,
-        AntiAliasing = options.AntiAliasing,
-        Frames = options.Frames,
-        ScreenshotPath = options.ScreenshotPath,
-        ScreenshotFolder = DataFolder.Path,
-        AfterFrame = _ => audio.Pump(),
-    };
+        ScriptedInput? scripted = null;
+        return new DesktopOptions
+        {
+            Title = Title,
+            Width = options.Width,
+            Height = options.Height,
+            Fullscreen = DisplaySettings.Mode == WindowMode.Fullscreen,
+            Borderless = DisplaySettings.Mode == WindowMode.Borderless,
+            VSync = DisplaySettings.VSync,
+            FpsCap = DisplaySettings.FpsCap,
+            AntiAliasing = options.AntiAliasing,
+            Frames = FrameCount(options, script),
+            ScreenshotPath = options.ScreenshotPath,
+            ScreenshotFolder = DataFolder.Path,
+            AfterFrame = _ => audio.Pump(),
+            WrapInput = script == null ? null : inner => scripted = new ScriptedInput(script, inner),
+            // A script counts frames, so each one is the same 1/60 s as a headless run's however slowly the window draws.
+            FixedStep = script == null ? null : HeadlessRunner.FrameTime,
+            ScreenshotRequest = () => scripted != null && scripted.TryTakeScreenshot(out var path) ? path : null,
+        };
+    }
+
+    /// <summary>--frames, else a script runs to its last step.</summary>
+    public static int? FrameCount(Options options, InputScript? script) => options.Frames ?? (script != null ? script.LastFrame + 1 : null);
 
     /// <summary>The window as saved in the settings; what the command line asks for wins for this run.</summary>
     public static void ChooseDisplay(Options options)
@@ -80,6 +92,19 @@ public static class GameHost
     public static int Run(Options options)
     {
         if (options.SoakMinutes is { } minutes) return Soak(options, minutes);
+        InputScript? script = null;
+        if (options.InputScriptPath != null)
+        {
+            try
+            {
+                script = InputScript.Load(options.InputScriptPath);
+            }
+            catch (ScriptError e)
+            {
+                Console.Error.WriteLine("error: " + e.Message);
+                return 2;
+            }
+        }
         Log.OpenFile(Path.Combine(DataFolder.Path, "game.log"));
         var prefsPath = options.PrefsPath ?? FilePrefsStore.DefaultPath;
         Prefs.Use(new FilePrefsStore(prefsPath));
@@ -125,12 +150,20 @@ public static class GameHost
         {
             if (options.Headless)
             {
-                var summary = HeadlessRunner.Run(world, options.Frames ?? 600, audio.Pump);
+                var scripted = script == null ? null : new ScriptedInput(script, null);
+                world.Input.Backend = scripted;
+                var summary = HeadlessRunner.Run(world, FrameCount(options, script) ?? 600, () =>
+                {
+                    audio.Pump();
+                    // Nothing is drawn without a window.
+                    while (scripted != null && scripted.TryTakeScreenshot(out var path))
+                        Log.Warning($"Input script: screenshot {path} skipped, there is no window");
+                });
                 Console.WriteLine(summary);
             }
             else
             {
-                var code = DesktopRunner.Run(world, WindowOptions(options, audio));
+                var code = DesktopRunner.Run(world, WindowOptions(options, audio, script));
                 if (code != 0) return code;
             }
         }

@@ -7,6 +7,27 @@ namespace Engine.Tests.Core;
 public class LifecycleTests
 {
     [Fact]
+    public void Dispose_ends_objects_and_frees_the_physics_world_once()
+    {
+        var t = new TestWorld();
+        var journal = new List<string>();
+        var parent = t.Create("parent");
+        t.Create("child", parent.Transform).AddComponent<Recorder>(r => r.Journal = journal);
+        parent.AddComponent<Engine.Physics.BoxCollider>();
+        var physics = t.World.GetSystem<Engine.Physics.PhysicsWorld>();
+        journal.Clear();
+
+        t.Dispose();
+        t.World.Dispose();
+
+        Assert.Equal(["r.OnDisable", "r.OnDestroy"], journal);
+        Assert.True(parent.IsDestroyed);
+        Assert.True(physics.Jitter.IsDisposed);
+        Assert.Equal(0, physics.ColliderCount);
+        Assert.False(World.HasCurrent);
+    }
+
+    [Fact]
     public void Frame_RunsStepsInContractOrder()
     {
         using var t = new TestWorld();

@@ -6,6 +6,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Game.Content.Kit;
 using Game.Content.Weapons;
+using Game.Content.Weapons.Family;
 using Game.Player;
 using Game.Weapons;
 
@@ -80,8 +81,11 @@ public static class PlayerTemplate
         var meleeHand = PlayerHands.Knife(holder.Transform, rayFirer);
         var shared = new GunRigShared(weaponCamera, rayFirer, player, grenadeHand, smokeHand, meleeHand, WeaponEffects.Shell);
         var weapons = new GameObject[LevelWeapons.Weapons.Length];
+        // Gun 6 is the rocket launcher in every level; building a store gun there would only be thrown away.
         for (var i = 0; i < weapons.Length; i++)
-            weapons[i] = GunRig.Build(holder.Transform, GunCatalog.Guns[i], LevelWeapons.Weapons[i], i, shared);
+            weapons[i] = i == WeaponKinds.StoreLauncher
+                ? WeaponKinds.Build(WeaponKind.Rpg, holder.Transform, i, shared)
+                : GunRig.Build(holder.Transform, GunCatalog.Guns[i], LevelWeapons.Weapons[i], i, shared);
 
         var switchSource = player.AddComponent<AudioSource>(s => s.PlayOnAwake = false);
         player.AddComponent<playerrotate>();

@@ -8,7 +8,8 @@ using Game.Weapons;
 
 namespace Game.Content.Weapons;
 
-/// <summary>Templates the guns and grenades copy into the level: tracer, impacts, casing, grenades, explosions.</summary>
+/// <summary>Templates the guns and grenades copy into the level: tracer, impacts, casing, grenades, explosions.
+/// The per-shot ones are spawned from the pool and give themselves back, so their recipes must build the same thing every call.</summary>
 public static class WeaponEffects
 {
     private static readonly Color Brass = Color.FromHex("#c9a13b");
@@ -24,7 +25,7 @@ public static class WeaponEffects
             l.Width = 0.012f;
             l.Color = new Color(1f, 0.9f, 0.55f, 0.85f);
         });
-        Component.Destroy(o, 0.05f);
+        o.AddComponent<ReleaseAfter>(r => r.Seconds = 0.05f);
         return o;
     });
 
@@ -111,7 +112,7 @@ public static class WeaponEffects
         Burst(o.Transform, "Puff", puff, puff.WithAlpha(0f), 14, 0.5f, 2.5f, size, false, gravity);
         if (decal is { } d)
             Prim.Part("Mark", o.Transform, Mesh.Quad, Prim.Mat(d), new Vector3(0f, 0.01f, 0f), new Vector3(0.07f, 0.07f, 1f), new Vector3(90f, 0f, 0f));
-        Component.Destroy(o, 4f);
+        o.AddComponent<ReleaseAfter>(r => r.Seconds = 4f);
         return o;
     }
 

@@ -36,7 +36,7 @@ public abstract class CyclingWeapon : FamilyWeapon
         {
             PlayClip(CycleClip);
             PlayOn(myAudioSource, CycleSound);
-            if (EjectsOnCycle) StartCoroutine(ejectshell(shellejectdelay));
+            if (EjectsOnCycle) ejectshell(shellejectdelay);
             yield return new WaitForSeconds(CycleClip?.Length ?? 0f);
         }
         cycling = false;

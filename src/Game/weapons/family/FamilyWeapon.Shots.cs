@@ -20,7 +20,7 @@ public abstract partial class FamilyWeapon
         var p = transform.LocalPosition;
         p.Z += Rng.Range(-0.05f, -0.01f);
         transform.LocalPosition = p;
-        StartCoroutine(flashmuzzle(side.Flash, side.Smoke));
+        flashmuzzle(side.Flash, side.Smoke);
         if (weaponfirer != null)
         {
             weaponfirer.currentmuzzle = side.Flash;
@@ -29,7 +29,7 @@ public abstract partial class FamilyWeapon
         PlayShot(side.Source, fireSound, pitchLow, pitchHigh);
         PlayClipAt(side.Clip, fireAnimSpeed);
         currentammo -= 1;
-        if (eject) StartCoroutine(ejectshellAt(side.Port, shellejectdelay));
+        if (eject) ejectshellAt(side.Port, shellejectdelay);
     }
 
     /// <summary>A hit-scan shot from the main side, with an optional camera kick; a dry magazine reloads.</summary>

@@ -7,7 +7,7 @@ namespace Game.Weapons.Family;
 /// A projectile of the rig acting on its first contact only. Fast bodies can pass a thin collider
 /// between two physics steps, so besides the contact report each frame casts its next stretch of flight.
 /// </summary>
-public abstract class FlyingProjectile : Component
+public abstract class FlyingProjectile : Component, IPooled
 {
     public int mask = Physics.DefaultRaycastLayers;
 
@@ -17,6 +17,9 @@ public abstract class FlyingProjectile : Component
     public bool Struck => struck;
 
     protected override void Awake() => body = GetComponent<Rigidbody>();
+
+    /// <summary>A reused copy flies again.</summary>
+    public void OnSpawned() => struck = false;
 
     protected override void Update()
     {

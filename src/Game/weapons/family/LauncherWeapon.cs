@@ -14,7 +14,7 @@ public abstract class LauncherWeapon : FamilyWeapon
     public override void fire()
     {
         if (AnyClipPlaying || currentammo <= 0) return;
-        StartCoroutine(flashthemuzzle());
+        flashthemuzzle();
         PlayShot(fireAudioSource, fireSound, 0.9f, 1f);
         PlayClipAt(fireAnim, fireAnimSpeed);
         Launch();
@@ -28,6 +28,6 @@ public abstract class LauncherWeapon : FamilyWeapon
     {
         if (projectile == null || projectilePos == null) return null;
         var t = projectilePos.Transform;
-        return Instantiate(projectile, t.Position, t.Rotation);
+        return Pool.Spawn(projectile, t.Position, t.Rotation);
     }
 }

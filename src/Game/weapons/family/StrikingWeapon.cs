@@ -17,6 +17,7 @@ public abstract class StrikingWeapon : FamilyWeapon
     private WaitForSeconds? strikeWait;
 
     protected override bool UsesMagazine => false;
+    protected override bool CountsRounds => false;
     protected override bool UsesHandOffs => false;
 
     public override void pickAmmo(int inventoryAmmo)

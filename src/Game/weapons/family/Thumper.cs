@@ -34,7 +34,7 @@ public class Thumper : FamilyWeapon
         if (AnyClipPlaying || !canreload || isreloading || currentammo >= clipSize || ammo <= 0) return;
         var both = clipSize - currentammo >= 2 && ammo >= 2;
         ReloadRounds(both ? reload2Anim : reloadAnim, both ? reload2Sound : reloadSound, both ? 2 : 1);
-        StartCoroutine(ejectshell(0.2f));
+        ejectshell(0.2f);
     }
 
     protected override void ShowRounds()

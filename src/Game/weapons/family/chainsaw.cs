@@ -29,6 +29,7 @@ public class chainsaw : FamilyWeapon
     private static readonly List<Collider> Touching = new();
 
     protected override bool UsesMagazine => false;
+    protected override bool CountsRounds => false;
     protected override bool UsesHandOffs => false;
 
     public override void pickAmmo(int inventoryAmmo)

@@ -12,13 +12,13 @@ public class rocket : FlyingProjectile
     public float waitTime = 5f;
     public Template? explosion;
 
-    protected override void Start() => Destroy(gameObject, waitTime);
+    protected override void Start() => Pool.Release(gameObject, waitTime);
 
     protected override void Fly(Rigidbody rb) => rb.AddForce(transform.Forward * speed);
 
     protected override void Strike(Collider other, Vector3 point)
     {
-        if (explosion != null) Instantiate(explosion, transform.Position, Rot.Identity);
-        Destroy(gameObject);
+        if (explosion != null) Pool.Spawn(explosion, transform.Position, Rot.Identity);
+        Pool.Release(gameObject);
     }
 }

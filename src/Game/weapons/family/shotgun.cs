@@ -30,7 +30,7 @@ public class shotgun : CyclingWeapon
     protected override AudioClip? InsertSound(int round) => reloadonceSound;
     protected override void RoundTaken() => ShowIf(handshell, true);
     protected override void RoundSeated() => ShowIf(handshell, false);
-    protected override void Closed() => StartCoroutine(ejectshell(1.5f * shellejectdelay));
+    protected override void Closed() => ejectshell(1.5f * shellejectdelay);
 
     protected override void OnDisable()
     {

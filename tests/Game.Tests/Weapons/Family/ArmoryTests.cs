@@ -46,6 +46,17 @@ public sealed class ArmoryTests : IDisposable
     }
 
     [Fact]
+    public void ThePlayerTemplate_BuildsTheLauncherAsGunSix_WithNoStandInToThrowAway()
+    {
+        var player = Component.Instantiate(Game.Content.Player.PlayerTemplate.Template);
+        var list = player.GetComponent<weaponselector>()!.Weapons;
+        Assert.IsType<RPG>(list[WeaponKinds.StoreLauncher].GetComponent<WeaponBase>());
+        var built = new List<WeaponBase>();
+        player.GetComponentsInChildren(built, true);
+        Assert.Equal(list.Length, built.Count);
+    }
+
+    [Fact]
     public void TheKinds_StartLocked_AndTheirPickupsInTheLevelHandThemOver()
     {
         GameScenes.RegisterAll(w.World.Scenes);

@@ -41,6 +41,45 @@ public sealed class FiringTests : IDisposable
     }
 
     [Fact]
+    public void TheMinigun_OnFullFire_ComesRoundToTheSameTracersImpactsAndCasings()
+    {
+        Engine.Core.GameObject flash = null!;
+        var rig = new FamilyRig<minigun>(w, (g, r) =>
+        {
+            g.currentammo = 5000;
+            g.shell = Game.Content.Weapons.WeaponEffects.Shell;
+            g.shellPos = w.Create("Port", r.Player.Transform);
+            flash = w.Create("Flash", r.Player.Transform);
+            flash.SetActive(false);
+            g.muzzle = flash;
+        }).Ready();
+        rig.Ray.lineprefab = Game.Content.Weapons.WeaponEffects.Tracer;
+        rig.Ray.impactnormal = Game.Content.Weapons.WeaponEffects.ImpactNormal;
+        rig.Wall(8f);
+        rig.Flags.zoom = true;
+        rig.Flags.Fire();
+        w.StepSeconds(6f);
+        var settled = Effects();
+        Assert.Equal(3, settled.Select(o => o.Name).Distinct().Count());
+        // Past every effect's lifetime, the copies in the level are still the same objects.
+        w.StepSeconds(4f);
+        Assert.Subset(settled, Effects());
+
+        rig.Flags.stopFire();
+        rig.Flags.zoom = false;
+        w.StepSeconds(0.2f);
+        Assert.False(flash.ActiveSelf);
+    }
+
+    private HashSet<Engine.Core.GameObject> Effects()
+    {
+        var found = new HashSet<Engine.Core.GameObject>();
+        foreach (var o in w.World.Objects)
+            if (!o.IsDestroyed && o.Name is "Tracer" or "ImpactNormal" or "Shell") found.Add(o);
+        return found;
+    }
+
+    [Fact]
     public void TheRemote_PlacesItsBombOnTheFirstPress_AndSetsItOffOnTheNext()
     {
         var rig = new FamilyRig<remoter>(w, (g, _) =>
@@ -88,7 +127,12 @@ public sealed class FiringTests : IDisposable
 
     private void Strike<T>(Action<T, FamilyRig<T>>? configure = null) where T : FamilyWeapon, new()
     {
-        var rig = new FamilyRig<T>(w, configure).Ready();
+        var rig = new FamilyRig<T>(w, configure);
+        var card = w.Create("AmmoCard");
+        rig.Selector.AmmoPanel = card;
+        rig.Ready();
+        // Nothing to count: the card goes rather than reading "0/0".
+        Assert.False(card.ActiveSelf);
         var target = rig.Target(1.5f);
         rig.Flags.Fire();
         w.Hold("Fire1");

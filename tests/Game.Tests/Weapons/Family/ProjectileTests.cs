@@ -50,6 +50,20 @@ public sealed class ProjectileTests : IDisposable
     }
 
     [Fact]
+    public void APooledRocket_FliesAndBurstsAgain_WhenItsCopyIsReused()
+    {
+        FamilyRig<RPG>.Solid(w, new Vector3(0f, 0f, 4f), new Vector3(6f, 6f, 0.5f));
+        var boom = FamilyRig<RPG>.Marker("Boom");
+        var template = new Template("Rocket", () => Flying<rocket>(Vector3.Zero, r => r.explosion = boom));
+        var first = Pool.Spawn(template, Vector3.Zero, Quaternion.Identity);
+        Assert.True(w.StepUntil(() => !first.ActiveSelf, 120));
+        var again = Pool.Spawn(template, new Vector3(0f, 0f, 1f), Quaternion.Identity);
+        Assert.Same(first, again);
+        Assert.True(w.StepUntil(() => !again.ActiveSelf, 120));
+        Assert.Equal(2, Count("Boom"));
+    }
+
+    [Fact]
     public void AnArrow_SticksInWhatItHits_AndDealsItsDamageOnce()
     {
         var target = DamageTarget.Create(w, new Vector3(0f, 0f, 6f), 0.6f);
@@ -76,8 +90,8 @@ public sealed class ProjectileTests : IDisposable
             p.StartSpeed = 8f;
             p.StartLifetime = 1f;
             p.ConeAngle = 5f;
+            p.SendCollisionMessages = true;
         });
-        flames.AddComponent<ParticleContacts>();
         flames.AddComponent<flamedamage>();
         w.StepSeconds(1f);
         Assert.InRange(target.Hits.Count, 10, 40);

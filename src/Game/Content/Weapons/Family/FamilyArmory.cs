@@ -40,13 +40,9 @@ public static class FamilyArmory
         var store = selector.Weapons;
         var list = new GameObject[WeaponKinds.FirstExtra + kinds.Count];
         for (var i = 0; i < WeaponKinds.FirstExtra && i < store.Length; i++) list[i] = store[i];
-        if (store.Length > WeaponKinds.StoreLauncher)
-        {
-            // The store's stand-in is never shown: switched off before anything of it wakes, then removed.
-            store[WeaponKinds.StoreLauncher].SetActive(false);
-            Component.Destroy(store[WeaponKinds.StoreLauncher]);
-        }
-        list[WeaponKinds.StoreLauncher] = WeaponKinds.Build(WeaponKind.Rpg, holder, WeaponKinds.StoreLauncher, shared);
+        // The player template already puts the launcher at 6; only a shorter list lacks it.
+        if (list[WeaponKinds.StoreLauncher]?.GetComponent<RPG>() == null)
+            list[WeaponKinds.StoreLauncher] = WeaponKinds.Build(WeaponKind.Rpg, holder, WeaponKinds.StoreLauncher, shared);
         for (var k = 0; k < kinds.Count; k++)
             list[WeaponKinds.FirstExtra + k] = WeaponKinds.Build(kinds[k], holder, WeaponKinds.FirstExtra + k, shared);
         selector.Weapons = list;

@@ -61,10 +61,11 @@ public static class FamilyEffects
             a.mask = PlayerTemplate.ShotMask;
         });
         return o;
-    });
+    }) { Reusable = false };
 
-    public static readonly Template Arrow = new("Arrow", () => Shaft("Arrow", 0.6f, 50f));
-    public static readonly Template Bolt = new("Bolt", () => Shaft("Bolt", 0.32f, 70f));
+    // Shafts and slugs shed their body when they stick, so a copy cannot fly twice.
+    public static readonly Template Arrow = new("Arrow", () => Shaft("Arrow", 0.6f, 50f)) { Reusable = false };
+    public static readonly Template Bolt = new("Bolt", () => Shaft("Bolt", 0.32f, 70f)) { Reusable = false };
 
     public static readonly Template BrokenGlass = new("BrokenGlass", () =>
     {
@@ -79,7 +80,7 @@ public static class FamilyEffects
             shard.AddComponent<Rigidbody>(b => b.Mass = 0.05f);
         }
         o.AddComponent<AudioSource>(s => { s.Clip = FamilySounds.Glass; s.SpatialBlend = 1f; s.PlayOnAwake = true; });
-        Component.Destroy(o, 4f);
+        o.AddComponent<ReleaseAfter>(r => r.Seconds = 4f);
         return o;
     });
 
@@ -146,7 +147,9 @@ public static class FamilyEffects
     /// <summary>Makes a particle system's particles burn what they meet, 5 a touch.</summary>
     public static void Burning(GameObject flames)
     {
-        flames.AddComponent<ParticleContacts>(c => c.mask = PlayerTemplate.ShotMask);
+        var system = flames.GetComponent<ParticleSystem>()!;
+        system.SendCollisionMessages = true;
+        system.CollisionMask = PlayerTemplate.ShotMask;
         flames.AddComponent<flamedamage>();
     }
 
