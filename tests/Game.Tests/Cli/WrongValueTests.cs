@@ -22,6 +22,7 @@ public sealed partial class WrongValueTests : IDisposable
         { "--screenshot", "menu.bmp", "ending in .png" },
         { "--level", "2-3", "MODE:LEVEL" },
         { "--level", "0:1", "at least 1" },
+        { "--input-script", "", "file path" },
         { "--more-games-url", "javascript:alert(1)", "http or https" },
         { "--rate-us-url", "ftp://example.com/x", "http or https" },
         { "--privacy-url", "file:///etc/passwd", "http or https" },
@@ -55,6 +56,7 @@ public sealed partial class WrongValueTests : IDisposable
     [InlineData("--level|1:99", "mode 1 has levels 1 to")]
     [InlineData("--ads-profile|nosuch", "which ad-networks.json does not have")]
     [InlineData("--ads-test|--scene|1", "choose different first scenes")]
+    [InlineData("--input-script|/nowhere/taps.txt", "cannot read the input script")]
     public void ValueTheContentRefuses_ExitsWithAMessage_AndLeavesTheSaveAlone(string args, string expected)
     {
         var save = Path.Combine(folder, "prefs.json");
