@@ -14,6 +14,7 @@ public static class Program
         ["player"] = PlayerBench.Run,
         ["ads-idle"] = () => Console.WriteLine(AdsIdleBench.Run()),
         ["render"] = RenderBench.Run,
+        ["soak"] = SoakBench.Run,
         ["ui"] = () => Console.WriteLine(UiBench.Run()),
         ["dressing"] = DressingBench.Run,
         ["weapons"] = WeaponsBench.Run,

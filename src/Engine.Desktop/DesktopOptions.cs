@@ -1,3 +1,5 @@
+using Engine.Inputs;
+
 namespace Engine.Desktop;
 
 /// <summary>How the window opens and how long it runs.</summary>
@@ -7,6 +9,9 @@ public sealed class DesktopOptions
     public int Width { get; set; } = 1280;
     public int Height { get; set; } = 720;
     public bool Fullscreen { get; set; }
+
+    /// <summary>A window without borders the size of the screen (ignored with <see cref="Fullscreen"/>).</summary>
+    public bool Borderless { get; set; }
     public bool VSync { get; set; }
 
     /// <summary>Frames per second to hold to; 0 runs as fast as it can.</summary>
@@ -23,6 +28,15 @@ public sealed class DesktopOptions
 
     /// <summary>Where F12 saves screenshots.</summary>
     public string ScreenshotFolder { get; set; } = Environment.CurrentDirectory;
+
+    /// <summary>Wraps the window's input backend (a scripted run plays its steps on top of the mouse and keyboard).</summary>
+    public Func<IInputBackend, IInputBackend>? WrapInput { get; set; }
+
+    /// <summary>Game time per frame whatever the wall clock says (a scripted run's frame numbers then mean the same time); null: real time.</summary>
+    public float? FixedStep { get; set; }
+
+    /// <summary>Asked after each frame is drawn: a path to save that frame to, or null.</summary>
+    public Func<string?>? ScreenshotRequest { get; set; }
 
     /// <summary>Called after each drawn frame with its stats (sound output pumps here; the benchmark reads the stats).</summary>
     public Action<Rendering.FrameStats>? AfterFrame { get; set; }

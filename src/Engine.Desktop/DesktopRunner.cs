@@ -52,13 +52,15 @@ public static class DesktopRunner
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
         if (o.Fullscreen) GoFullscreen();
+        else if (o.Borderless) Raylib.ToggleBorderlessWindowed();
         if (o.FpsCap > 0) Raylib.SetTargetFPS(o.FpsCap);
+        var display = DisplaySettings.Version;
 
         var device = new DesktopDevice();
         Device.Services = device;
         // A click on a control presses it; only a click into the open view captures the mouse.
         var input = new DesktopInput { IsOverControl = p => world.FindSystem<UiSystem>()?.IsOverUi(p) == true };
-        world.Input.Backend = input;
+        world.Input.Backend = o.WrapInput?.Invoke(input) ?? input;
         using var textures = new GpuTextures();
         using var scene = new SceneRenderer(textures);
         using var fonts = new Fonts();
@@ -70,6 +72,7 @@ public static class DesktopRunner
         var statsKey = Bindings.Window(Bindings.Stats);
         var shotKey = Bindings.Window(Bindings.Screenshot);
 
+        var focus = new FocusPause();
         var frameLimit = o.Frames ?? (o.ScreenshotPath != null ? DefaultScreenshotFrames : int.MaxValue);
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
@@ -83,11 +86,16 @@ public static class DesktopRunner
                 last = now;
                 device.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
                 device.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
+                if (display != DisplaySettings.Version)
+                {
+                    display = DisplaySettings.Version;
+                    ApplyDisplay(o);
+                }
                 if (Bindings.Pressed(helpKey)) help.Visible = !help.Visible;
                 if (Bindings.Pressed(statsKey)) stats.Visible = !stats.Visible;
 
-                // The world clamps a long frame itself.
-                world.Step((float)real);
+                // The world clamps a long frame itself; the first frame back in focus is clamped to one frame.
+                world.Step(o.FixedStep ?? focus.Frame(world, Raylib.IsWindowFocused(), (float)real));
 
                 Raylib.BeginDrawing();
                 scene.Stats.Begin();
@@ -98,12 +106,16 @@ public static class DesktopRunner
                 stats.Draw(fonts, text);
                 var lastFrame = frame + 1 >= frameLimit;
                 if (o.ScreenshotPath != null && lastFrame && !Save(o.ScreenshotPath)) exit = 1;
+                for (var asked = o.ScreenshotRequest?.Invoke(); asked != null; asked = o.ScreenshotRequest!.Invoke())
+                    if (!Save(asked)) exit = 1;
                 if (Bindings.Pressed(shotKey)) Save(Path.Combine(o.ScreenshotFolder, $"screenshot-{DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}.png"));
                 Raylib.EndDrawing();
 
                 scene.Stats.FrameMs = (clock.Elapsed.TotalSeconds - now) * 1000.0;
                 if (frame == 0) LogFirstFrame();
                 o.AfterFrame?.Invoke(scene.Stats);
+                // Nothing moves out of focus: draw a few times a second rather than at full speed.
+                if (focus.Lost && !o.VSync) Thread.Sleep(50);
             }
         }
         finally
@@ -117,6 +129,22 @@ public static class DesktopRunner
         !OperatingSystem.IsLinux()
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    /// <summary>The player changed the window settings while playing.</summary>
+    private static void ApplyDisplay(DesktopOptions o)
+    {
+        var want = DisplaySettings.Mode;
+        if (Raylib.IsWindowFullscreen() && want != WindowMode.Fullscreen)
+        {
+            Raylib.ToggleFullscreen();
+            Raylib.SetWindowSize(o.Width, o.Height);
+        }
+        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) != (want == WindowMode.Borderless)) Raylib.ToggleBorderlessWindowed();
+        if (want == WindowMode.Fullscreen && !Raylib.IsWindowFullscreen()) GoFullscreen();
+        if (DisplaySettings.VSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        Raylib.SetTargetFPS(DisplaySettings.FpsCap);
+    }
 
     private static void GoFullscreen()
     {

@@ -22,7 +22,16 @@ public static partial class AdRuntime
 
     public static AdNetworkSettings? Settings { get; private set; }
     public static string ProfileName { get; private set; } = "";
+    /// <summary>The latest requests, oldest first; a long session keeps only the last <see cref="RequestsKept"/>.</summary>
     public static IReadOnlyList<AdRequestRecord> Requests => requests;
+
+    public const int RequestsKept = 256;
+
+    /// <summary>Every request since the kits were configured, also those no longer kept.</summary>
+    public static int RequestCount { get; private set; }
+
+    /// <summary>Every show request since the kits were configured.</summary>
+    public static int ShowCount { get; private set; }
 
     /// <summary>Chooses the settings and profile (null name: the settings' default) and seeds the draws; forgets all earlier state.</summary>
     public static void Configure(AdNetworkSettings? settings, string? profileName, int seed)
@@ -40,6 +49,8 @@ public static partial class AdRuntime
         queue.Clear();
         due.Clear();
         requests.Clear();
+        RequestCount = 0;
+        ShowCount = 0;
         Now = 0;
         order = 0;
         profile = null;
@@ -49,8 +60,14 @@ public static partial class AdRuntime
 
     public static NetworkProfile ProfileOf(SimNetwork network) => profile?[(int)network] ?? NetworkProfile.Off;
 
-    public static void Record(SimNetwork network, AdRequestKind kind, string unit, string extras = "") =>
+    public static void Record(SimNetwork network, AdRequestKind kind, string unit, string extras = "")
+    {
+        // The record is for summaries and tests; a session of hours must not grow it without end.
+        if (requests.Count == RequestsKept) requests.RemoveAt(0);
         requests.Add(new AdRequestRecord(network, kind, unit, extras));
+        RequestCount++;
+        if (kind == AdRequestKind.Show) ShowCount++;
+    }
 
     /// <summary>Runs the callback in the frame after <paramref name="delay"/> real seconds.</summary>
     public static void Schedule(float delay, Action callback)

@@ -13,8 +13,11 @@ namespace Engine.Desktop.Input;
 /// </summary>
 public sealed class DesktopInput : IInputBackend
 {
-    /// <summary>Axis units per pixel of captured mouse movement.</summary>
-    public float MouseSensitivity { get; set; } = 0.1f;
+    /// <summary>
+    /// Axis units per pixel of captured mouse movement. The game turns 6° per unit (2° aiming), so this
+    /// gives about 0.2° per pixel: a quarter turn is a comfortable sweep of the hand, and aiming is fine.
+    /// </summary>
+    public float MouseSensitivity { get; set; } = 0.035f;
 
     /// <summary>Asked before a click captures the mouse: true when the pixel (from the bottom-left) is on a control.</summary>
     public Func<Vector2, bool>? IsOverControl { get; set; }

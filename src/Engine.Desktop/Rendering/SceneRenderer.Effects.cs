@@ -58,9 +58,16 @@ internal sealed unsafe partial class SceneRenderer
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 
+    // A ribbon's width is in metres, so a shot ending at the eye would fill the screen:
+    // the part nearer than LineNearClip is cut off and each end is kept under LineMaxSlope of its depth.
+    private const float LineNearClip = 0.3f;
+    private const float LineMaxSlope = 0.003f;
+
     /// <summary>Lines as flat ribbons turned towards the eye, all in one batch.</summary>
     private void DrawLines(IReadOnlyList<LineRenderer> lines, ECamera cam, Vector3 eye)
     {
+        var forward = cam.transform.Forward;
+        var clip = MathF.Max(LineNearClip, cam.Near * 2f);
         var any = false;
         for (var l = 0; l < lines.Count; l++)
         {
@@ -79,15 +86,7 @@ internal sealed unsafe partial class SceneRenderer
             for (var i = 1; i < line.PointCount; i++)
             {
                 var b = line.GetWorldPoint(i);
-                var side = Vector3.Cross(b - a, eye - a);
-                if (side.LengthSquared() > 1e-12f)
-                {
-                    side = Vector3.Normalize(side) * half;
-                    Corner(a - side, 0f, 0f);
-                    Corner(b - side, 1f, 0f);
-                    Corner(b + side, 1f, 1f);
-                    Corner(a + side, 0f, 1f);
-                }
+                Ribbon(a, b, eye, forward, clip, half);
                 a = b;
             }
         }
@@ -95,6 +94,24 @@ internal sealed unsafe partial class SceneRenderer
         Rlgl.End();
         Rlgl.SetTexture(0);
         Stats.DrawCalls++;
+    }
+
+    private static void Ribbon(Vector3 a, Vector3 b, Vector3 eye, Vector3 forward, float clip, float half)
+    {
+        var da = Vector3.Dot(a - eye, forward);
+        var db = Vector3.Dot(b - eye, forward);
+        if (da < clip && db < clip) return;
+        if (da < clip) { a = Vector3.Lerp(a, b, (clip - da) / (db - da)); da = clip; }
+        else if (db < clip) { b = Vector3.Lerp(a, b, (da - clip) / (da - db)); db = clip; }
+        var side = Vector3.Cross(b - a, eye - a);
+        if (side.LengthSquared() <= 1e-12f) return;
+        side = Vector3.Normalize(side);
+        var sa = side * MathF.Min(half, da * LineMaxSlope);
+        var sb = side * MathF.Min(half, db * LineMaxSlope);
+        Corner(a - sa, 0f, 0f);
+        Corner(b - sb, 1f, 0f);
+        Corner(b + sb, 1f, 1f);
+        Corner(a + sa, 0f, 1f);
     }
 
     /// <summary>A white dot fading to clear at its rim, the look of every particle.</summary>

@@ -65,7 +65,7 @@ public sealed class AudioSystem : IWorldSystem
     /// </summary>
     public int RenderAhead(Span<float> dest, int maxLeadFrames)
     {
-        if (Paused || clock is { PlatformPaused: true }) return 0;
+        if (Paused || clock is { Halted: true }) return 0;
         var room = maxLeadFrames + owed;
         var n = (int)Math.Clamp(room, 0, dest.Length / Mixer.Channels);
         if (n == 0) return 0;

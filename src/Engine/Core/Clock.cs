@@ -24,6 +24,12 @@ public sealed class Clock
     /// <summary>The platform's own pause (an advert on screen, focus lost): game time stands still without touching the time scale.</summary>
     public bool PlatformPaused { get; set; }
 
+    /// <summary>The window lost focus. Kept apart from <see cref="PlatformPaused"/> so an advert's pause and a focus change never undo each other.</summary>
+    public bool FocusPaused { get; set; }
+
+    /// <summary>Game time stands still for either platform reason.</summary>
+    public bool Halted => PlatformPaused || FocusPaused;
+
     public float DeltaTime => InFixedStep ? FixedDeltaTime : frameDelta;
     public float UnscaledDeltaTime { get; private set; }
 
@@ -44,9 +50,10 @@ public sealed class Clock
     {
         if (realDelta < 0f) realDelta = 0f;
         if (realDelta > MaximumDeltaTime) realDelta = MaximumDeltaTime;
-        RealDeltaTime = realDelta;
-        UnscaledDeltaTime = PlatformPaused ? 0f : realDelta;
-        frameDelta = PlatformPaused ? 0f : realDelta * timeScale;
+        // Out of focus the app is put away as a phone puts it away: not even an advert's countdown runs.
+        RealDeltaTime = FocusPaused ? 0f : realDelta;
+        UnscaledDeltaTime = Halted ? 0f : realDelta;
+        frameDelta = Halted ? 0f : realDelta * timeScale;
         // Running average, the way an fps readout or a smoothed look wants it.
         SmoothDeltaTime = FrameCount == 0 ? frameDelta : SmoothDeltaTime + (frameDelta - SmoothDeltaTime) * 0.2f;
         time += frameDelta;

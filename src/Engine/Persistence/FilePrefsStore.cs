@@ -35,7 +35,7 @@ public sealed class FilePrefsStore : MemoryPrefsStore
         {
             var info = new FileInfo(FilePath);
             if (info.Length > MaxFileBytes) problem = $"it is {info.Length} bytes, more than a save can be";
-            else problem = Parse(File.ReadAllBytes(FilePath));
+            else problem = Parse(File.ReadAllBytes(FilePath), Values);
         }
         catch (IOException ex) { problem = ex.Message; }
         catch (UnauthorizedAccessException ex) { problem = ex.Message; }
@@ -44,8 +44,24 @@ public sealed class FilePrefsStore : MemoryPrefsStore
         SetAside(problem);
     }
 
-    /// <summary>Reads the file's values; returns what is wrong with it, or null.</summary>
-    private string? Parse(byte[] bytes)
+    /// <summary>
+    /// What is wrong with the save file at <paramref name="path"/>, or null when it is whole (or absent).
+    /// Reads only: a watchdog can check the file while the game owns it.
+    /// </summary>
+    public static string? Check(string path)
+    {
+        try
+        {
+            if (!File.Exists(path)) return null;
+            var bytes = File.ReadAllBytes(path);
+            return bytes.Length > MaxFileBytes ? $"it is {bytes.Length} bytes, more than a save can be" : Parse(bytes, null);
+        }
+        catch (IOException ex) { return ex.Message; }
+        catch (UnauthorizedAccessException ex) { return ex.Message; }
+    }
+
+    /// <summary>Reads the file's values into <paramref name="into"/> (when given); returns what is wrong with it, or null.</summary>
+    private static string? Parse(byte[] bytes, IDictionary<string, PrefValue>? into)
     {
         try
         {
@@ -63,12 +79,12 @@ public sealed class FilePrefsStore : MemoryPrefsStore
                     if (isFloat.Value)
                     {
                         if (!entry.Value.TryGetSingle(out var f) || !float.IsFinite(f)) return $"\"{entry.Name}\" is not a 32-bit float";
-                        Values[entry.Name] = new PrefValue(true, 0, f);
+                        if (into != null) into[entry.Name] = new PrefValue(true, 0, f);
                     }
                     else
                     {
                         if (!entry.Value.TryGetInt32(out var n)) return $"\"{entry.Name}\" is not a 32-bit integer";
-                        Values[entry.Name] = new PrefValue(false, n, 0f);
+                        if (into != null) into[entry.Name] = new PrefValue(false, n, 0f);
                     }
                 }
             }

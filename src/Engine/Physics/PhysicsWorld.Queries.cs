@@ -56,6 +56,8 @@ public sealed partial class PhysicsWorld
         hit = default;
         var len = direction.Length();
         if (len < 1e-12f || !(maxDistance > 0f)) return false;
+        // No size is a ray; the physics kit refuses a ball of radius 0.
+        if (!(radius > 0f) || !float.IsFinite(radius)) return ignore == null && Raycast(origin, direction, out hit, maxDistance, layerMask, hitTriggers);
         var dir = direction / len;
         var test = new SweepLeafTest<SupportPrimitives.Sphere>(SupportPrimitives.CreateSphere(radius), origin.ToJ(), dir.ToJ(), layerMask, hitTriggers, ignore);
         Walk(ref test, origin, dir, new Vector3(radius), Limit(maxDistance));
@@ -71,6 +73,8 @@ public sealed partial class PhysicsWorld
     public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = Physics.AllLayers, bool hitTriggers = true)
     {
         results.Clear();
+        // A ball of no size (an explosion tuned to zero reach) touches nothing; the physics kit would throw.
+        if (!(radius > 0f) || !float.IsFinite(radius)) return 0;
         var c = center.ToJ();
         var box = new JBoundingBox(c - new JVector(radius), c + new JVector(radius));
         candidates.Clear();

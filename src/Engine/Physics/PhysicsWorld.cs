@@ -28,7 +28,9 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
 
     public PhysicsWorld()
     {
-        jitter = new JWorld { Gravity = new JVector(0f, -9.81f, 0f) };
+        // The repeatable contact order: the regular solver's order follows where bodies sit in memory, so
+        // the same inputs could settle a resting pile differently from one launch to the next.
+        jitter = new JWorld { Gravity = new JVector(0f, -9.81f, 0f), SolveMode = Jitter2.SolveMode.Deterministic };
         Array.Fill(layerMatrix, uint.MaxValue);
         jitter.BroadPhaseFilter = new LayerPairFilter(layerMatrix);
         beginCollide = OnBeginCollide;

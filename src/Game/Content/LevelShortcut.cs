@@ -24,7 +24,8 @@ public static class LevelShortcut
     {
         var problem = Check(mode, level);
         if (problem != null) throw new ArgumentOutOfRangeException(nameof(level), problem);
-        world.Instantiate(AudioCatalogue.Template, Vector3.Zero, Quaternion.Identity, null);
+        // The catalogue outlives scenes: a second one would play every sound twice.
+        if (!Game.Audio.AudioRetrigger.instance.IsAlive()) world.Instantiate(AudioCatalogue.Template, Vector3.Zero, Quaternion.Identity, null);
         world.Scenes.LoadImmediate(GameScenes.Menu);
         world.Step(0f);
         world.Scenes.LoadImmediate(GameScenes.Selection);

@@ -38,13 +38,10 @@ public static class AdsBootstrap
     /// <summary>Adds the mediation's state to a run's key=value summary line.</summary>
     public static void AppendSummary(System.Text.StringBuilder sb)
     {
-        var shown = 0;
-        foreach (var r in AdRuntime.Requests)
-            if (r.Kind == AdRequestKind.Show) shown++;
         sb.Append(" ads_profile=").Append(AdRuntime.ProfileName.Length == 0 ? "none" : AdRuntime.ProfileName)
             .Append(" ads_initialized=").Append(VelkanoAdsMediation.Instance?.IsInitialized == true ? "true" : "false")
-            .Append(" ads_requests=").Append(AdRuntime.Requests.Count)
-            .Append(" ads_shown=").Append(shown);
+            .Append(" ads_requests=").Append(AdRuntime.RequestCount)
+            .Append(" ads_shown=").Append(AdRuntime.ShowCount);
     }
 
     /// <summary>Forgets every process-wide piece of the mediation and the kits, for a fresh run in the same process (tests).</summary>

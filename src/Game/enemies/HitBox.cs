@@ -12,7 +12,12 @@ public sealed class HitBox : Component
     public HealthScript? myScript;
     public Rigidbody? myRigidBody;
     public bool canDoSingleHealthBoxDamage = true;
-    public float damageTakenThisFrame;
+
+    private float countedDamage;
+    private int countedFrame = -1;
+
+    /// <summary>What this part took in the current frame. Kept by frame stamp: a hazard hurting every frame must not start a routine each time.</summary>
+    public float damageTakenThisFrame => countedFrame == Time.FrameCount ? countedDamage : 0f;
 
     protected override void Awake() => myRigidBody = GetComponent<Rigidbody>();
 
@@ -21,7 +26,12 @@ public sealed class HitBox : Component
     {
         if (myScript == null) return;
         var d = damageMultiplyer * damage;
-        StartCoroutine(CountForOneFrame(d));
+        if (countedFrame != Time.FrameCount)
+        {
+            countedFrame = Time.FrameCount;
+            countedDamage = 0f;
+        }
+        countedDamage += d;
         myScript.Damage(d);
     }
 
@@ -41,13 +51,6 @@ public sealed class HitBox : Component
         if (myScript == null) return;
         if (!canDoSingleHealthBoxDamage) myScript.Damage(damage);
         else myScript.StartCoroutine(myScript.SingleHitBoxDamage(damage));
-    }
-
-    private IEnumerator CountForOneFrame(float d)
-    {
-        damageTakenThisFrame += d;
-        yield return null;
-        damageTakenThisFrame -= d;
     }
 
     private IEnumerator PushNextFrame(Vector3 impulse)

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Platform;
 
 namespace Game.Flow;
 
@@ -27,9 +28,9 @@ public static class WebLinks
         {
             using var doc = JsonDocument.Parse(File.ReadAllText(path));
             var root = doc.RootElement;
-            MoreGames = Read(root, "moreGames", MoreGames);
-            RateUs = Read(root, "rateUs", RateUs);
-            PrivacyPolicy = Read(root, "privacyPolicy", PrivacyPolicy);
+            MoreGames = Read(path, root, "moreGames", MoreGames);
+            RateUs = Read(path, root, "rateUs", RateUs);
+            PrivacyPolicy = Read(path, root, "privacyPolicy", PrivacyPolicy);
         }
         catch (Exception e) when (e is JsonException or IOException or InvalidOperationException)
         {
@@ -39,8 +40,13 @@ public static class WebLinks
 
     public static void LoadDefaultFile() => LoadFile(Resources.PathOf(FileName));
 
-    private static string Read(JsonElement root, string name, string fallback) =>
-        root.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String && !string.IsNullOrWhiteSpace(v.GetString())
-            ? v.GetString()!
-            : fallback;
+    private static string Read(string path, JsonElement root, string name, string fallback)
+    {
+        if (!root.TryGetProperty(name, out var v) || v.ValueKind != JsonValueKind.String || string.IsNullOrWhiteSpace(v.GetString())) return fallback;
+        var url = v.GetString()!;
+        if (UrlPolicy.IsAllowed(url, out _)) return url;
+        // Refused here, where the file can be named, rather than silently when the button is pressed.
+        Log.Warning($"'{name}' in '{path}' is '{url}', not an http or https address; keeping '{fallback}'.");
+        return fallback;
+    }
 }

@@ -27,7 +27,8 @@ public class DesktopActions : Component
         if (Input.GetButtonUp(InputNames.SmokeGrenade)) flags.stopSmokethrowGernade();
         if (Input.GetButtonDown(InputNames.Melee)) flags.meleeAttack();
         if (Input.GetButtonUp(InputNames.Melee)) flags.StopmeleeAttack();
-        if (Input.GetButtonDown(InputNames.Pause)) TogglePause();
+        // Escape (the back key) is where a desktop player reaches for pause first.
+        if (Input.GetButtonDown(InputNames.Pause) || Input.BackKeyDown) TogglePause();
         // Like the on-screen button: no second switch while one is running.
         if (Input.GetButtonDown(InputNames.NextWeapon) && selector != null && (selector.nextBtn == null || selector.nextBtn.Interactable))
             selector.changeWeapon();

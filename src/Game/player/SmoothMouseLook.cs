@@ -15,6 +15,8 @@ public class SmoothMouseLook : Component
 {
     public static SmoothMouseLook? instance;
 
+    private const float ReferenceWidth = 1280f;
+
     public float sensitivity = 4f;
     public float sensitivityAmt = 4f;
     public float minimumX = -360f;
@@ -61,7 +63,8 @@ public class SmoothMouseLook : Component
     {
         var scale = Time.TimeScale;
         if (scale <= 0.1f || !canLookAround || myTransform == null) return;
-        var drag = ReadDrag();
+        // Drags count in 1280-wide reference pixels, so a swipe across the same part of the screen turns as far in any window size.
+        var drag = Flow.DesktopSettings.Look(ReadDrag() * (ReferenceWidth / Math.Max(1, Device.ScreenWidth)));
         if (Time.TimeSinceLevelLoad <= 1f) return;
 
         rotationX += drag.X * sensitivityAmt * scale;

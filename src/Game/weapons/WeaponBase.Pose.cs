@@ -14,7 +14,7 @@ public abstract partial class WeaponBase
     {
         var main = Camera.Main;
         if (main == null) return;
-        main.FieldOfView = Mathx.Lerp(main.FieldOfView, nextField, 2f * dt);
+        main.FieldOfView = Mathx.Lerp(main.FieldOfView, Flow.DesktopSettings.Scaled(nextField), 2f * dt);
         if (weaponcamera != null) weaponcamera.FieldOfView = Mathx.Lerp(weaponcamera.FieldOfView, weaponnextfield, 2f * dt);
     }
 

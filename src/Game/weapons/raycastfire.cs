@@ -31,6 +31,9 @@ public class raycastfire : Component
     public GameObject? bulletPos;
     public bool isAction;
 
+    /// <summary>Shots that struck a body so far; the HUD flashes its crosshair when it grows.</summary>
+    public int targetHits;
+
     protected override void Awake() => instance = this;
 
     public void fire()
@@ -55,7 +58,10 @@ public class raycastfire : Component
             _ => null,
         };
         if (target.Tag == SurfaceTags.HitBox)
+        {
+            targetHits++;
             target.SendMessageUpwards(Msg.Damage, damage, SendMessageOptions.DontRequireReceiver);
+        }
         PlaceImpact(effect, hit, target);
     }
 

@@ -21,6 +21,7 @@ public static class OptionParser
           --no-aa               switch off multisampled edges (faster on software renderers)
           --screenshot PATH     save a PNG after --frames N (default 3) and exit
           --level MODE:LEVEL    start in that level, as if picked on the selection screen (e.g. 2:3)
+          --input-script PATH   play timed taps, buttons, axes and screenshots from a text file
           --autoplay            let the automatic player fight every level (tests and demos)
           --gizmos              developer view: draw the level designers' markers over the scene
           --more-games-url URL  web address of the main menu's more-games button
@@ -28,6 +29,8 @@ public static class OptionParser
           --privacy-url URL     web address of the privacy policy link
           --ads-profile NAME    how the simulated ad networks answer: live, fill, nofill, slow, flaky, admobonly
           --ads-test            start at the mediation test screen
+          --soak MINUTES        play MINUTES of game time headless with random input and report faults (0.1..1440);
+                                saves to --prefs if given, else to a temporary file
           --help                show this text
         """;
 
@@ -54,6 +57,7 @@ public static class OptionParser
                 case "--no-aa": o.AntiAliasing = false; break;
                 case "--screenshot": o.ScreenshotPath = PngPath(a, Value(args, ref i)); break;
                 case "--level": o.Level = LevelChoice(a, Value(args, ref i)); break;
+                case "--input-script": o.InputScriptPath = PathValue(a, Value(args, ref i)); break;
                 case "--autoplay": o.Autoplay = true; break;
                 case "--gizmos": o.Gizmos = true; break;
                 case "--more-games-url": o.MoreGamesUrl = Url(a, Value(args, ref i)); break;
@@ -61,6 +65,7 @@ public static class OptionParser
                 case "--privacy-url": o.PrivacyUrl = Url(a, Value(args, ref i)); break;
                 case "--ads-profile": o.AdsProfile = ProfileName(a, Value(args, ref i)); break;
                 case "--ads-test": o.AdsTest = true; break;
+                case "--soak": o.SoakMinutes = Minutes(a, Value(args, ref i)); break;
                 default: throw new OptionError($"unknown option '{a}'");
             }
         }
@@ -95,6 +100,11 @@ public static class OptionParser
         var n = AnyInt(name, v);
         return n >= min && n <= max ? n : throw new OptionError($"option '{name}' expects a number from {min} to {max}, got '{v}'");
     }
+
+    public static double Minutes(string name, string v) =>
+        double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var m) && m >= 0.1 && m <= 1440
+            ? m
+            : throw new OptionError($"option '{name}' expects minutes from 0.1 to 1440, got '{v}'");
 
     public static string PngPath(string name, string v)
     {

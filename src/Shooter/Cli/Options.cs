@@ -22,6 +22,9 @@ public sealed class Options
     /// <summary>--level MODE:LEVEL: start in that level as the selection screen would.</summary>
     public (int Mode, int Level)? Level { get; set; }
 
+    /// <summary>--input-script PATH: timed inputs and screenshots played on top of the devices.</summary>
+    public string? InputScriptPath { get; set; }
+
     /// <summary>--autoplay: the automatic player plays the levels.</summary>
     public bool Autoplay { get; set; }
 
@@ -36,6 +39,9 @@ public sealed class Options
 
     /// <summary>Start at the mediation test screen.</summary>
     public bool AdsTest { get; set; }
+
+    /// <summary>--soak MINUTES: the headless monkey run instead of the game.</summary>
+    public double? SoakMinutes { get; set; }
 
     /// <summary>Options the parser does not know yet but later subsystems read (window, ads, level choice).</summary>
     public Dictionary<string, string?> Extra { get; } = new(StringComparer.Ordinal);

@@ -3,10 +3,12 @@ using Engine.Desktop;
 using Engine.Desktop.Audio;
 using Engine.Diagnostics;
 using Engine.Persistence;
+using Engine.Platform;
 using Engine.Randomness;
 using Game.Content;
 using Game.Flow;
 using Shooter.Cli;
+using Shooter.Scripting;
 
 namespace Shooter.Running;
 
@@ -24,20 +26,59 @@ public static class GameHost
 
     public const string Title = "Touch Shooter";
 
-    public static DesktopOptions WindowOptions(Options options, AudioOutput audio) => new()
+    /// <summary>The monkey run, saving to --prefs or else a fresh temporary file; fails when it saw an error or a broken save.</summary>
+    private static int Soak(Options options, double minutes)
     {
-        Title = Title,
-        Width = options.Width,
-        Height = options.Height,
-        Fullscreen = options.Fullscreen,
-        VSync = options.VSync,
-        FpsCap = options.FpsCap,
-        AntiAliasing = options.AntiAliasing,
-        Frames = options.Frames,
-        ScreenshotPath = options.ScreenshotPath,
-        ScreenshotFolder = DataFolder.Path,
-        AfterFrame = _ => audio.Pump(),
-    };
+        var scratch = options.PrefsPath == null;
+        var path = options.PrefsPath ?? Path.Combine(Path.GetTempPath(), $"shooter-soak-{Environment.ProcessId}.json");
+        try
+        {
+            var report = Running.Soak.SoakRunner.Run(new Running.Soak.SoakSettings(options.Seed, minutes, path));
+            Console.WriteLine(report.Line);
+            foreach (var e in report.FirstErrors) Console.Error.WriteLine("error: " + e);
+            if (report.FirstBadSave != null) Console.Error.WriteLine("error: the save file broke: " + report.FirstBadSave);
+            return report.Errors == 0 && report.BadSaves == 0 ? 0 : 1;
+        }
+        finally
+        {
+            if (scratch) File.Delete(path);
+        }
+    }
+
+    public static DesktopOptions WindowOptions(Options options, AudioOutput audio, InputScript? script = null)
+    {
+        ScriptedInput? scripted = null;
+        return new DesktopOptions
+        {
+            Title = Title,
+            Width = options.Width,
+            Height = options.Height,
+            Fullscreen = DisplaySettings.Mode == WindowMode.Fullscreen,
+            Borderless = DisplaySettings.Mode == WindowMode.Borderless,
+            VSync = DisplaySettings.VSync,
+            FpsCap = DisplaySettings.FpsCap,
+            AntiAliasing = options.AntiAliasing,
+            Frames = FrameCount(options, script),
+            ScreenshotPath = options.ScreenshotPath,
+            ScreenshotFolder = DataFolder.Path,
+            AfterFrame = _ => audio.Pump(),
+            WrapInput = script == null ? null : inner => scripted = new ScriptedInput(script, inner),
+            // A script counts frames, so each one is the same 1/60 s as a headless run's however slowly the window draws.
+            FixedStep = script == null ? null : HeadlessRunner.FrameTime,
+            ScreenshotRequest = () => scripted != null && scripted.TryTakeScreenshot(out var path) ? path : null,
+        };
+    }
+
+    /// <summary>--frames, else a script runs to its last step.</summary>
+    public static int? FrameCount(Options options, InputScript? script) => options.Frames ?? (script != null ? script.LastFrame + 1 : null);
+
+    /// <summary>The window as saved in the settings; what the command line asks for wins for this run.</summary>
+    public static void ChooseDisplay(Options options)
+    {
+        DesktopSettings.ApplyDisplay();
+        var mode = options.Fullscreen ? WindowMode.Fullscreen : DisplaySettings.Mode;
+        DisplaySettings.Set(mode, options.VSync || DisplaySettings.VSync, options.FpsCap > 0 ? options.FpsCap : DisplaySettings.FpsCap);
+    }
 
     /// <summary>Built-in addresses, then the content folder's config file, then the command line.</summary>
     public static void ApplyWebLinks(Options options)
@@ -50,9 +91,24 @@ public static class GameHost
 
     public static int Run(Options options)
     {
+        if (options.SoakMinutes is { } minutes) return Soak(options, minutes);
+        InputScript? script = null;
+        if (options.InputScriptPath != null)
+        {
+            try
+            {
+                script = InputScript.Load(options.InputScriptPath);
+            }
+            catch (ScriptError e)
+            {
+                Console.Error.WriteLine("error: " + e.Message);
+                return 2;
+            }
+        }
         Log.OpenFile(Path.Combine(DataFolder.Path, "game.log"));
         var prefsPath = options.PrefsPath ?? FilePrefsStore.DefaultPath;
         Prefs.Use(new FilePrefsStore(prefsPath));
+        ChooseDisplay(options);
         ApplyWebLinks(options);
         var world = CreateWorld(options);
         var adsProblem = Velkano.AdsBootstrap.ConfigureNetworks(options.AdsProfile, options.Seed);
@@ -94,12 +150,20 @@ public static class GameHost
         {
             if (options.Headless)
             {
-                var summary = HeadlessRunner.Run(world, options.Frames ?? 600, audio.Pump);
+                var scripted = script == null ? null : new ScriptedInput(script, null);
+                world.Input.Backend = scripted;
+                var summary = HeadlessRunner.Run(world, FrameCount(options, script) ?? 600, () =>
+                {
+                    audio.Pump();
+                    // Nothing is drawn without a window.
+                    while (scripted != null && scripted.TryTakeScreenshot(out var path))
+                        Log.Warning($"Input script: screenshot {path} skipped, there is no window");
+                });
                 Console.WriteLine(summary);
             }
             else
             {
-                var code = DesktopRunner.Run(world, WindowOptions(options, audio));
+                var code = DesktopRunner.Run(world, WindowOptions(options, audio, script));
                 if (code != 0) return code;
             }
         }

@@ -47,6 +47,9 @@ public class ConfigurationFileTests
         { "field 'sequence[0].iconAd._size' should be two numbers", j => j["sequence"]![0]!["iconAd"]!["_size"] = new JsonArray(1) },
         { "field 'adIds.unityAdsIds.AppId' should be a string, not a number", j => j["adIds"]!["unityAdsIds"]!["AppId"] = 1234567 },
         { "field 'sequence' should be an array", j => j["sequence"] = "none" },
+        { "field 'Init' holds \"Sometimes\"", j => j["Init"] = "Sometimes" },
+        { "field 'sequence[0].banner.bannerPosition' holds \"Middle_Nowhere\"", j => j["sequence"]![0]!["banner"]!["bannerPosition"] = "Middle_Nowhere" },
+        { "field 'sequence[1].interstitial.sequence[1]' holds -1", j => j["sequence"]![1]!["interstitial"]!["sequence"]![1] = -1 },
     };
 
     [Theory]

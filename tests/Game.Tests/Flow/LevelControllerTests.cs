@@ -61,6 +61,21 @@ public sealed class LevelControllerTests : IDisposable
     }
 
     [Fact]
+    public void TheBackKeyInALevel_PausesAndResumes()
+    {
+        g.Enter(1, 1);
+        g.T.StepSeconds(1.5f);
+        g.World.Input.PressBack();
+        g.T.Step();
+        Assert.True(g.Level.levelPausePanel.ActiveSelf);
+        Assert.Equal(0f, Time.TimeScale);
+        g.World.Input.PressBack();
+        g.T.Step();
+        Assert.False(g.Level.levelPausePanel.ActiveSelf);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
     public void PauseFreezesTheResultDelayAndRequestsAnInterstitial()
     {
         g.Enter(1, 1);

@@ -42,6 +42,54 @@ public sealed class ScreenLayoutTests : IDisposable
         Assert.True(checkedCount > 5, $"{screen}: only {checkedCount} controls shown");
     }
 
+    /// <summary>No two HUD controls or readout cards cover each other (round buttons count as their discs).</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 1024)]
+    public void HudControlsDoNotOverlap(int width, int height)
+    {
+        g.T.Device.ScreenWidth = width;
+        g.T.Device.ScreenHeight = height;
+        Show("hud");
+        var shapes = new List<(string Name, Engine.UI.Rect Rect, bool Round)>();
+        foreach (var o in g.World.Objects)
+        {
+            if (o.IsDestroyed || !o.ActiveInHierarchy || o.GetComponent<Image>() is not { } image) continue;
+            var parent = o.Transform.Parent?.gameObject.Name;
+            var isCard = parent is "GameplayPanel" or "TouchControls" && image.Rect.ScreenRect.Width < width * 0.5f;
+            if (o.GetComponent<Button>() == null && o.GetComponent<Joystick>() == null && !isCard) continue;
+            shapes.Add((o.Name, image.Rect.ScreenRect, image.Texture == Game.Content.Hud.HudTextures.ButtonDisc));
+        }
+        Assert.True(shapes.Count > 15, $"only {shapes.Count} HUD controls found");
+        for (var i = 0; i < shapes.Count; i++)
+        for (var j = i + 1; j < shapes.Count; j++)
+            Assert.False(Overlap(shapes[i], shapes[j]), $"{width}x{height}: '{shapes[i].Name}' {shapes[i].Rect} overlaps '{shapes[j].Name}' {shapes[j].Rect}");
+    }
+
+    private static bool Overlap((string Name, Engine.UI.Rect Rect, bool Round) a, (string Name, Engine.UI.Rect Rect, bool Round) b)
+    {
+        var ra = a.Rect;
+        var rb = b.Rect;
+        if (ra.XMax <= rb.X || rb.XMax <= ra.X || ra.YMax <= rb.Y || rb.YMax <= ra.Y) return false;
+        // A control laid on its own card (the store-gun picture on its caption card) is meant.
+        if (Inside(ra, rb) || Inside(rb, ra)) return false;
+        if (!a.Round && !b.Round) return true;
+        if (a.Round && b.Round)
+        {
+            var d = System.Numerics.Vector2.Distance(ra.Center, rb.Center);
+            return d < (ra.Width + rb.Width) * 0.5f;
+        }
+        // A disc against a box: the box's nearest point to the disc's centre lies inside the disc.
+        var (disc, box) = a.Round ? (ra, rb) : (rb, ra);
+        var c = disc.Center;
+        var nearest = new System.Numerics.Vector2(Math.Clamp(c.X, box.X, box.XMax), Math.Clamp(c.Y, box.Y, box.YMax));
+        return System.Numerics.Vector2.Distance(c, nearest) < disc.Width * 0.5f;
+    }
+
+    private static bool Inside(Engine.UI.Rect inner, Engine.UI.Rect outer) =>
+        inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
+
     private void Show(string screen)
     {
         switch (screen)

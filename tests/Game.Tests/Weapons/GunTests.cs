@@ -86,6 +86,23 @@ public sealed class GunTests : IDisposable
         rig.Gun0.fire();
         Assert.Equal(6, target.Hits.Count);
         Assert.All(target.Hits, d => Assert.Equal(50f, d));
+        Assert.Equal(6, rig.Ray.targetHits);
+    }
+
+    [Fact]
+    public void AHitOnABody_TurnsTheCrosshairRedForAMoment()
+    {
+        var rig = new RigFixture(w).Ready();
+        rig.Target();
+        var tick = w.Create("Tick").AddComponent<Engine.UI.Image>();
+        w.Create("Hud").AddComponent<Game.Content.Hud.HitFeedback>(f => f.crosshairTicks = [tick]);
+        w.Step();
+        var normal = tick.Color;
+        rig.Gun0.fire();
+        w.Step();
+        Assert.NotEqual(normal, tick.Color);
+        w.StepSeconds(0.3f);
+        Assert.Equal(normal, tick.Color);
     }
 
     [Fact]

@@ -89,7 +89,8 @@ public static class AdsTestScene
             .Span(new Vector2(0.02f, 0.02f), new Vector2(0.98f, 0.62f));
         controller.AddComponent<LogTail>(t => t.Target = log);
 
-        test.rewardedButton = UiBuilder.Button(canvas, "Show rewarded", "Show rewarded", test.ShowRewardedAds)
-            .Place(Anchors.BottomLeft, new Vector2(28f, 28f), new Vector2(340f, 62f)).gameObject;
+        // Last in the column, on its grid, though it only shows while a rewarded advert is ready.
+        test.rewardedButton = UiBuilder.Button(column, "Show rewarded", "Show rewarded", test.ShowRewardedAds)
+            .Place(Anchors.TopLeft, new Vector2(0f, y), new Vector2(340f, 62f)).gameObject;
     }
 }

@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Numerics;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Maths;
 using Engine.Rendering;
 using Engine.Physics;
@@ -25,6 +27,7 @@ public sealed class AutoPlayer : Component
     public float fireCone = 2.5f;
     public float engageRange = 14f;
     public float crouchDrop = 0.55f;
+    public float pushRange = 5f;
 
 
     private AIBaseScript? current;
@@ -39,6 +42,7 @@ public sealed class AutoPlayer : Component
     private readonly List<AmmoCache> caches = new();
     private float nextCacheSearch;
     private float nextStrafeFlip;
+    private bool reported;
 
     public AIBaseScript? Current => current;
 
@@ -49,6 +53,7 @@ public sealed class AutoPlayer : Component
         var flags = weaponBehaviour.instance;
         if (!player.IsAlive() || !ull.IsAlive() || !ull!.isValueUpdated || ull.IslevelCompleted || ull.IslevelFailed)
         {
+            if (ull.IsAlive() && ull!.isValueUpdated) ReportEnd(ull, player);
             Release(flags);
             return;
         }
@@ -79,13 +84,26 @@ public sealed class AutoPlayer : Component
             if (onTarget) flags.Fire();
             else flags.stopFire();
         }
-        var advance = !visible || distance > engageRange;
+        // An enemy ducked behind cover is pushed, not plinked at from afar: closer, its head is an easier mark.
+        var advance = !visible || distance > (current.crouching ? pushRange : engageRange);
         gameObject.World.Input.SetVirtualAxis(InputNames.Vertical, advance && MathF.Abs(yawError) < 45f ? 1f : 0f);
+        // With nobody in sight it sprints to the next fight, as players do.
+        gameObject.World.Input.HoldVirtual(InputNames.Fire2, !visible && MathF.Abs(yawError) < 20f);
         // Side-stepping while trading shots spoils the enemies' aim, as it would a player's.
         gameObject.World.Input.SetVirtualAxis(InputNames.Horizontal, visible ? Strafe(player!.transform) : 0f);
     }
 
     protected override void OnDisable() => Release(weaponBehaviour.instance);
+
+    /// <summary>One line when the level ends, so balance runs can tell a close call from an easy win.</summary>
+    private void ReportEnd(ULLManager ull, playercontroller? player)
+    {
+        if (reported || !(ull.IslevelCompleted || ull.IslevelFailed)) return;
+        reported = true;
+        var hp = player.IsAlive() ? MathF.Max(0f, player!.hitpoints) : 0f;
+        Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"autoplay ended frame={Time.FrameCount} completed={(ull.IslevelCompleted ? 1 : 0)} hp={hp:F0}"));
+    }
 
     /// <summary>Whether the held gun is down to its last rounds, magazine and reserve together.</summary>
     private static bool RunningDry(playercontroller player)
@@ -217,5 +235,6 @@ public sealed class AutoPlayer : Component
         gameObject.World.Input.SetVirtualAxis(InputNames.MouseY, 0f);
         gameObject.World.Input.SetVirtualAxis(InputNames.Vertical, 0f);
         gameObject.World.Input.SetVirtualAxis(InputNames.Horizontal, 0f);
+        gameObject.World.Input.HoldVirtual(InputNames.Fire2, false);
     }
 }

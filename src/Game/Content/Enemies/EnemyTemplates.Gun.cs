@@ -25,6 +25,10 @@ public static partial class EnemyTemplates
         var flash = Shapes.Visual(muzzle.Transform, "Flash", Mesh.Sphere, Vector3.Zero, new Vector3(0.16f), Shapes.Paint(TracerColor, TracerColor));
         var flashRenderer = flash.GetComponent<MeshRenderer>()!;
         flashRenderer.Enabled = false;
+        // The wind-up glint: the grade's own light, big enough to catch the eye across the arena.
+        var glint = Shapes.Visual(muzzle.Transform, "Glint", Mesh.Sphere, new Vector3(0f, 0.04f, 0.05f), new Vector3(0.2f), Shapes.Paint(look.Glow, look.Glow * 1.5f));
+        var glintRenderer = glint.GetComponent<MeshRenderer>()!;
+        glintRenderer.Enabled = false;
         var tracerObj = new GameObject("Tracer", gun.Transform);
         var tracer = tracerObj.AddComponent<LineRenderer>(l => { l.Width = 0.05f; l.Color = TracerColor; });
         tracer.Enabled = false;
@@ -32,11 +36,15 @@ public static partial class EnemyTemplates
         {
             g.damage = grade.Damage;
             g.inaccuracy = grade.Inaccuracy;
+            g.movingSpread = grade.MovingSpread;
+            g.windUp = grade.WindUp;
             g.fireInterval = grade.FireInterval;
             g.burstLength = grade.BurstLength;
+            g.burstPause = grade.BurstPause;
             g.muzzle = muzzle.Transform;
             g.tracer = tracer;
             g.flash = flashRenderer;
+            g.glint = glintRenderer;
         });
         EnemySounds.AddGunSound(gun);
         return gun;

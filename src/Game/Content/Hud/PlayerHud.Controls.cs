@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 using Engine.UI;
 using Game.Content.Ui;
 using Game.Player;
@@ -31,11 +32,13 @@ public static partial class PlayerHud
         Round<InputButton>(parent, "Run", "RUN", BottomLeft, new Vector2(420f, 95f), 100f, ActionTint, 22f).InputName = InputNames.Fire2;
 
         var pistol = Button(parent, "PistolButton", "PISTOL", TopLeft, new Vector2(30f, -232f), new Vector2(150f, 88f), Theme.Secondary, null, 24f);
-        var gunButton = Button(parent, "GunButton", "", TopLeft, new Vector2(196f, -232f), new Vector2(164f, 88f), Theme.Secondary, null, 24f);
+        // The button's own image is the gun's picture, so a card behind it carries the colour and the caption.
+        var gunCard = Panel(parent, "GunButtonCard", Theme.Secondary, TopLeft, new Vector2(196f, -232f), new Vector2(164f, 88f));
+        Label(gunCard.transform, "Caption", "STORE GUN", Theme.Small - 4f, Theme.Muted, Bottom, new Vector2(0f, 4f), new Vector2(164f, 22f), TextAnchor.MiddleCenter, true)
+            .RaycastTarget = false;
+        var gunButton = Button(parent, "GunButton", "", TopLeft, new Vector2(196f, -236f), new Vector2(164f, 62f), new Color(1f, 1f, 1f, 0f), null, 24f);
         var gunImage = gunButton.GetComponent<Image>()!;
         gunImage.PreserveAspect = true;
-        Label(gunButton.transform, "Caption", "STORE GUN", Theme.Small - 2f, Theme.Muted, Bottom, new Vector2(0f, 2f), new Vector2(164f, 24f), TextAnchor.MiddleCenter, true)
-            .RaycastTarget = false;
         var autoFire = Button(parent, "AutoFire", "AUTO FIRE OFF", TopRight, new Vector2(-116f, -24f), new Vector2(200f, 64f), Theme.Secondary, null, 20f);
         return (fire, next, pistol, gunImage, autoFire, LabelOf(autoFire), Count(grenade.transform), Count(smoke.transform));
     }
@@ -47,11 +50,12 @@ public static partial class PlayerHud
         button.OnRelease.AddPersistentListener(release);
     }
 
+    /// <summary>The count sits inside the disc under its label: a badge outside it collides with the neighbours.</summary>
     private static Text Count(Transform button)
     {
-        var badge = Panel(button, "CountBadge", Theme.Card, TopRight, new Vector2(6f, 6f), new Vector2(46f, 34f));
-        badge.RaycastTarget = false;
-        var text = Label(badge.transform, "Count", "0", 24f, Theme.Gold, Center, Vector2.Zero, new Vector2(46f, 34f), TextAnchor.MiddleCenter, true);
+        var label = LabelOf(button.gameObject.GetComponent<Button>()!);
+        label.gameObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, 14f);
+        var text = Label(button, "Count", "0", 26f, Theme.Gold, Center, new Vector2(0f, -18f), new Vector2(80f, 30f), TextAnchor.MiddleCenter, true);
         text.RaycastTarget = false;
         return text;
     }

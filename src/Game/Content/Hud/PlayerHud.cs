@@ -24,8 +24,11 @@ public static partial class PlayerHud
     {
         var root = Fill(gameplayPanel, "TouchControls").gameObject;
         var t = root.transform;
-        var flash = PainFlashLayer(t);
+        var flash = PainFlashLayer(gameplayPanel.Find(LevelScenes.LevelUi.UnderLayer) ?? t);
         var crosshair = Crosshair(t);
+        var ticks = new List<Image>();
+        crosshair.GetComponentsInChildren(ticks, true);
+        root.AddComponent<HitFeedback>(f => f.crosshairTicks = ticks.ToArray());
         var joystick = Stick(t);
         var readouts = Readouts(t);
         var controls = Controls(t, flags);

@@ -10,15 +10,15 @@ public static class LevelCatalog
 
     public static readonly ModeSpec[] Modes =
     [
-        new("URBAN ASSAULT", "Clear the city blocks street by street.", "unlockedLevelsUrban",
+        new("URBAN ASSAULT", "Clear the city blocks\nstreet by street.", "unlockedLevelsUrban",
             Color.FromHex("#f2a23a"), Color.FromHex("#5b5f66"), Color.FromHex("#8a8478"),
             Color.FromHex("#6f9fd8"), Color.FromHex("#d9e4ee"), Color.FromHex("#8c939c"), 0.004f,
             Make(3, 4, 5, 6, 8, 10)),
-        new("DESERT STORM", "Push through the dunes and the outposts.", "unlockedLevelsDesert",
+        new("DESERT STORM", "Push through the dunes\nand the outposts.", "unlockedLevelsDesert",
             Color.FromHex("#e0c04a"), Color.FromHex("#c9a66b"), Color.FromHex("#a8845a"),
             Color.FromHex("#e8a860"), Color.FromHex("#f6e2bc"), Color.FromHex("#b59a7a"), 0.008f,
             Make(4, 5, 6, 8, 10, 12)),
-        new("NIGHT OPS", "Strike the compound under cover of dark.", "unlockedLevelsNight",
+        new("NIGHT OPS", "Strike the compound\nunder cover of dark.", "unlockedLevelsNight",
             Color.FromHex("#5ad1c9"), Color.FromHex("#2c3a34"), Color.FromHex("#3c4a52"),
             Color.FromHex("#0b1230"), Color.FromHex("#2a3550"), Color.FromHex("#3a4660"), 0.02f,
             Make(5, 6, 8, 10, 12, 15)),

@@ -30,6 +30,7 @@ public static class LevelSceneBuilder
         controller.levels = Levels(spec);
 
         var canvas = UiKit.Canvas("LevelCanvas", 0);
+        canvas.ReferenceResolution = Flow.DesktopSettings.HudReference(canvas.ReferenceResolution);
         controller.gameplayPanel = LevelUi.Hud(canvas.transform, controller);
         controller.levelPausePanel = LevelUi.PausePanel(canvas.transform, controller);
         controller.levelCompletePanel = LevelUi.ResultPanel(canvas.transform, "LevelCompletePanel", "LEVEL COMPLETE", Theme.Success, controller, true, out var done);

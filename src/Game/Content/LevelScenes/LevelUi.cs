@@ -11,18 +11,23 @@ namespace Game.Content.LevelScenes;
 /// <summary>The level canvas: HUD, pause panel and the two result panels, wired to the level controller.</summary>
 internal static class LevelUi
 {
+    public const string UnderLayer = "UnderLayer";
+
     public static GameObject Hud(Transform canvas, ULLManager level)
     {
         var hud = Fill(canvas, "GameplayPanel").gameObject;
         var h = hud.transform;
+        // First child, so screen-wide effects put here (the pain flash) lie under every readout.
+        Fill(h, UnderLayer);
         var levelBadge = Panel(h, "LevelBadge", Theme.Card, TopLeft, new Vector2(30f, -24f), new Vector2(190f, 64f)).transform;
         Label(levelBadge, "Caption", "LEVEL", Theme.Small, Theme.Muted, Left, new Vector2(16f, 0f), new Vector2(80f, 40f), TextAnchor.MiddleLeft, true);
         level.levelNumberTxt = Label(levelBadge, "LevelNumber", "", Theme.Heading, Theme.Text, Right, new Vector2(-18f, 0f), new Vector2(80f, 56f), TextAnchor.MiddleRight, true);
 
         var kills = Panel(h, "KillBadge", Theme.Card, Top, new Vector2(0f, -24f), new Vector2(280f, 64f)).transform;
         Label(kills, "Caption", "KILLS", Theme.Small, Theme.Muted, Left, new Vector2(18f, 0f), new Vector2(90f, 40f), TextAnchor.MiddleLeft, true);
-        level.killedEnemiesTxt = Label(kills, "Kills", "0", Theme.Heading, Theme.Gold, Center, new Vector2(-5f, 0f), new Vector2(80f, 56f), TextAnchor.MiddleRight, true);
-        var goal = Label(kills, "Goal", "", Theme.Body, Theme.Muted, Right, new Vector2(-22f, 0f), new Vector2(80f, 40f), TextAnchor.MiddleLeft, true);
+        // Count and goal meet at one seam with a gap, so a two- or three-digit count grows away from the goal.
+        level.killedEnemiesTxt = Label(kills, "Kills", "0", Theme.Heading, Theme.Gold, Left, new Vector2(108f, 0f), new Vector2(72f, 56f), TextAnchor.MiddleRight, true);
+        var goal = Label(kills, "Goal", "", Theme.Body, Theme.Muted, Left, new Vector2(188f, 0f), new Vector2(80f, 40f), TextAnchor.MiddleLeft, true);
         kills.gameObject.AddComponent<KillGoalText>(k => k.text = goal);
 
         Button(h, "Pause", "II", TopRight, new Vector2(-30f, -24f), new Vector2(72f, 64f), Theme.Secondary, level.pauseBtn, Theme.ButtonText);

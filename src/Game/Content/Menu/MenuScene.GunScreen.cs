@@ -35,6 +35,16 @@ public static partial class MenuScene
         ];
         store.PlayBtn = Button(card, "PlayBuy", GunStore_1_Manager.PlayLabel, Bottom, new Vector2(0f, 30f), new Vector2(380f, 84f), Theme.Primary, null, 40f);
         store.PlayBuyBtnTxt = LabelOf(store.PlayBtn);
+        var shortfall = Label(card, "Shortfall", "", Theme.Small, Theme.Danger, Top, new Vector2(0f, -120f), new Vector2(400f, 40f), TextAnchor.MiddleRight, true);
+        shortfall.RaycastTarget = false;
+        screen.AddComponent<StoreAffordability>(a =>
+        {
+            a.store = store;
+            a.buyButton = store.PlayBtn.GetComponent<Image>()!;
+            a.buyLabel = store.PlayBuyBtnTxt;
+            a.price = store.gunPrice;
+            a.shortfall = shortfall;
+        });
 
         store.gunPos = ModelKit.Node(null, "GunPos", GunStand, new Vector3(-8f, 0f, 0f)).transform;
         store.guns = new Guns[GunCatalog.Guns.Length];

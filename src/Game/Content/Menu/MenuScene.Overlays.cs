@@ -16,13 +16,18 @@ public static partial class MenuScene
         var screen = Fill(canvas, "SettingScreen").gameObject;
         var card = Modal(screen, new Vector2(680f, 440f), "SETTINGS", Theme.Primary);
         var panel = screen.AddComponent<settingPanel>();
+        // Column heads say what the bar and the box do.
+        Label(card, "VolumeHead", "VOLUME", Theme.Small - 4f, Theme.Muted, Center, new Vector2(30f, 108f), new Vector2(300f, 28f), TextAnchor.MiddleCenter, true);
+        Label(card, "OnHead", "ON", Theme.Small - 4f, Theme.Muted, Center, new Vector2(250f, 108f), new Vector2(80f, 28f), TextAnchor.MiddleCenter, true);
         panel.musicSlider = VolumeRow(card, "MUSIC", 60f, out panel.musicToggle);
         panel.audioSlider = VolumeRow(card, "SOUND", -40f, out panel.audioToggle);
         panel.musicSlider.OnValueChanged.AddPersistentListener(panel.MusicVolumeChanged);
         panel.audioSlider.OnValueChanged.AddPersistentListener(panel.AudioVolumeChanged);
         panel.musicToggle.OnValueChanged.AddPersistentListener(panel.ToggleMusicChanged);
         panel.audioToggle.OnValueChanged.AddPersistentListener(panel.ToggleAudioChanged);
-        Button(card, "Close", "CLOSE", Bottom, new Vector2(0f, 30f), new Vector2(300f, 70f), Theme.Secondary, menu.CloseSettingBtn);
+        Button(card, "Close", "CLOSE", Bottom, new Vector2(-160f, 30f), new Vector2(300f, 70f), Theme.Secondary, menu.CloseSettingBtn);
+        var desktop = DesktopSettingsScreen(screen.transform);
+        Button(card, "Desktop", "DESKTOP", Bottom, new Vector2(160f, 30f), new Vector2(300f, 70f), Theme.Primary, () => desktop.SetActive(true));
         screen.SetActive(false);
         return screen;
     }
@@ -40,7 +45,7 @@ public static partial class MenuScene
     {
         var screen = Fill(canvas, "ExitScreen").gameObject;
         var card = Modal(screen, new Vector2(600f, 320f), "QUIT GAME?", Theme.Danger);
-        Label(card, "Body", "Your cash, guns and unlocked levels are saved.", Theme.Body, Theme.Muted, Center, new Vector2(0f, 20f), new Vector2(540f, 60f));
+        Label(card, "Body", "Your cash, guns and unlocked\nlevels are saved.", Theme.Body, Theme.Muted, Center, new Vector2(0f, 20f), new Vector2(540f, 60f));
         Button(card, "Stay", "STAY", Bottom, new Vector2(-130f, 30f), new Vector2(220f, 70f), Theme.Secondary, menu.CloseExitBtn);
         Button(card, "Quit", "QUIT", Bottom, new Vector2(130f, 30f), new Vector2(220f, 70f), Theme.Danger, Device.Quit);
         screen.SetActive(false);

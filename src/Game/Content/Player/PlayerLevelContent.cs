@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Rendering;
 using Engine.Physics;
 using Game.Content.Hud;
 using Game.Content.LevelScenes;
@@ -39,6 +40,12 @@ public static class PlayerLevelContent
         {
             handOver.gunImage = hud.GunImage;
             handOver.gunsSprites = GunIcons.ForStoreButton();
+            // With the pistol taken the button offers the first store gun: show it rather than an empty box.
+            if (handOver.gunsSprites.Length > 0)
+            {
+                hud.GunImage.Texture = handOver.gunsSprites[0];
+                hud.GunImage.Color = Color.White;
+            }
             hud.PistolButton.OnClick.AddPersistentListener(handOver.pistolSelect);
         }
         var selector = player.GetComponent<weaponselector>()!;

@@ -43,7 +43,7 @@ public static class PlayerTemplate
         camera.Tag = Camera.MainCameraTag;
         camera.AddComponent<Camera>(c =>
         {
-            c.FieldOfView = 65f;
+            c.FieldOfView = Flow.DesktopSettings.Scaled(Flow.DesktopSettings.AuthoredFieldOfView);
             c.Near = 0.05f;
             c.CullingMask = ~Layers.Mask(Layers.Weapon);
         });

@@ -42,17 +42,31 @@ public static class LevelProps
             var random = new Random(spec.Seed * 31 + 7);
             var far = new Vector3(-MathF.Sign(start.X == 0f ? 1f : start.X) * 19f, 0f, -MathF.Sign(start.Z == 0f ? 1f : start.Z) * 19f);
             Watchtower(props, far);
-            for (var i = 0; i < 3; i++) Barrel(props, AwayFrom(start, random, i));
-            Surfaces(props, start, startYaw, AwayFrom(start, random, 3), AwayFrom(start, random, 4), AwayFrom(start, random, 5), AwayFrom(start, random, 6));
+            for (var i = 0; i < 3; i++) Barrel(props, AwayFrom(start, startYaw, random, i));
+            Surfaces(props, start, startYaw, AwayFrom(start, startYaw, random, 3), AwayFrom(start, startYaw, random, 4),
+                AwayFrom(start, startYaw, random, 5), AwayFrom(start, startYaw, random, 6));
         }
     }
 
-    /// <summary>A wall-side spot not in the player's way at the start: tries the other sides when too close.</summary>
-    private static Vector3 AwayFrom(Vector3 start, Random random, int side)
+    /// <summary>
+    /// A wall-side spot not in the player's way at the start: tries the other sides when too close,
+    /// or when it would stand in the opening view and hide the stage behind it.
+    /// </summary>
+    private static Vector3 AwayFrom(Vector3 start, float yaw, Random random, int side)
     {
         var p = AlongWall(random, side);
-        for (var i = 1; i < 8 && Vector3.Distance(p, start) < 9f; i++) p = AlongWall(random, side + i);
+        for (var i = 1; i < 8 && InTheWay(start, yaw, p); i++) p = AlongWall(random, side + i);
         return p;
+    }
+
+    private static bool InTheWay(Vector3 start, float yaw, Vector3 p)
+    {
+        var to = p - start;
+        to.Y = 0f;
+        var distance = to.Length();
+        if (distance < 9f) return true;
+        // Within 55 degrees of the start's view and under 20 m it would fill a good part of the screen.
+        return distance < 20f && Vector3.Dot(to / distance, Ahead(Vector3.Zero, yaw, 1f, 0f)) > 0.57f;
     }
 
     /// <summary>A point in the strip between the stage's cover and its walls, on side <paramref name="side"/> mod 4.</summary>

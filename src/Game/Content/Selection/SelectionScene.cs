@@ -107,13 +107,17 @@ public static class SelectionScene
         marker.RaycastTarget = false;
         Label(marker.transform, "Play", "PLAY", Theme.Body, Theme.Backdrop, Center, Vector2.Zero, new Vector2(ButtonWidth, 56f), TextAnchor.MiddleCenter, true);
         marker.gameObject.SetActive(false);
-        var spinner = Panel(b, "Spinner", spec.Accent, Center, new Vector2(0f, 30f), new Vector2(110f, 110f));
+        // Small enough that its corners, turning, clear the caption above and the marker below.
+        var spinner = Panel(b, "Spinner", spec.Accent, Center, new Vector2(0f, 22f), new Vector2(92f, 92f));
         spinner.RaycastTarget = false;
         // The button tints its decoration, so a locked level shows a dimmed emblem.
         button.TargetGraphic = spinner;
         spinner.gameObject.AddComponent<Rotator>(r => { r.z = 2f; r.Enabled = false; });
-        Label(b, "Caption", "LEVEL", Theme.Small, Theme.Muted, Top, new Vector2(0f, -16f), new Vector2(ButtonWidth, 30f), TextAnchor.MiddleCenter, true);
-        Label(b, "Number", level.ToString(CultureInfo.InvariantCulture), 64f, Theme.Text, Center, new Vector2(0f, 30f), new Vector2(ButtonWidth, 90f), TextAnchor.MiddleCenter, true);
+        Label(b, "Caption", "LEVEL", Theme.Small, Theme.Muted, Top, new Vector2(0f, -10f), new Vector2(ButtonWidth, 30f), TextAnchor.MiddleCenter, true);
+        Label(b, "Number", level.ToString(CultureInfo.InvariantCulture), 56f, Theme.Text, Center, new Vector2(0f, 22f), new Vector2(ButtonWidth, 90f), TextAnchor.MiddleCenter, true);
+        var locked = Label(b, "Locked", "LOCKED", Theme.Small, Theme.Muted, Bottom, Vector2.Zero, new Vector2(ButtonWidth, 56f), TextAnchor.MiddleCenter, true);
+        locked.RaycastTarget = false;
+        rt.gameObject.AddComponent<LockedCaption>(c => { c.button = button; c.caption = locked.gameObject; });
         return rt.gameObject;
     }
 

@@ -74,7 +74,7 @@ public sealed partial class AIBaseScript
         gun.transform.LookAt(origin + aimDir * 10f);
         if (!t.canSeeTarget || crouching || Time.GameTime < reactionReadyAt || dist > gun.range) return;
         if (Vec.Angle(aimDir, wanted) > fireCone) return;
-        gun.TryFire(origin + aimDir * dist, t.target);
+        gun.TryFire(origin + aimDir * dist, t.target, t.targetVelocity);
     }
 
     private static Vector3 TurnTowards(Vector3 from, Vector3 to, float maxDegrees)

@@ -9,6 +9,12 @@ public sealed class AIDifficulty
     public bool ShieldsBlockDamage { get; init; }
     /// <summary>Half-angle of the shot cone, degrees.</summary>
     public float Inaccuracy { get; init; }
+    /// <summary>Extra degrees of cone per metre a second the player crosses the line of fire.</summary>
+    public float MovingSpread { get; init; }
+    /// <summary>Seconds the muzzle glints before each burst.</summary>
+    public float WindUp { get; init; }
+    /// <summary>Seconds between bursts (varied a little per burst).</summary>
+    public float BurstPause { get; init; }
     /// <summary>Seconds between first seeing the player and the first shot.</summary>
     public float ReactionTime { get; init; }
     public float WalkSpeed { get; init; }
@@ -24,20 +30,20 @@ public sealed class AIDifficulty
 
     public static readonly AIDifficulty Easy = new()
     {
-        Name = "Easy", Health = 100f, Shields = 0f, Inaccuracy = 6f, ReactionTime = 1.2f, WalkSpeed = 1.6f, RunSpeed = 3.2f,
-        Damage = 6f, FireInterval = 0.5f, BurstLength = 3, AimTurnRate = 40f, StaggerOdds = 0.7f, DodgeOdds = 0.05f,
+        Name = "Easy", Health = 100f, Shields = 0f, Inaccuracy = 6f, MovingSpread = 1.6f, WindUp = 0.7f, BurstPause = 2f, ReactionTime = 1.2f, WalkSpeed = 1.6f, RunSpeed = 3.2f,
+        Damage = 7f, FireInterval = 0.5f, BurstLength = 3, AimTurnRate = 40f, StaggerOdds = 0.7f, DodgeOdds = 0.05f,
     };
 
     public static readonly AIDifficulty Medium = new()
     {
-        Name = "Medium", Health = 140f, Shields = 30f, Inaccuracy = 4.2f, ReactionTime = 0.9f, WalkSpeed = 2f, RunSpeed = 4f,
-        Damage = 8f, FireInterval = 0.35f, BurstLength = 4, AimTurnRate = 60f, StaggerOdds = 0.45f, DodgeOdds = 0.15f,
+        Name = "Medium", Health = 140f, Shields = 30f, Inaccuracy = 4.2f, MovingSpread = 1.3f, WindUp = 0.55f, BurstPause = 1.7f, ReactionTime = 0.9f, WalkSpeed = 2f, RunSpeed = 4f,
+        Damage = 12f, FireInterval = 0.35f, BurstLength = 4, AimTurnRate = 60f, StaggerOdds = 0.45f, DodgeOdds = 0.15f,
     };
 
     public static readonly AIDifficulty Hard = new()
     {
-        Name = "Hard", Health = 200f, Shields = 60f, ShieldsBlockDamage = true, Inaccuracy = 3f, ReactionTime = 0.6f,
-        WalkSpeed = 2.4f, RunSpeed = 4.8f, Damage = 11f, FireInterval = 0.3f, BurstLength = 4, AimTurnRate = 85f,
+        Name = "Hard", Health = 200f, Shields = 60f, ShieldsBlockDamage = true, Inaccuracy = 3f, MovingSpread = 1f, WindUp = 0.4f, BurstPause = 1.4f, ReactionTime = 0.6f,
+        WalkSpeed = 2.4f, RunSpeed = 4.8f, Damage = 18f, FireInterval = 0.3f, BurstLength = 4, AimTurnRate = 85f,
         StaggerOdds = 0.25f, DodgeOdds = 0.3f,
     };
 }

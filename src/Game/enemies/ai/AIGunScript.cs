@@ -11,12 +11,17 @@ namespace Game.Enemies.AI;
 /// <summary>
 /// The enemy's hit-scan gun: bursts of rounds with a cone of inaccuracy, a range, a visible tracer and
 /// a muzzle flash for every round, and "Damage" delivered to the player's body when a round connects.
+/// Every burst opens with a wind-up: a glint at the muzzle the player can see and step out of.
 /// </summary>
 public sealed class AIGunScript : Component
 {
     public float damage = 15f;
     public float range = 45f;
     public float inaccuracy = 3f;
+    /// <summary>Extra degrees of spread per metre a second the target crosses the line of fire.</summary>
+    public float movingSpread = 1f;
+    /// <summary>Seconds the glint shows before the first round of a burst.</summary>
+    public float windUp = 0.45f;
     public float fireInterval = 0.35f;
     public int burstLength = 4;
     public float burstPause = 1.6f;
@@ -27,6 +32,7 @@ public sealed class AIGunScript : Component
     public Transform? muzzle;
     public LineRenderer? tracer;
     public MeshRenderer? flash;
+    public MeshRenderer? glint;
     public AudioSource? shotSource;
     public AudioClip? shotClip;
 
@@ -37,10 +43,18 @@ public sealed class AIGunScript : Component
     private bool holdsSlot;
     private int roundsLeftInBurst;
     private float tracerOffAt;
+    private bool windingUp;
+    private Vector3 glintSize;
+
+    protected override void Awake()
+    {
+        if (glint != null) glintSize = glint.transform.LocalScale;
+    }
 
     protected override void Start()
     {
         roundsLeftInBurst = burstLength;
+        if (glint != null) glint.Enabled = true;
         // All the guns of a group switch tracer and flash on together in their start steps (off again before
         // anything is drawn), so the renderer's lists reach full size now rather than in the middle of a fight.
         var here = muzzle != null ? muzzle.Position : transform.Position;
@@ -56,25 +70,33 @@ public sealed class AIGunScript : Component
             roundsLeftInBurst = burstLength;
             ReturnSlot();
         }
+        if (windingUp) Glint();
         if (tracerOffAt > 0f && Time.GameTime >= tracerOffAt)
         {
             tracerOffAt = 0f;
             if (tracer != null) tracer.Enabled = false;
             if (flash != null) flash.Enabled = false;
+            if (glint != null && !windingUp) glint.Enabled = false;
         }
     }
 
     protected override void OnDisable()
     {
         ReturnSlot();
+        if (glint != null) glint.Enabled = false;
         if (tracer != null) tracer.Enabled = false;
         if (flash != null) flash.Enabled = false;
     }
 
     public bool Ready => isActiveAndEnabled && Time.GameTime >= nextShot;
 
-    /// <summary>Fires one round at <paramref name="aimPoint"/> when the gun is ready; true when a round left the barrel.</summary>
-    public bool TryFire(Vector3 aimPoint, Transform? target)
+    public bool WindingUp => windingUp;
+
+    /// <summary>
+    /// Fires one round at <paramref name="aimPoint"/> when the gun is ready; true when a round left the barrel.
+    /// The cone widens with the target's speed across the line of fire.
+    /// </summary>
+    public bool TryFire(Vector3 aimPoint, Transform? target, Vector3 targetVelocity = default)
     {
         if (!Ready) return false;
         if (!holdsSlot)
@@ -82,11 +104,19 @@ public sealed class AIGunScript : Component
             // A burst starts only when one of the few firing slots is free.
             if (!AIRegistry.Of(gameObject.World).TakeFiringSlot()) return false;
             holdsSlot = true;
+            if (windUp > 0f)
+            {
+                StartWindUp();
+                return false;
+            }
         }
         var origin = muzzle != null ? muzzle.Position : transform.Position;
         var toAim = aimPoint - origin;
         if (toAim.LengthSquared() < 1e-4f) return false;
-        var dir = AIGeometry.Scatter(Vector3.Normalize(toAim), inaccuracy, Rng.InsideUnitCircle);
+        EndWindUp();
+        var spread = target == null ? inaccuracy
+            : AIAccuracy.Spread(inaccuracy, movingSpread, AIAccuracy.LateralSpeed(origin, target.Position, targetVelocity), toAim.Length());
+        var dir = AIGeometry.Scatter(Vector3.Normalize(toAim), spread, Rng.InsideUnitCircle);
         var end = origin + dir * range;
         var reach = range;
         if (Physics.Raycast(origin, dir, out var wall, range, AIPhysics.EnvironmentMask))
@@ -112,8 +142,32 @@ public sealed class AIGunScript : Component
         return true;
     }
 
+    private void StartWindUp()
+    {
+        windingUp = true;
+        nextShot = Time.GameTime + windUp;
+        if (glint != null) glint.Enabled = true;
+        Glint();
+    }
+
+    private void EndWindUp()
+    {
+        if (!windingUp) return;
+        windingUp = false;
+        if (glint != null) glint.Enabled = false;
+    }
+
+    /// <summary>The glint swells toward the first round, so its size tells how soon the burst comes.</summary>
+    private void Glint()
+    {
+        if (glint == null) return;
+        var left = windUp > 0f ? Math.Clamp((nextShot - Time.GameTime) / windUp, 0f, 1f) : 0f;
+        glint.transform.LocalScale = glintSize * (1.4f - left);
+    }
+
     private void ReturnSlot()
     {
+        EndWindUp();
         if (!holdsSlot) return;
         holdsSlot = false;
         AIRegistry.Of(gameObject.World).ReturnFiringSlot();

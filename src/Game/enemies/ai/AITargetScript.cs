@@ -26,7 +26,12 @@ public sealed class AITargetScript : Component
     public bool canSeeTarget;
     public Vector3 lastKnownPosition;
 
+    /// <summary>The target's recent velocity, smoothed over a few frames: what the enemy's aim has to follow.</summary>
+    public Vector3 targetVelocity;
+
     private float nextCheck;
+    private Transform? tracked;
+    private Vector3 trackedAt;
     private float nextTargetSearch;
     private AIBaseScript? brain;
 
@@ -41,6 +46,7 @@ public sealed class AITargetScript : Component
     protected override void Update()
     {
         if (!HasTarget && !FindTarget()) { canSeeTarget = false; return; }
+        TrackVelocity();
         if (Time.GameTime >= nextCheck)
         {
             nextCheck = Time.GameTime + checkInterval;
@@ -62,6 +68,27 @@ public sealed class AITargetScript : Component
         if (!HasTarget && !FindTarget()) return;
         Look(useCone: false);
     }
+
+    private void TrackVelocity()
+    {
+        var now = target!.Position;
+        var dt = Time.DeltaTime;
+        if (tracked != target || dt <= 0f)
+        {
+            tracked = target;
+            trackedAt = now;
+            targetVelocity = Vector3.Zero;
+            return;
+        }
+        var v = (now - trackedAt) / dt;
+        trackedAt = now;
+        // A jump of many metres in a frame is a teleport (a level's start pose), not running.
+        if (v.LengthSquared() > MaxTrackedSpeed * MaxTrackedSpeed) v = Vector3.Zero;
+        targetVelocity = Vector3.Lerp(targetVelocity, v, MathF.Min(1f, dt * VelocitySmoothing));
+    }
+
+    private const float MaxTrackedSpeed = 20f;
+    private const float VelocitySmoothing = 10f;
 
     private void Look(bool useCone)
     {

@@ -1,0 +1,8 @@
+namespace Engine.Platform;
+
+public enum WindowMode
+{
+    Windowed,
+    Fullscreen,
+    Borderless,
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Engine.Persistence;
+using Engine.Platform;
+
+namespace Game.Flow;
+
+/// <summary>
+/// What a desktop player sets beside the game's own settings: look sensitivity and inversion, field of view,
+/// HUD size and the window. Stored with the rest of the save under keys of their own; a stored value out of
+/// range is read clamped, so a hand-edited save cannot break the view. Reads are cached per store.
+/// </summary>
+public static class DesktopSettings
+{
+    public const string LookSensitivityKey = "desktopLookSensitivity";
+    public const string InvertLookKey = "desktopInvertLook";
+    public const string FieldOfViewKey = "desktopFieldOfView";
+    public const string HudScaleKey = "desktopHudScale";
+    public const string WindowModeKey = "desktopWindowMode";
+    public const string VSyncKey = "desktopVSync";
+    public const string FpsCapKey = "desktopFpsCap";
+
+    public const float MinSensitivity = 0.2f, MaxSensitivity = 3f;
+    public const float MinFieldOfView = 50f, MaxFieldOfView = 100f;
+    /// <summary>The field of view the game's cameras were made for; other choices scale every camera's view (aiming too).</summary>
+    public const float AuthoredFieldOfView = 65f;
+    public const float MinHudScale = 0.75f, MaxHudScale = 1.5f;
+    /// <summary>Choices of the frame cap slider; 0 is no cap.</summary>
+    public static readonly int[] FpsCaps = [0, 30, 60, 120, 144, 240];
+
+    private static IPrefsStore? cachedFrom;
+    private static float sensitivity = 1f, fieldOfView = AuthoredFieldOfView, hudScale = 1f;
+    private static bool invert;
+
+    public static float LookSensitivity { get { Cache(); return sensitivity; } set => SetFloat(LookSensitivityKey, Math.Clamp(value, MinSensitivity, MaxSensitivity)); }
+    public static bool InvertLook { get { Cache(); return invert; } set => SetInt(InvertLookKey, value ? 1 : 0); }
+    public static float FieldOfView { get { Cache(); return fieldOfView; } set => SetFloat(FieldOfViewKey, Math.Clamp(value, MinFieldOfView, MaxFieldOfView)); }
+    public static float HudScale { get { Cache(); return hudScale; } set => SetFloat(HudScaleKey, Math.Clamp(value, MinHudScale, MaxHudScale)); }
+
+    public static WindowMode WindowMode
+    {
+        get { var m = Prefs.GetInt(WindowModeKey); return Enum.IsDefined((WindowMode)m) ? (WindowMode)m : WindowMode.Windowed; }
+        set { Prefs.SetInt(WindowModeKey, (int)value); ApplyDisplay(); }
+    }
+
+    public static bool VSync
+    {
+        get => Prefs.GetInt(VSyncKey) != 0;
+        set { Prefs.SetInt(VSyncKey, value ? 1 : 0); ApplyDisplay(); }
+    }
+
+    public static int FpsCap
+    {
+        get => Math.Clamp(Prefs.GetInt(FpsCapKey), 0, DisplaySettings.MaxFpsCap);
+        set { Prefs.SetInt(FpsCapKey, Math.Clamp(value, 0, DisplaySettings.MaxFpsCap)); ApplyDisplay(); }
+    }
+
+    // ---- read by the look, the cameras and the HUD ----
+
+    public static float LookX(float mouseX) => mouseX * LookSensitivity;
+    public static float LookY(float mouseY) => mouseY * LookSensitivity * (InvertLook ? -1f : 1f);
+    public static Vector2 Look(Vector2 drag) => new(LookX(drag.X), LookY(drag.Y));
+
+    /// <summary>A camera's authored field of view as the player's choice scales it.</summary>
+    public static float Scaled(float authoredFieldOfView) => authoredFieldOfView * FieldOfView / AuthoredFieldOfView;
+
+    /// <summary>The reference resolution that draws a canvas <see cref="HudScale"/> times its size.</summary>
+    public static Vector2 HudReference(Vector2 reference) => reference / HudScale;
+
+    /// <summary>Hands the stored window choice to the desktop runner.</summary>
+    public static void ApplyDisplay() => DisplaySettings.Set(WindowMode, VSync, FpsCap);
+
+    private static void SetFloat(string key, float value)
+    {
+        Prefs.SetFloat(key, value);
+        cachedFrom = null;
+    }
+
+    private static void SetInt(string key, int value)
+    {
+        Prefs.SetInt(key, value);
+        cachedFrom = null;
+    }
+
+    private static void Cache()
+    {
+        if (ReferenceEquals(cachedFrom, Prefs.Store)) return;
+        cachedFrom = Prefs.Store;
+        sensitivity = Read(LookSensitivityKey, 1f, MinSensitivity, MaxSensitivity);
+        fieldOfView = Read(FieldOfViewKey, AuthoredFieldOfView, MinFieldOfView, MaxFieldOfView);
+        hudScale = Read(HudScaleKey, 1f, MinHudScale, MaxHudScale);
+        invert = Prefs.GetInt(InvertLookKey) != 0;
+    }
+
+    private static float Read(string key, float fallback, float min, float max)
+    {
+        var v = Prefs.GetFloat(key, fallback);
+        return float.IsFinite(v) ? Math.Clamp(v, min, max) : fallback;
+    }
+}

@@ -1,0 +1,80 @@
+using System.Globalization;
+using Engine.Core;
+using Engine.Platform;
+using Engine.UI;
+
+namespace Game.Flow;
+
+/// <summary>The settings screen's desktop page: shows the stored choices and stores each change at once.</summary>
+public sealed class DesktopSettingsPanel : Component
+{
+    public Slider sensitivitySlider = null!;
+    public Toggle invertToggle = null!;
+    public Slider fieldOfViewSlider = null!;
+    public Slider hudScaleSlider = null!;
+    public Button windowButton = null!;
+    public Toggle vsyncToggle = null!;
+    public Slider fpsCapSlider = null!;
+    public Text sensitivityValue = null!;
+    public Text fieldOfViewValue = null!;
+    public Text hudScaleValue = null!;
+    public Text windowValue = null!;
+    public Text fpsCapValue = null!;
+
+    protected override void OnEnable()
+    {
+        // Shown as stored, without storing anything back.
+        sensitivitySlider.SetValueWithoutNotify(DesktopSettings.LookSensitivity);
+        invertToggle.SetIsOnWithoutNotify(DesktopSettings.InvertLook);
+        fieldOfViewSlider.SetValueWithoutNotify(DesktopSettings.FieldOfView);
+        hudScaleSlider.SetValueWithoutNotify(DesktopSettings.HudScale);
+        vsyncToggle.SetIsOnWithoutNotify(DesktopSettings.VSync);
+        fpsCapSlider.SetValueWithoutNotify(CapIndex(DesktopSettings.FpsCap));
+        ShowValues();
+    }
+
+    public void SensitivityChanged(float v) { DesktopSettings.LookSensitivity = v; ShowValues(); }
+    public void InvertChanged(bool on) => DesktopSettings.InvertLook = on;
+    public void FieldOfViewChanged(float v) { DesktopSettings.FieldOfView = v; ShowValues(); }
+    public void HudScaleChanged(float v) { DesktopSettings.HudScale = v; ShowValues(); }
+    public void VSyncChanged(bool on) => DesktopSettings.VSync = on;
+
+    public void FpsCapChanged(float index)
+    {
+        DesktopSettings.FpsCap = DesktopSettings.FpsCaps[Math.Clamp((int)MathF.Round(index), 0, DesktopSettings.FpsCaps.Length - 1)];
+        ShowValues();
+    }
+
+    /// <summary>Windowed, full screen, borderless, round again.</summary>
+    public void NextWindowMode()
+    {
+        DesktopSettings.WindowMode = (WindowMode)(((int)DesktopSettings.WindowMode + 1) % 3);
+        ShowValues();
+    }
+
+    public static string WindowLabel(WindowMode mode) => mode switch
+    {
+        WindowMode.Fullscreen => "FULL SCREEN",
+        WindowMode.Borderless => "BORDERLESS",
+        _ => "WINDOWED",
+    };
+
+    private static int CapIndex(int cap)
+    {
+        var best = 0;
+        for (var i = 1; i < DesktopSettings.FpsCaps.Length; i++)
+            if (Math.Abs(DesktopSettings.FpsCaps[i] - cap) < Math.Abs(DesktopSettings.FpsCaps[best] - cap)) best = i;
+        return best;
+    }
+
+    private void ShowValues()
+    {
+        var c = CultureInfo.InvariantCulture;
+        sensitivityValue.Value = DesktopSettings.LookSensitivity.ToString("0.0x", c);
+        fieldOfViewValue.Value = DesktopSettings.FieldOfView.ToString("0", c) + "°";
+        hudScaleValue.Value = (DesktopSettings.HudScale * 100f).ToString("0", c) + "%";
+        windowValue.Value = WindowLabel(DesktopSettings.WindowMode);
+        var cap = DesktopSettings.FpsCap;
+        fpsCapValue.Value = cap == 0 ? "OFF" : cap.ToString(c);
+    }
+}

@@ -1,0 +1,112 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Shooter.Scripting;
+
+/// <summary>
+/// A text file of timed inputs, one per line: <c>FRAME tap X Y</c>, <c>FRAME touch X Y</c>
+/// (a finger down or moving), <c>FRAME lift</c>, <c>FRAME hold BUTTON</c>, <c>FRAME release BUTTON</c>,
+/// <c>FRAME axis NAME VALUE</c>, <c>FRAME back</c>, <c>FRAME screenshot PATH</c>. Blank lines and
+/// lines starting with # are skipped. Steps run in frame order, lines of one frame in file order.
+/// </summary>
+public sealed class InputScript
+{
+    public const float ReferenceWidth = 1280f;
+    public const float ReferenceHeight = 720f;
+
+    public IReadOnlyList<ScriptStep> Steps { get; }
+
+    /// <summary>The frame of the last step (-1 for an empty script).</summary>
+    public int LastFrame => Steps.Count == 0 ? -1 : Steps[^1].Frame;
+
+    private InputScript(List<ScriptStep> steps) => Steps = steps;
+
+    public static InputScript Load(string path)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ScriptError($"{path}: cannot read the input script: {e.Message}");
+        }
+        return Parse(text, path);
+    }
+
+    public static InputScript Parse(string text, string source = "script")
+    {
+        var steps = new List<ScriptStep>();
+        var lines = text.Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i].Trim();
+            if (line.Length == 0 || line[0] == '#') continue;
+            try
+            {
+                steps.Add(ParseLine(line, i + 1));
+            }
+            catch (ScriptError e)
+            {
+                throw new ScriptError($"{source}:{i + 1}: {e.Message} in '{line}'");
+            }
+        }
+        // Stable: lines of one frame keep their order.
+        var ordered = steps.OrderBy(s => s.Frame).ThenBy(s => s.Line).ToList();
+        return new InputScript(ordered);
+    }
+
+    private static ScriptStep ParseLine(string line, int number)
+    {
+        var parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame))
+            throw new ScriptError($"expected a frame number (0 or more) first, got '{parts[0]}'");
+        if (parts.Length < 2) throw new ScriptError("expected a command after the frame number");
+        var rest = parts.AsSpan(2);
+        return parts[1] switch
+        {
+            "tap" => new ScriptStep(number, frame, ScriptAction.Tap, Point: Point(rest)),
+            "touch" => new ScriptStep(number, frame, ScriptAction.Touch, Point: Point(rest)),
+            "lift" => NoArguments(rest, new ScriptStep(number, frame, ScriptAction.Lift)),
+            "hold" => new ScriptStep(number, frame, ScriptAction.Hold, Rest(rest, "a button name")),
+            "release" => new ScriptStep(number, frame, ScriptAction.Release, Rest(rest, "a button name")),
+            "axis" => Axis(number, frame, rest),
+            "back" => NoArguments(rest, new ScriptStep(number, frame, ScriptAction.Back)),
+            "screenshot" => new ScriptStep(number, frame, ScriptAction.Screenshot, Png(Rest(rest, "a file path"))),
+            _ => throw new ScriptError($"unknown command '{parts[1]}' (tap, touch, lift, hold, release, axis, back, screenshot)"),
+        };
+    }
+
+    private static Vector2 Point(ReadOnlySpan<string> args)
+    {
+        if (args.Length != 2) throw new ScriptError("expected X Y");
+        var x = Number(args[0], "X");
+        var y = Number(args[1], "Y");
+        if (x < 0f || x > ReferenceWidth || y < 0f || y > ReferenceHeight)
+            throw new ScriptError($"point {args[0]} {args[1]} is outside the {ReferenceWidth}x{ReferenceHeight} reference screen");
+        return new Vector2(x, y);
+    }
+
+    private static ScriptStep Axis(int number, int frame, ReadOnlySpan<string> args)
+    {
+        // The name may hold spaces ("Mouse X"); the value is the last word.
+        if (args.Length < 2) throw new ScriptError("expected an axis name and a value");
+        var value = Number(args[^1], "value");
+        return new ScriptStep(number, frame, ScriptAction.Axis, string.Join(' ', args[..^1].ToArray()), Value: value);
+    }
+
+    private static string Rest(ReadOnlySpan<string> args, string what) =>
+        args.Length > 0 ? string.Join(' ', args.ToArray()) : throw new ScriptError($"expected {what}");
+
+    private static ScriptStep NoArguments(ReadOnlySpan<string> args, ScriptStep step) =>
+        args.Length == 0 ? step : throw new ScriptError($"unexpected '{args[0]}'");
+
+    private static string Png(string path) =>
+        path.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? path : throw new ScriptError($"expected a path ending in .png, got '{path}'");
+
+    private static float Number(string s, string what) =>
+        float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v)
+            ? v
+            : throw new ScriptError($"expected a number for {what}, got '{s}'");
+}

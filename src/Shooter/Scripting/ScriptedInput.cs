@@ -1,0 +1,115 @@
+using System.Numerics;
+using Engine.Inputs;
+using Engine.Platform;
+
+namespace Shooter.Scripting;
+
+/// <summary>
+/// Plays an <see cref="InputScript"/> on top of another backend (the window's mouse and keyboard,
+/// or none when headless): scripted buttons and axes add to the device's, scripted fingers join its
+/// touches. Frame 0 is the first poll.
+/// </summary>
+public sealed class ScriptedInput(InputScript script, IInputBackend? inner) : IInputBackend
+{
+    private const int TapFinger = 90;
+    private const int TouchFinger = 91;
+
+    private readonly HashSet<string> held = new(StringComparer.Ordinal);
+    private readonly Queue<string> screenshots = new();
+    private int next;
+    private Finger tap;
+    private Finger touch;
+
+    private struct Finger
+    {
+        public bool Down;
+        public bool New;
+        public bool Lifting;
+        public Vector2 At;
+        public Vector2 Was;
+    }
+
+    /// <summary>The frame the next poll plays.</summary>
+    public int Frame { get; private set; }
+
+    public bool Finished => next >= script.Steps.Count;
+
+    public void Poll(InputState state)
+    {
+        inner?.Poll(state);
+        if (inner == null) state.ClearTouches();
+        // A tap lasts one frame: down on its frame, up on the next.
+        if (tap.Down && !tap.New) tap.Lifting = true;
+        var steps = script.Steps;
+        for (; next < steps.Count && steps[next].Frame <= Frame; next++) Apply(steps[next], state);
+        AddFinger(ref tap, TapFinger, state);
+        AddFinger(ref touch, TouchFinger, state);
+        Frame++;
+    }
+
+    /// <summary>A screenshot the script asked for in the frame just polled, once drawn.</summary>
+    public bool TryTakeScreenshot(out string path) => screenshots.TryDequeue(out path!);
+
+    private void Apply(in ScriptStep s, InputState state)
+    {
+        switch (s.Action)
+        {
+            case ScriptAction.Tap:
+                tap = new Finger { Down = true, New = true, At = ToScreen(s.Point) };
+                break;
+            case ScriptAction.Touch:
+                var at = ToScreen(s.Point);
+                if (!touch.Down || touch.Lifting) touch = new Finger { Down = true, New = true, At = at };
+                else touch.At = at;
+                break;
+            case ScriptAction.Lift:
+                if (touch.Down) touch.Lifting = true;
+                break;
+            case ScriptAction.Hold:
+                if (held.Add(s.Name)) state.HoldVirtual(s.Name, true);
+                break;
+            case ScriptAction.Release:
+                if (held.Remove(s.Name)) state.HoldVirtual(s.Name, false);
+                break;
+            case ScriptAction.Axis:
+                state.SetVirtualAxis(s.Name, s.Value);
+                break;
+            case ScriptAction.Back:
+                state.PressBack();
+                break;
+            case ScriptAction.Screenshot:
+                screenshots.Enqueue(s.Name);
+                break;
+        }
+    }
+
+    private static void AddFinger(ref Finger f, int id, InputState state)
+    {
+        if (!f.Down) return;
+        if (f.New)
+        {
+            state.AddTouch(new Touch(id, f.At, Vector2.Zero, TouchPhase.Began));
+            f.New = false;
+        }
+        else if (f.Lifting)
+        {
+            state.AddTouch(new Touch(id, f.At, Vector2.Zero, TouchPhase.Ended));
+            f = default;
+            return;
+        }
+        else
+        {
+            var delta = f.At - f.Was;
+            state.AddTouch(new Touch(id, f.At, delta, delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved));
+        }
+        f.Was = f.At;
+    }
+
+    /// <summary>Reference pixels from the top-left to window pixels from the bottom-left.</summary>
+    public static Vector2 ToScreen(Vector2 reference)
+    {
+        var w = Device.ScreenWidth;
+        var h = Device.ScreenHeight;
+        return new Vector2(reference.X * w / InputScript.ReferenceWidth, h - reference.Y * h / InputScript.ReferenceHeight);
+    }
+}

@@ -1,0 +1,44 @@
+using System.Diagnostics;
+
+namespace Game.Tests.Crash;
+
+/// <summary>The built game as a child process, with its data folder in a scratch directory.</summary>
+public static class ShooterProcess
+{
+    /// <summary>Shooter.dll from src/Shooter's build output in this test run's configuration, else the copy beside the tests.</summary>
+    public static string Dll
+    {
+        get
+        {
+            var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+            var configuration = here.Parent?.Name ?? "Debug";
+            for (var d = here; d != null; d = d.Parent)
+            {
+                if (!File.Exists(Path.Combine(d.FullName, "Shooter.slnx"))) continue;
+                var built = Path.Combine(d.FullName, "src", "Shooter", "bin", configuration, here.Name, "Shooter.dll");
+                if (File.Exists(built)) return built;
+                break;
+            }
+            return Path.Combine(AppContext.BaseDirectory, "Shooter.dll");
+        }
+    }
+
+    public static Process Start(string dataHome, params string[] args)
+    {
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.ArgumentList.Add(Dll);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        info.Environment["XDG_DATA_HOME"] = dataHome;
+        return Process.Start(info)!;
+    }
+
+    /// <summary>Runs to the end; the exit code and everything written to the error stream.</summary>
+    public static (int Code, string Error) Run(string dataHome, params string[] args)
+    {
+        using var p = Start(dataHome, args);
+        var error = p.StandardError.ReadToEndAsync();
+        p.StandardOutput.ReadToEnd();
+        if (!p.WaitForExit(60_000)) { p.Kill(true); throw new TimeoutException(string.Join(' ', args)); }
+        return (p.ExitCode, error.Result);
+    }
+}

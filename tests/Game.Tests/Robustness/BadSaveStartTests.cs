@@ -1,0 +1,45 @@
+using Engine.Diagnostics;
+using Engine.Persistence;
+using Game.Content;
+using Game.Flow;
+
+namespace Game.Tests.Robustness;
+
+/// <summary>A save file the game cannot read: it is kept aside, the game starts from scratch and saves a whole new one.</summary>
+public sealed class BadSaveStartTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("bad-save-").FullName;
+
+    public static TheoryData<string, string> BadSaves => new()
+    {
+        { "truncated", """{"ints": {"totalCash": 5""" },
+        { "not JSON", "PK\u0003\u0004 this was a zip" },
+        { "wrong types", """{"ints": {"totalCash": "lots"}, "floats": {}}""" },
+        { "huge", """{"ints": {"totalCash": 1}, "floats": {}, "pad": """ + new string(' ', (int)FilePrefsStore.MaxFileBytes) + "}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadSaves))]
+    public void BadSave_GameStillStartsToTheMenu_KeepsTheOldFileAside_AndSavesAnew(string what, string content)
+    {
+        var path = Path.Combine(folder, "prefs.json");
+        File.WriteAllText(path, content);
+        using var g = new GameFixture();
+        var store = new FilePrefsStore(path);
+        Prefs.Use(store);
+
+        g.Load(GameScenes.Loading);
+        // The unreadable save counts as a first launch: the privacy notice comes back.
+        g.World.FindObjectOfType<loadingManager>()!.Accept();
+        Assert.True(g.T.StepUntil(() => g.Scene == GameScenes.Menu, 1200), what);
+        g.T.Step(10);
+
+        Assert.True(g.T.Logged(LogLevel.Warning, "could not be read"), what);
+        Assert.Equal(content, File.ReadAllText(store.SetAsidePath!));
+        Assert.Null(FilePrefsStore.Check(path));
+        Assert.Equal(1, new FilePrefsStore(path).GetInt(PrefKeys.audioToggle));
+        Assert.Equal(0, Log.ErrorCount);
+    }
+
+    public void Dispose() => Directory.Delete(folder, true);
+}
