@@ -73,9 +73,6 @@ public sealed partial class Animation
                 case TrackProperty.LocalPosition:
                     target.LocalPosition = Blend(target.LocalPosition, track.SampleVector(t), share);
                     break;
-                case TrackProperty.LocalScale:
-                    target.LocalScale = Blend(target.LocalScale, track.SampleVector(t), share);
-                    break;
                 case TrackProperty.LocalRotation:
                     var r = track.SampleRotation(t);
                     target.LocalRotation = share >= 1f ? r : Quaternion.Slerp(target.LocalRotation, r, share);

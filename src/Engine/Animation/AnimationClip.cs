@@ -23,8 +23,6 @@ public sealed class AnimationClip
     /// <summary>Rotation keys in Euler degrees; between keys the rotation turns the short way.</summary>
     public AnimationClip AddRotation(string path, params Keyframe[] eulerKeys) => Add(path, TrackProperty.LocalRotation, eulerKeys);
 
-    public AnimationClip AddScale(string path, params Keyframe[] keys) => Add(path, TrackProperty.LocalScale, keys);
-
     private AnimationClip Add(string path, TrackProperty property, Keyframe[] keys)
     {
         tracks.Add(new AnimationTrack(path, property, keys));

@@ -4,5 +4,4 @@ public enum TrackProperty
 {
     LocalPosition,
     LocalRotation,
-    LocalScale,
 }

@@ -50,10 +50,6 @@ public sealed partial class Wave
     /// <summary>Shapes the level by an envelope released in time to end with the wave.</summary>
     public Wave Shape(Adsr envelope) => Shape(envelope, MathF.Max(0f, Seconds - envelope.Release));
 
-    public Wave FadeIn(float seconds) => Ramp(seconds, fromStart: true);
-
-    public Wave FadeOut(float seconds) => Ramp(seconds, fromStart: false);
-
     /// <summary>Layers <paramref name="other"/> starting at <paramref name="atSeconds"/>; the result is as long as both need.</summary>
     public Wave Mix(Wave other, float atSeconds = 0f, float gain = 1f)
     {
@@ -110,19 +106,6 @@ public sealed partial class Wave
     {
         var result = new float[Samples.Length];
         for (var i = 0; i < result.Length; i++) result[i] = f(Samples[i], k);
-        return new Wave(result, Rate);
-    }
-
-    private Wave Ramp(float seconds, bool fromStart)
-    {
-        var result = (float[])Samples.Clone();
-        var n = Math.Min(result.Length, (int)(seconds * Rate));
-        for (var i = 0; i < n; i++)
-        {
-            var k = (float)i / n;
-            if (fromStart) result[i] *= k;
-            else result[result.Length - 1 - i] *= k;
-        }
         return new Wave(result, Rate);
     }
 

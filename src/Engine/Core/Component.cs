@@ -58,14 +58,12 @@ public abstract partial class Component
         gameObject.GetComponentsInChildren(results, includeInactive);
 
     public Routine StartCoroutine(IEnumerator routine) => gameObject.World.Routines.Start(this, routine);
-    public void StopCoroutine(Routine? routine) => gameObject.World.Routines.Stop(routine);
     public void StopAllCoroutines() => gameObject.World.Routines.StopAll(this);
 
     public void Invoke(string methodName, float delay) => gameObject.World.Invokes.Schedule(this, methodName, delay, -1f);
     public void InvokeRepeating(string methodName, float delay, float rate) => gameObject.World.Invokes.Schedule(this, methodName, delay, rate);
     public void CancelInvoke() => gameObject.World.Invokes.Cancel(this, null);
     public void CancelInvoke(string methodName) => gameObject.World.Invokes.Cancel(this, methodName);
-    public bool IsInvoking(string methodName) => gameObject.World.Invokes.IsPending(this, methodName);
 
     public void SendMessage(string message, SendMessageOptions options = SendMessageOptions.RequireReceiver) =>
         gameObject.SendMessage(message, options);

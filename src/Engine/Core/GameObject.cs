@@ -208,7 +208,6 @@ public sealed class GameObject
     /// <summary>First active object with this name, in creation order.</summary>
     public static GameObject? Find(string name) => World.Current.Find(name);
     public static GameObject? FindWithTag(string tag) => World.Current.FindWithTag(tag);
-    public static void FindGameObjectsWithTag(string tag, List<GameObject> results) => World.Current.FindAllWithTag(tag, results);
     public static T? FindObjectOfType<T>() where T : class => World.Current.FindObjectOfType<T>();
 
     public static GameObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null) =>

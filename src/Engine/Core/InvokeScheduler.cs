@@ -42,13 +42,6 @@ public sealed class InvokeScheduler
         }
     }
 
-    internal bool IsPending(Component owner, string method)
-    {
-        foreach (var e in entries)
-            if (!e.Cancelled && e.Owner == owner && e.Method == method) return true;
-        return false;
-    }
-
     internal void Fire()
     {
         var now = world.Clock.Time;

@@ -29,12 +29,6 @@ public sealed class RoutineScheduler
         return r;
     }
 
-    internal void Stop(Routine? r)
-    {
-        if (r == null || r.IsDone) return;
-        Finish(r);
-    }
-
     internal void StopAll(Component owner)
     {
         foreach (var r in routines)

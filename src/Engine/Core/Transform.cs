@@ -133,7 +133,6 @@ public sealed class Transform
     }
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
-    public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, LocalToWorld);
 
     public void Translate(Vector3 delta, bool worldSpace = false) =>
         Position += worldSpace ? delta : TransformDirection(delta);
@@ -151,13 +150,6 @@ public sealed class Transform
         var q = Rot.AngleAxis(degrees, axis);
         if (worldSpace) Rotation = q * Rotation;
         else LocalRotation = localRotation * q;
-    }
-
-    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
-    {
-        var q = Rot.AngleAxis(degrees, axis);
-        Position = point + Vector3.Transform(Position - point, q);
-        Rotation = q * Rotation;
     }
 
     public void LookAt(Vector3 target) => LookAt(target, Vec.Up);
@@ -184,15 +176,6 @@ public sealed class Transform
         }
         return current;
     }
-
-    public bool IsChildOf(Transform other)
-    {
-        for (var p = this; p != null; p = p.parent)
-            if (p == other) return true;
-        return false;
-    }
-
-    public int GetSiblingIndex() => parent?.children.IndexOf(this) ?? 0;
 
     internal void DetachChild(Transform child) => children.Remove(child);
 

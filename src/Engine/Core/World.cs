@@ -292,13 +292,6 @@ public sealed partial class World
         return null;
     }
 
-    public void FindAllWithTag(string tag, List<GameObject> results)
-    {
-        results.Clear();
-        foreach (var o in objects)
-            if (!o.IsDestroyed && o.ActiveInHierarchy && o.Tag == tag) results.Add(o);
-    }
-
     public T? FindObjectOfType<T>() where T : class
     {
         foreach (var o in objects)

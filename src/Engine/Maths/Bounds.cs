@@ -26,13 +26,5 @@ public readonly struct Bounds
         return p.X >= min.X && p.Y >= min.Y && p.Z >= min.Z && p.X <= max.X && p.Y <= max.Y && p.Z <= max.Z;
     }
 
-    public bool Intersects(Bounds other)
-    {
-        var a0 = Min; var a1 = Max; var b0 = other.Min; var b1 = other.Max;
-        return a0.X <= b1.X && a1.X >= b0.X && a0.Y <= b1.Y && a1.Y >= b0.Y && a0.Z <= b1.Z && a1.Z >= b0.Z;
-    }
-
-    public Vector3 ClosestPoint(Vector3 p) => Vector3.Clamp(p, Min, Max);
-
     public override string ToString() => $"Bounds(center {Center}, size {Size})";
 }

@@ -36,18 +36,6 @@ public static class Vec
         return MathF.Acos(Mathx.Clamp(Vector3.Dot(a, b) / denom, -1f, 1f)) * Mathx.Rad2Deg;
     }
 
-    public static Vector3 ProjectOnPlane(Vector3 v, Vector3 normal)
-    {
-        var n2 = normal.LengthSquared();
-        return n2 < Mathx.Epsilon ? v : v - normal * (Vector3.Dot(v, normal) / n2);
-    }
-
-    public static Vector3 ClampMagnitude(Vector3 v, float max)
-    {
-        var l2 = v.LengthSquared();
-        return l2 > max * max ? v / MathF.Sqrt(l2) * max : v;
-    }
-
     public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float deltaTime)
     {
         var vx = velocity.X; var vy = velocity.Y; var vz = velocity.Z;

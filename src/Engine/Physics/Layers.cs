@@ -53,6 +53,4 @@ public static class Layers
             if (Names[i] != null && string.Equals(Names[i], name, StringComparison.Ordinal)) return i;
         return -1;
     }
-
-    public static string LayerToName(int layer) => (uint)layer < 32 ? Names[layer] ?? "" : "";
 }

@@ -88,7 +88,6 @@ public sealed class Rigidbody : Component, IPooled
 
     public Vector3 Position => Body != null ? Body.Position.ToV() : transform.Position;
     public Quaternion Rotation => Body != null ? Body.Orientation.ToQ() : transform.Rotation;
-    public bool IsSleeping => Body != null && !Body.IsActive;
 
     private bool Simulated => Body != null && !isKinematic;
 
@@ -157,12 +156,6 @@ public sealed class Rigidbody : Component, IPooled
     public void MovePosition(Vector3 position)
     {
         transform.Position = position;
-        System?.SyncBodyFromTransform(this);
-    }
-
-    public void MoveRotation(Quaternion rotation)
-    {
-        transform.Rotation = rotation;
         System?.SyncBodyFromTransform(this);
     }
 
