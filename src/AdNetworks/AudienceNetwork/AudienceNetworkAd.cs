@@ -33,6 +33,19 @@ public abstract class AudienceNetworkAd
             error => Deliver(() => failed(error)));
     }
 
+    public bool IsValid() => Loaded && !Disposed;
+
+    /// <summary>Puts a loaded advert up; it is spent once shown, and logs its impression on the next step.</summary>
+    protected bool ShowFullScreen(bool rewarded, Action<bool> closed, Action clicked, Action impression)
+    {
+        if (!IsValid()) return false;
+        AdRuntime.Record(SimNetwork.AudienceNetwork, AdRequestKind.Show, PlacementId);
+        if (AdRuntime.ShowFullScreen(SimNetwork.AudienceNetwork, PlacementId, rewarded, closed, () => Deliver(clicked)) == null) return false;
+        Loaded = false;
+        AdRuntime.Schedule(0f, () => Deliver(impression));
+        return true;
+    }
+
     /// <summary>Runs a callback unless the ad was disposed or its registered object is gone.</summary>
     protected void Deliver(Action callback)
     {

@@ -14,17 +14,6 @@ public sealed class InterstitialAd(string placementId) : AudienceNetworkAd(place
     public void LoadAd() =>
         Load(AdRequestKind.Interstitial, () => InterstitialAdDidLoad?.Invoke(), e => InterstitialAdDidFailWithError?.Invoke(e));
 
-    public bool IsValid() => Loaded && !Disposed;
-
-    public bool Show()
-    {
-        if (!IsValid()) return false;
-        AdRuntime.Record(SimNetwork.AudienceNetwork, AdRequestKind.Show, PlacementId);
-        var shown = AdRuntime.ShowFullScreen(SimNetwork.AudienceNetwork, PlacementId, false, _ => Deliver(() => InterstitialAdDidClose?.Invoke()),
-            () => Deliver(() => InterstitialAdDidClick?.Invoke()));
-        if (shown == null) return false;
-        Loaded = false;
-        AdRuntime.Schedule(0f, () => Deliver(() => InterstitialAdWillLogImpression?.Invoke()));
-        return true;
-    }
+    public bool Show() => ShowFullScreen(false, _ => Deliver(() => InterstitialAdDidClose?.Invoke()),
+        () => InterstitialAdDidClick?.Invoke(), () => InterstitialAdWillLogImpression?.Invoke());
 }

@@ -16,18 +16,7 @@ public sealed class RewardedVideoAd(string placementId) : AudienceNetworkAd(plac
     public void LoadAd() =>
         Load(AdRequestKind.Rewarded, () => RewardedVideoAdDidLoad?.Invoke(), e => RewardedVideoAdDidFailWithError?.Invoke(e));
 
-    public bool IsValid() => Loaded && !Disposed;
-
-    public bool Show()
-    {
-        if (!IsValid()) return false;
-        AdRuntime.Record(SimNetwork.AudienceNetwork, AdRequestKind.Show, PlacementId);
-        if (AdRuntime.ShowFullScreen(SimNetwork.AudienceNetwork, PlacementId, true, Closed, () => Deliver(() => RewardedVideoAdDidClick?.Invoke())) == null)
-            return false;
-        Loaded = false;
-        AdRuntime.Schedule(0f, () => Deliver(() => RewardedVideoAdWillLogImpression?.Invoke()));
-        return true;
-    }
+    public bool Show() => ShowFullScreen(true, Closed, () => RewardedVideoAdDidClick?.Invoke(), () => RewardedVideoAdWillLogImpression?.Invoke());
 
     private void Closed(bool completed) => Deliver(() =>
     {
