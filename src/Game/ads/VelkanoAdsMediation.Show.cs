@@ -34,30 +34,29 @@ public sealed partial class VelkanoAdsMediation
     {
         if (!Guard(sceneId, out var row)) return;
         this.sceneId = sceneId;
-        foreach (var v in row.interstitial.sequence ?? [])
-        {
-            var adapter = NetworkInitialization.GetAdNetwork<InterstitialBase>(v);
-            if (adapter == null || !adapter.isAdLoaded()) continue;
-            adapter.ShowAd();
-            return;
-        }
-        var failOver = NetworkInitialization.GetAdNetwork<InterstitialBase>(row.interstitial.failOver);
-        if (failOver != null && failOver.isAdLoaded()) failOver.ShowAd();
+        ShowFirstReady<InterstitialBase, VelkanoAdsData.InterstitialAdType>(row.interstitial.sequence, row.interstitial.failOver);
     }
 
     public void ShowRewardedAd(int sceneId)
     {
         if (!Guard(sceneId, out var row)) return;
         this.sceneId = sceneId;
-        foreach (var v in row.rewarded.sequence ?? [])
+        ShowFirstReady<RewardedBase, VelkanoAdsData.RewardedAdType>(row.rewarded.sequence, row.rewarded.failOver);
+    }
+
+    /// <summary>Shows the first network of the row with an advert ready; the fail-over only when none is.</summary>
+    private static void ShowFirstReady<TAdapter, TNetwork>(TNetwork[]? sequence, TNetwork failOver)
+        where TAdapter : class, IFullScreenAdapter where TNetwork : Enum
+    {
+        foreach (var v in sequence ?? [])
         {
-            var adapter = NetworkInitialization.GetAdNetwork<RewardedBase>(v);
+            var adapter = NetworkInitialization.GetAdNetwork<TAdapter>(v);
             if (adapter == null || !adapter.isAdLoaded()) continue;
             adapter.ShowAd();
             return;
         }
-        var failOver = NetworkInitialization.GetAdNetwork<RewardedBase>(row.rewarded.failOver);
-        if (failOver != null && failOver.isAdLoaded()) failOver.ShowAd();
+        var spare = NetworkInitialization.GetAdNetwork<TAdapter>(failOver);
+        if (spare != null && spare.isAdLoaded()) spare.ShowAd();
     }
 
     /// <summary>Loads the row's banner from its first network (or the fail-over); the adapter shows it once loaded.</summary>

@@ -1,7 +1,7 @@
 namespace Velkano.Base;
 
 /// <summary>One network's rewarded video, plus the two events every rewarded adapter raises.</summary>
-public abstract class RewardedBase
+public abstract class RewardedBase : IFullScreenAdapter
 {
     public delegate void AdLoaded();
     public delegate void AdCompleted();
