@@ -26,34 +26,22 @@ public static class NetworkInitialization
         var value = Convert.ToInt32(adType, System.Globalization.CultureInfo.InvariantCulture);
         if (uIdentifier is < interstitialID or > nativeID) return false;
         if (initializedAds.Contains(value)) return false;
-        string kind;
-        switch (uIdentifier)
+        INetworkAdapter? adapter = uIdentifier switch
         {
-            case interstitialID:
-                var interstitial = GetAdNetwork<InterstitialBase>(value);
-                if (interstitial == null) return false;
-                interstitial.Initialize(VelkanoAdsData.getId(value), VelkanoAdsData.getAppId(value), consent);
-                kind = " Interstitial Initialized";
-                break;
-            case rewardedVideoID:
-                var rewarded = GetAdNetwork<RewardedBase>(value);
-                if (rewarded == null) return false;
-                rewarded.Initialize(VelkanoAdsData.getId(value), VelkanoAdsData.getAppId(value), consent);
-                kind = " Rewarded Initialized";
-                break;
-            case bannerID:
-                var banner = GetAdNetwork<BannerBase>(value);
-                if (banner == null) return false;
-                banner.Initialize(VelkanoAdsData.getId(value), VelkanoAdsData.getAppId(value), consent);
-                kind = " Banner Initialized";
-                break;
-            default:
-                var native = GetAdNetwork<NativeBase>(value);
-                if (native == null) return false;
-                native.Initialize(VelkanoAdsData.getId(value), VelkanoAdsData.getAppId(value), consent);
-                kind = " Native Initialized";
-                break;
-        }
+            interstitialID => GetAdNetwork<InterstitialBase>(value),
+            rewardedVideoID => GetAdNetwork<RewardedBase>(value),
+            bannerID => GetAdNetwork<BannerBase>(value),
+            _ => GetAdNetwork<NativeBase>(value),
+        };
+        if (adapter == null) return false;
+        adapter.Initialize(VelkanoAdsData.getId(value), VelkanoAdsData.getAppId(value), consent);
+        var kind = uIdentifier switch
+        {
+            interstitialID => " Interstitial Initialized",
+            rewardedVideoID => " Rewarded Initialized",
+            bannerID => " Banner Initialized",
+            _ => " Native Initialized",
+        };
         Logs.ShowLog(adType + kind, LogType.Log);
         initializedAds.Add(value);
         return true;
