@@ -8,7 +8,7 @@ namespace Bench.Scenarios;
 public static class RenderBench
 {
     private const int Warmup = 30;
-    private const int Frames = 600;
+    private static readonly int Frames = int.Parse(Environment.GetEnvironmentVariable("RENDER_BENCH_FRAMES") ?? "600");
 
     public static void Run()
     {

@@ -30,7 +30,7 @@ internal sealed unsafe partial class SceneRenderer
         for (var start = 0; start < n;)
         {
             var end = start + 1;
-            while (end < n && items[end].Group == items[start].Group && items[end].Transparent == items[start].Transparent) end++;
+            while (end < n && items[end].Batches(items[start])) end++;
             if (runs + 1 >= runStarts.Length)
             {
                 Array.Resize(ref runStarts, runStarts.Length * 2);
@@ -79,6 +79,11 @@ internal sealed unsafe partial class SceneRenderer
             item.Instance = RaylibFrame.ToRaylib(world);
             item.Group = ((long)mesh.Id << 32) | (uint)mat.Id;
             item.Transparent = mat.Color.A < 0.999f;
+            var reaching = lights.Reaching(centre, radius, out var perPixel);
+            var lighting = mat.Unlit ? Lighting.Unlit : perPixel ? Lighting.PerPixel : Lighting.PerVertex;
+            item.Lights = lighting == Lighting.Unlit ? (byte)0 : reaching;
+            // Lit per vertex, a draw takes every light any of its copies needs; per pixel, each light costs every pixel, so copies split by their lights.
+            item.Shading = ((int)lighting << 8) | (lighting == Lighting.PerPixel ? reaching : 0);
             item.Depth = depth;
         }
         return n;
@@ -90,12 +95,17 @@ internal sealed unsafe partial class SceneRenderer
     {
         var count = end - start;
         if (instances.Length < count) Array.Resize(ref instances, Math.Max(count, instances.Length * 2));
-        for (var i = 0; i < count; i++) instances[i] = items[start + i].Instance;
+        var mask = 0;
+        for (var i = 0; i < count; i++)
+        {
+            instances[i] = items[start + i].Instance;
+            mask |= items[start + i].Lights;
+        }
         var first = items[start];
         var m = first.Material;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibFrame.ToRaylib(m.Color);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = m.Texture == null ? white : textures.Get(m.Texture);
-        shader.SetSurface(new Vector3(m.Emission.R, m.Emission.G, m.Emission.B), m.Unlit, m.Texture != null);
+        material.Shader = shader.Use(first.Lighting, (byte)mask, m.Texture != null, new Vector3(m.Emission.R, m.Emission.G, m.Emission.B));
         var transparent = first.Transparent;
         // Opaque surfaces skip blending: reading back the colour buffer is a large share of a software renderer's work.
         if (transparent) Rlgl.DisableDepthMask();

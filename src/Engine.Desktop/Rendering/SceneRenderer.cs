@@ -28,7 +28,6 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         this.textures = textures;
         material = Raylib.LoadMaterialDefault();
-        material.Shader = shader.Shader;
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         particleTexture = MakeSoftDot();
     }
@@ -95,9 +94,7 @@ internal sealed partial class SceneRenderer : IDisposable
 
         var view = new ViewVolume(eye, rotation, cam.FieldOfView, aspect, cam.Near, cam.Far);
         lights.Gather(reg.Lights, eye);
-        shader.SetLights(lights);
-        var fog = RenderSettings.FogColor;
-        shader.SetScene(ToVector(RenderSettings.AmbientColor), eye, new Vector4(fog.R, fog.G, fog.B, RenderSettings.FogDensity));
+        shader.BeginCamera(lights, ToVector(RenderSettings.AmbientColor), eye, ToVector(RenderSettings.FogColor), RenderSettings.FogDensity);
         DrawMeshes(reg.MeshRenderers, cam, view);
 
         Rlgl.DisableBackfaceCulling();
@@ -117,6 +114,6 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         meshes.Dispose();
         Raylib.UnloadTexture(particleTexture);
-        Raylib.UnloadShader(shader.Shader);
+        shader.Dispose();
     }
 }
