@@ -26,7 +26,8 @@ public static class RenderBench
             Height = 720,
             Frames = Warmup + Frames,
             ScreenshotPath = Environment.GetEnvironmentVariable("RENDER_BENCH_SHOT") ?? shot,
-            AntiAliasing = Environment.GetEnvironmentVariable("RENDER_BENCH_MSAA") == "1",
+            // As the game: multisampled, unless the renderer draws with the processor.
+            AntiAliasing = Environment.GetEnvironmentVariable("RENDER_BENCH_MSAA") != "0",
             AfterFrame = s =>
             {
                 if (seen == Warmup) allocStart = GC.GetAllocatedBytesForCurrentThread();
