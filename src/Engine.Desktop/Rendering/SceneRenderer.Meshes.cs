@@ -20,10 +20,15 @@ internal sealed unsafe partial class SceneRenderer
     private int[] runOrder = new int[64];
     private float[] runNear = new float[64];
 
-    private void DrawMeshes(IReadOnlyList<MeshRenderer> renderers, ECamera cam, in ViewVolume view)
+    /// <summary>The opaque runs, the sky (when asked for) behind them, then the see-through runs.</summary>
+    private void DrawMeshes(IReadOnlyList<MeshRenderer> renderers, ECamera cam, in ViewVolume view, bool sky)
     {
         var n = Collect(renderers, cam, view);
-        if (n == 0) return;
+        if (n == 0)
+        {
+            if (sky) DrawSky();
+            return;
+        }
         items.AsSpan(0, n).Sort(DrawItemOrder.Comparison);
         var runs = 0;
         var opaqueRuns = 0;
@@ -50,9 +55,11 @@ internal sealed unsafe partial class SceneRenderer
         Array.Sort(runNear, runOrder, 0, opaqueRuns);
         for (var r = 0; r < runs; r++)
         {
+            if (r == opaqueRuns && sky) DrawSky();
             var run = runOrder[r];
             DrawRun(runStarts[run], runStarts[run + 1]);
         }
+        if (opaqueRuns == runs && sky) DrawSky();
     }
 
     private int Collect(IReadOnlyList<MeshRenderer> renderers, ECamera cam, in ViewVolume view)
