@@ -8,7 +8,7 @@ internal sealed unsafe class LitProgram
 {
     private readonly int emission, ambient, viewPos, fog;
     private readonly int dirCount, dirDirection, dirColor;
-    private readonly int pointCount, pointPosition, pointColor, pointDirection;
+    private readonly int pointPosition, pointColor, pointDirection;
 
     public LitProgram(string vertex, string fragment)
     {
@@ -25,7 +25,6 @@ internal sealed unsafe class LitProgram
         dirCount = Raylib.GetShaderLocation(Shader, "dirCount");
         dirDirection = Raylib.GetShaderLocation(Shader, "dirDirection");
         dirColor = Raylib.GetShaderLocation(Shader, "dirColor");
-        pointCount = Raylib.GetShaderLocation(Shader, "pointCount");
         pointPosition = Raylib.GetShaderLocation(Shader, "pointPosition");
         pointColor = Raylib.GetShaderLocation(Shader, "pointColor");
         pointDirection = Raylib.GetShaderLocation(Shader, "pointDirection");
@@ -55,7 +54,6 @@ internal sealed unsafe class LitProgram
 
     public void SetPoints(Vector4[] position, Vector4[] colour, Vector4[] direction, int count)
     {
-        Set(pointCount, &count, ShaderUniformDataType.Int);
         if (count == 0 || pointPosition < 0) return;
         fixed (Vector4* p = position, c = colour, d = direction)
         {

@@ -7,9 +7,9 @@ namespace Engine.Desktop.Rendering;
 /// Our lighting shader: ambient and up to two directional lights per vertex, up to eight point or
 /// spot lights (those that reach the surface) per vertex on small objects and per pixel on large
 /// ones, emission, exponential-squared fog; instanced, so one draw covers every copy of a mesh with
-/// one material. Each combination is its own program, compiled on first use: per pixel, the light
-/// count is fixed in the program, since a software renderer pays for a loop over a uniform count
-/// and for indexing uniform arrays by a variable on every pixel.
+/// one material. Each combination is its own program, compiled on first use, with the light count
+/// fixed in it: a software renderer pays for a loop over a uniform count and for indexing uniform
+/// arrays by a variable on every vertex and pixel.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -19,8 +19,8 @@ internal sealed class LitShader : IDisposable
     /// <summary>Soft edge of a spot's cone, as a span of the cosine of the angle off its axis.</summary>
     private const float SpotEdge = 0.08f;
 
-    /// <summary>Per texturing: unlit, per vertex, then per pixel with 0 to 8 lights.</summary>
-    private const int Kinds = MaxPoint + 3;
+    /// <summary>Per texturing: unlit, then per vertex and per pixel with 0 to 8 lights each.</summary>
+    private const int Kinds = 1 + 2 * (MaxPoint + 1);
 
     private readonly LitProgram?[] programs = new LitProgram?[2 * Kinds];
     private readonly Vector4[] position = new Vector4[MaxPoint];
@@ -49,11 +49,11 @@ internal sealed class LitShader : IDisposable
         var kind = lighting switch
         {
             Lighting.Unlit => 0,
-            Lighting.PerVertex => 1,
-            _ => 2 + count,
+            Lighting.PerVertex => 1 + count,
+            _ => 2 + MaxPoint + count,
         };
         var slot = (textured ? Kinds : 0) + kind;
-        var program = programs[slot] ??= new LitProgram(LitSource.VertexOf(lighting, textured), LitSource.FragmentOf(lighting, count, textured));
+        var program = programs[slot] ??= new LitProgram(LitSource.VertexOf(lighting, count, textured), LitSource.FragmentOf(lighting, count, textured));
         if (lighting == Lighting.Unlit) return program.Shader;
         if (program.SceneStamp != stamp)
         {

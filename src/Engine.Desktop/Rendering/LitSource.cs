@@ -52,7 +52,6 @@ internal static class LitSource
         #ifdef PER_VERTEX
         uniform vec3 viewPos;
         uniform vec4 fog;
-        uniform int pointCount;
         out float fragFog;
         #endif
         void main()
@@ -71,7 +70,8 @@ internal static class LitSource
             for (int i = 0; i < dirCount; i++)
                 light += dirColor[i] * max(dot(n, -dirDirection[i]), 0.0);
         #ifdef PER_VERTEX
-            for (int i = 0; i < pointCount; i++)
+            // A constant count: the loop unrolls and each light's uniforms are read directly.
+            for (int i = 0; i < POINTS; i++)
                 light += pointLight(i, world.xyz, n);
             vec3 e = world.xyz - viewPos;
             fragFog = exp2(-fog.w * dot(e, e));
@@ -117,7 +117,6 @@ internal static class LitSource
         #else
             vec3 light = fragLight;
         #ifdef PER_PIXEL
-            // A constant count: the loop unrolls and each light's uniforms are read directly.
             vec3 n = normalize(fragNormal);
             for (int i = 0; i < POINTS; i++)
                 light += pointLight(i, fragPosition, n);
@@ -131,8 +130,8 @@ internal static class LitSource
         }
         """;
 
-    public static string VertexOf(Lighting lighting, bool textured) =>
-        Header(lighting, 0, textured) + (lighting == Lighting.PerVertex ? PointLight : "") + Vertex;
+    public static string VertexOf(Lighting lighting, int points, bool textured) =>
+        Header(lighting, points, textured) + (lighting == Lighting.PerVertex ? PointLight : "") + Vertex;
 
     public static string FragmentOf(Lighting lighting, int points, bool textured) =>
         Header(lighting, points, textured) + (lighting == Lighting.PerPixel ? PointLight : "") + Fragment;
@@ -143,8 +142,8 @@ internal static class LitSource
         {
             Lighting.Unlit => "#define UNLIT\n",
             Lighting.PerVertex => "#define PER_VERTEX\n",
-            _ => string.Create(CultureInfo.InvariantCulture, $"#define PER_PIXEL\n#define POINTS {points}\n"),
+            _ => "#define PER_PIXEL\n",
         };
-        return "#version 330\n" + define + (textured ? "#define TEXTURED\n" : "");
+        return "#version 330\n" + define + string.Create(CultureInfo.InvariantCulture, $"#define POINTS {points}\n") + (textured ? "#define TEXTURED\n" : "");
     }
 }
