@@ -10,7 +10,7 @@ internal struct DrawItem
     public long Group;
     public bool Transparent;
 
-    /// <summary>The shader variant: how it is lit and, lit per pixel, by which lights; equal values share a draw.</summary>
+    /// <summary>The shader variant: how it is lit and by which lights (all a run needs when they stop splitting); equal values share a draw.</summary>
     public int Shading;
 
     /// <summary>The point lights of the camera's set that reach it, as a bit mask.</summary>

@@ -14,6 +14,9 @@ internal sealed unsafe partial class SceneRenderer
     /// <summary>Bounding radius over distance below which the coarse copy is drawn (about 40 pixels across at 720p).</summary>
     private const float LowDetailRatio = 0.05f;
 
+    /// <summary>Mesh draws beyond which copies lit per vertex stop splitting by their lights (the frame keeps under 300 draws with the UI).</summary>
+    private const int SplitDrawBudget = 160;
+
     private DrawItem[] items = new DrawItem[1024];
     private Matrix4x4[] instances = new Matrix4x4[256];
     private int[] runStarts = new int[64];
@@ -29,9 +32,31 @@ internal sealed unsafe partial class SceneRenderer
             if (sky) DrawSky();
             return;
         }
+        var runs = Runs(n, out var opaqueRuns);
+        if (runs > SplitDrawBudget)
+        {
+            // Too many draws: copies lit per vertex share one again, with every light any of them needs.
+            for (var i = 0; i < n; i++)
+                if (items[i].Lighting == Lighting.PerVertex) items[i].Shading = (int)Lighting.PerVertex << 8;
+            runs = Runs(n, out opaqueRuns);
+        }
+        // Opaque runs nearest first, so the depth test spares the pixels they hide; see-through runs keep their far-to-near order.
+        Array.Sort(runNear, runOrder, 0, opaqueRuns);
+        for (var r = 0; r < runs; r++)
+        {
+            if (r == opaqueRuns && sky) DrawSky();
+            var run = runOrder[r];
+            DrawRun(runStarts[run], runStarts[run + 1]);
+        }
+        if (opaqueRuns == runs && sky) DrawSky();
+    }
+
+    /// <summary>Sorts the items and cuts them into runs that share a draw; returns how many, and how many of them are opaque.</summary>
+    private int Runs(int n, out int opaqueRuns)
+    {
         items.AsSpan(0, n).Sort(DrawItemOrder.Comparison);
         var runs = 0;
-        var opaqueRuns = 0;
+        opaqueRuns = 0;
         for (var start = 0; start < n;)
         {
             var end = start + 1;
@@ -51,15 +76,7 @@ internal sealed unsafe partial class SceneRenderer
             start = end;
         }
         runStarts[runs] = n;
-        // Opaque runs nearest first, so the depth test spares the pixels they hide; see-through runs keep their far-to-near order.
-        Array.Sort(runNear, runOrder, 0, opaqueRuns);
-        for (var r = 0; r < runs; r++)
-        {
-            if (r == opaqueRuns && sky) DrawSky();
-            var run = runOrder[r];
-            DrawRun(runStarts[run], runStarts[run + 1]);
-        }
-        if (opaqueRuns == runs && sky) DrawSky();
+        return runs;
     }
 
     private int Collect(IReadOnlyList<MeshRenderer> renderers, ECamera cam, in ViewVolume view)
@@ -89,8 +106,8 @@ internal sealed unsafe partial class SceneRenderer
             var reaching = lights.Reaching(centre, radius, out var perPixel);
             var lighting = mat.Unlit ? Lighting.Unlit : perPixel ? Lighting.PerPixel : Lighting.PerVertex;
             item.Lights = lighting == Lighting.Unlit ? (byte)0 : reaching;
-            // Lit per vertex, a draw takes every light any of its copies needs; per pixel, each light costs every pixel, so copies split by their lights.
-            item.Shading = ((int)lighting << 8) | (lighting == Lighting.PerPixel ? reaching : 0);
+            // Copies split by the lights that reach them, so each draw computes only those.
+            item.Shading = ((int)lighting << 8) | item.Lights;
             item.Depth = depth;
         }
         return n;
