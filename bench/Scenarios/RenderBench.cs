@@ -8,7 +8,7 @@ namespace Bench.Scenarios;
 public static class RenderBench
 {
     private const int Warmup = 30;
-    private const int Frames = 600;
+    private static readonly int Frames = int.Parse(Environment.GetEnvironmentVariable("RENDER_BENCH_FRAMES") ?? "600");
 
     public static void Run()
     {
@@ -26,7 +26,8 @@ public static class RenderBench
             Height = 720,
             Frames = Warmup + Frames,
             ScreenshotPath = Environment.GetEnvironmentVariable("RENDER_BENCH_SHOT") ?? shot,
-            AntiAliasing = Environment.GetEnvironmentVariable("RENDER_BENCH_MSAA") == "1",
+            // As the game: multisampled, unless the renderer draws with the processor.
+            AntiAliasing = Environment.GetEnvironmentVariable("RENDER_BENCH_MSAA") != "0",
             AfterFrame = s =>
             {
                 if (seen == Warmup) allocStart = GC.GetAllocatedBytesForCurrentThread();

@@ -27,7 +27,9 @@ public static class DesktopRunner
             return 1;
         }
         var flags = ConfigFlags.ResizableWindow;
-        if (o.AntiAliasing) flags |= ConfigFlags.Msaa4xHint;
+        var multisample = o.AntiAliasing && !SoftwareRenderer.Expected();
+        if (o.AntiAliasing && !multisample) Log.Info("The display offers no GPU: drawing in software, without multisampled edges.");
+        if (multisample) flags |= ConfigFlags.Msaa4xHint;
         if (o.VSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
@@ -36,6 +38,12 @@ public static class DesktopRunner
         {
             Log.Error("Could not open a window (is there a display?); run with --headless to play without one.");
             return 1;
+        }
+        if (multisample && SoftwareRenderer.Is(GlNative.Renderer()))
+        {
+            // Missed before opening: the samples stay, but drawing them one by one is what costs.
+            GlNative.DisableMultisample();
+            Log.Info($"Drawing in software ({GlNative.Renderer()}): multisampled edges are off.");
         }
         try
         {

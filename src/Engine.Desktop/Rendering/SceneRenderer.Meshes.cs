@@ -14,23 +14,53 @@ internal sealed unsafe partial class SceneRenderer
     /// <summary>Bounding radius over distance below which the coarse copy is drawn (about 40 pixels across at 720p).</summary>
     private const float LowDetailRatio = 0.05f;
 
+    /// <summary>Mesh draws beyond which copies lit per vertex stop splitting by their lights (the frame keeps under 300 draws with the UI).</summary>
+    private const int SplitDrawBudget = 160;
+
     private DrawItem[] items = new DrawItem[1024];
     private Matrix4x4[] instances = new Matrix4x4[256];
     private int[] runStarts = new int[64];
     private int[] runOrder = new int[64];
     private float[] runNear = new float[64];
 
-    private void DrawMeshes(IReadOnlyList<MeshRenderer> renderers, ECamera cam, in ViewVolume view)
+    /// <summary>The opaque runs, the sky (when asked for) behind them, then the see-through runs.</summary>
+    private void DrawMeshes(IReadOnlyList<MeshRenderer> renderers, ECamera cam, in ViewVolume view, bool sky)
     {
         var n = Collect(renderers, cam, view);
-        if (n == 0) return;
+        if (n == 0)
+        {
+            if (sky) DrawSky();
+            return;
+        }
+        var runs = Runs(n, out var opaqueRuns);
+        if (runs > SplitDrawBudget)
+        {
+            // Too many draws: copies lit per vertex share one again, with every light any of them needs.
+            for (var i = 0; i < n; i++)
+                if (items[i].Lighting == Lighting.PerVertex) items[i].Shading = (int)Lighting.PerVertex << 8;
+            runs = Runs(n, out opaqueRuns);
+        }
+        // Opaque runs nearest first, so the depth test spares the pixels they hide; see-through runs keep their far-to-near order.
+        Array.Sort(runNear, runOrder, 0, opaqueRuns);
+        for (var r = 0; r < runs; r++)
+        {
+            if (r == opaqueRuns && sky) DrawSky();
+            var run = runOrder[r];
+            DrawRun(runStarts[run], runStarts[run + 1]);
+        }
+        if (opaqueRuns == runs && sky) DrawSky();
+    }
+
+    /// <summary>Sorts the items and cuts them into runs that share a draw; returns how many, and how many of them are opaque.</summary>
+    private int Runs(int n, out int opaqueRuns)
+    {
         items.AsSpan(0, n).Sort(DrawItemOrder.Comparison);
         var runs = 0;
-        var opaqueRuns = 0;
+        opaqueRuns = 0;
         for (var start = 0; start < n;)
         {
             var end = start + 1;
-            while (end < n && items[end].Group == items[start].Group && items[end].Transparent == items[start].Transparent) end++;
+            while (end < n && items[end].Batches(items[start])) end++;
             if (runs + 1 >= runStarts.Length)
             {
                 Array.Resize(ref runStarts, runStarts.Length * 2);
@@ -46,13 +76,7 @@ internal sealed unsafe partial class SceneRenderer
             start = end;
         }
         runStarts[runs] = n;
-        // Opaque runs nearest first, so the depth test spares the pixels they hide; see-through runs keep their far-to-near order.
-        Array.Sort(runNear, runOrder, 0, opaqueRuns);
-        for (var r = 0; r < runs; r++)
-        {
-            var run = runOrder[r];
-            DrawRun(runStarts[run], runStarts[run + 1]);
-        }
+        return runs;
     }
 
     private int Collect(IReadOnlyList<MeshRenderer> renderers, ECamera cam, in ViewVolume view)
@@ -79,6 +103,11 @@ internal sealed unsafe partial class SceneRenderer
             item.Instance = RaylibFrame.ToRaylib(world);
             item.Group = ((long)mesh.Id << 32) | (uint)mat.Id;
             item.Transparent = mat.Color.A < 0.999f;
+            var reaching = lights.Reaching(centre, radius, out var perPixel);
+            var lighting = mat.Unlit ? Lighting.Unlit : perPixel ? Lighting.PerPixel : Lighting.PerVertex;
+            item.Lights = lighting == Lighting.Unlit ? (byte)0 : reaching;
+            // Copies split by the lights that reach them, so each draw computes only those.
+            item.Shading = ((int)lighting << 8) | item.Lights;
             item.Depth = depth;
         }
         return n;
@@ -90,12 +119,17 @@ internal sealed unsafe partial class SceneRenderer
     {
         var count = end - start;
         if (instances.Length < count) Array.Resize(ref instances, Math.Max(count, instances.Length * 2));
-        for (var i = 0; i < count; i++) instances[i] = items[start + i].Instance;
+        var mask = 0;
+        for (var i = 0; i < count; i++)
+        {
+            instances[i] = items[start + i].Instance;
+            mask |= items[start + i].Lights;
+        }
         var first = items[start];
         var m = first.Material;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibFrame.ToRaylib(m.Color);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = m.Texture == null ? white : textures.Get(m.Texture);
-        shader.SetSurface(new Vector3(m.Emission.R, m.Emission.G, m.Emission.B), m.Unlit, m.Texture != null);
+        material.Shader = shader.Use(first.Lighting, (byte)mask, m.Texture != null, new Vector3(m.Emission.R, m.Emission.G, m.Emission.B));
         var transparent = first.Transparent;
         // Opaque surfaces skip blending: reading back the colour buffer is a large share of a software renderer's work.
         if (transparent) Rlgl.DisableDepthMask();

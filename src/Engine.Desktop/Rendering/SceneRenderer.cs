@@ -28,7 +28,6 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         this.textures = textures;
         material = Raylib.LoadMaterialDefault();
-        material.Shader = shader.Shader;
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         particleTexture = MakeSoftDot();
     }
@@ -67,12 +66,8 @@ internal sealed partial class SceneRenderer : IDisposable
         switch (cam.ClearFlags)
         {
             case CameraClearFlags.Skybox:
+                // The sky itself goes in behind the opaque meshes.
                 Rlgl.ClearScreenBuffers();
-                Rlgl.DisableColorBlend();
-                Raylib.DrawRectangleGradientV(0, 0, width, height, RaylibFrame.ToRaylib(RenderSettings.SkyTop), RaylibFrame.ToRaylib(RenderSettings.SkyBottom));
-                Rlgl.DrawRenderBatchActive();
-                Rlgl.EnableColorBlend();
-                Stats.DrawCalls++;
                 break;
             case CameraClearFlags.SolidColor:
                 Raylib.ClearBackground(RaylibFrame.ToRaylib(cam.BackgroundColor));
@@ -95,10 +90,8 @@ internal sealed partial class SceneRenderer : IDisposable
 
         var view = new ViewVolume(eye, rotation, cam.FieldOfView, aspect, cam.Near, cam.Far);
         lights.Gather(reg.Lights, eye);
-        shader.SetLights(lights);
-        var fog = RenderSettings.FogColor;
-        shader.SetScene(ToVector(RenderSettings.AmbientColor), eye, new Vector4(fog.R, fog.G, fog.B, RenderSettings.FogDensity));
-        DrawMeshes(reg.MeshRenderers, cam, view);
+        shader.BeginCamera(lights, ToVector(RenderSettings.AmbientColor), eye, ToVector(RenderSettings.FogColor), RenderSettings.FogDensity);
+        DrawMeshes(reg.MeshRenderers, cam, view, cam.ClearFlags == CameraClearFlags.Skybox);
 
         Rlgl.DisableBackfaceCulling();
         DrawParticles(reg.ParticleSystems, cam, view, rotation);
@@ -111,12 +104,45 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(savedView);
     }
 
+    /// <summary>
+    /// The sky's gradient on the far plane, drawn after the opaque meshes: the depth test leaves
+    /// only the pixels they did not cover to shade.
+    /// </summary>
+    private void DrawSky()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var projection = Rlgl.GetMatrixProjection();
+        var modelView = Rlgl.GetMatrixModelview();
+        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.DisableColorBlend();
+        var top = RaylibFrame.ToRaylib(RenderSettings.SkyTop);
+        var bottom = RaylibFrame.ToRaylib(RenderSettings.SkyBottom);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
+        // Corners in clip space at depth 1, anticlockwise: the far plane passes the depth test where nothing was drawn.
+        Rlgl.Color4ub(top.R, top.G, top.B, top.A);
+        Rlgl.Vertex3f(-1f, 1f, 1f);
+        Rlgl.Color4ub(bottom.R, bottom.G, bottom.B, bottom.A);
+        Rlgl.Vertex3f(-1f, -1f, 1f);
+        Rlgl.Vertex3f(1f, -1f, 1f);
+        Rlgl.Color4ub(top.R, top.G, top.B, top.A);
+        Rlgl.Vertex3f(1f, 1f, 1f);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(modelView);
+        Stats.DrawCalls++;
+    }
+
     private static Vector3 ToVector(EColor c) => new(c.R, c.G, c.B);
 
     public void Dispose()
     {
         meshes.Dispose();
         Raylib.UnloadTexture(particleTexture);
-        Raylib.UnloadShader(shader.Shader);
+        shader.Dispose();
     }
 }

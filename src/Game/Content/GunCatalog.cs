@@ -7,7 +7,7 @@ public static class GunCatalog
     public const float MaxRange = 400f;
     public const float MaxInaccuracy = 4f;
 
-    public static readonly GunSpec[] Guns =
+    public static readonly GunEntry[] Guns =
     [
         new("P9 PISTOL", 0, 20f, 60f, 3.0f, GunShape.Pistol),
         new("VECTOR SMG", 0, 14f, 80f, 2.6f, GunShape.Smg),

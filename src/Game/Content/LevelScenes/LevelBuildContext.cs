@@ -22,7 +22,7 @@ public sealed class LevelBuildContext
     /// <summary>1-based mode of this scene.</summary>
     public int Mode { get; }
 
-    public ModeSpec ModeSpec => LevelCatalog.Mode(Mode);
+    public ModePlan ModePlan => LevelCatalog.Mode(Mode);
 
     public ULLManager Controller { get; }
 
@@ -41,5 +41,5 @@ public sealed class LevelBuildContext
     /// <summary>Root of level n's own content, inactive until that level is played.</summary>
     public GameObject LevelRoot(int level) => Levels[level - 1].level;
 
-    public LevelSpec Spec(int level) => ModeSpec.Levels[level - 1];
+    public LevelOutline Plan(int level) => ModePlan.Levels[level - 1];
 }

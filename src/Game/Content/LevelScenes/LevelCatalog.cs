@@ -8,7 +8,7 @@ public static class LevelCatalog
 {
     public const int ModeCount = 3;
 
-    public static readonly ModeSpec[] Modes =
+    public static readonly ModePlan[] Modes =
     [
         new("URBAN ASSAULT", "Clear the city blocks\nstreet by street.", "unlockedLevelsUrban",
             Color.FromHex("#f2a23a"), Color.FromHex("#5b5f66"), Color.FromHex("#8a8478"),
@@ -24,13 +24,13 @@ public static class LevelCatalog
             Make(5, 6, 8, 10, 12, 15)),
     ];
 
-    public static ModeSpec Mode(int mode) => Modes[mode - 1];
+    public static ModePlan Mode(int mode) => Modes[mode - 1];
 
     public static int LevelCount(int mode) => Modes[mode - 1].Levels.Length;
 
-    private static LevelSpec[] Make(params int[] enemies)
+    private static LevelOutline[] Make(params int[] enemies)
     {
-        var levels = new LevelSpec[enemies.Length];
+        var levels = new LevelOutline[enemies.Length];
         for (var i = 0; i < enemies.Length; i++)
         {
             // Each level starts from another corner of its stage, facing its centre.
@@ -38,7 +38,7 @@ public static class LevelCatalog
             var x = corner is 0 or 3 ? -14f : 14f;
             var z = corner < 2 ? -14f : 14f;
             var yaw = MathF.Atan2(-x, -z) * 180f / MathF.PI;
-            levels[i] = new LevelSpec(enemies[i], new Vector3(x, 0f, z), yaw, 1000 + i * 37, 6 + i * 2);
+            levels[i] = new LevelOutline(enemies[i], new Vector3(x, 0f, z), yaw, 1000 + i * 37, 6 + i * 2);
         }
         return levels;
     }

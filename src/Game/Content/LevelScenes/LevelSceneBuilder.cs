@@ -17,17 +17,17 @@ public static class LevelSceneBuilder
 
     public static void Build(int mode)
     {
-        var spec = LevelCatalog.Mode(mode);
-        RenderSettings.AmbientColor = spec.Ambient;
-        RenderSettings.SkyTop = spec.SkyTop;
-        RenderSettings.SkyBottom = spec.SkyBottom;
-        RenderSettings.FogColor = spec.SkyBottom;
-        RenderSettings.FogDensity = spec.FogDensity;
-        ModelKit.Sun("Sun", new Vector3(50f, -40f, 0f), Color.Lerp(Color.White, spec.SkyBottom, 0.3f), mode == 3 ? 0.35f : 1f);
+        var plan = LevelCatalog.Mode(mode);
+        RenderSettings.AmbientColor = plan.Ambient;
+        RenderSettings.SkyTop = plan.SkyTop;
+        RenderSettings.SkyBottom = plan.SkyBottom;
+        RenderSettings.FogColor = plan.SkyBottom;
+        RenderSettings.FogDensity = plan.FogDensity;
+        ModelKit.Sun("Sun", new Vector3(50f, -40f, 0f), Color.Lerp(Color.White, plan.SkyBottom, 0.3f), mode == 3 ? 0.35f : 1f);
 
         // First, so its instance is registered before any level component wakes.
         var controller = new GameObject("LevelController").AddComponent<ULLManager>();
-        controller.levels = Levels(spec);
+        controller.levels = Levels(plan);
 
         var canvas = UiKit.Canvas("LevelCanvas", 0);
         canvas.ReferenceResolution = Flow.DesktopSettings.HudReference(canvas.ReferenceResolution);
@@ -43,20 +43,20 @@ public static class LevelSceneBuilder
         {
             // A level hook lays out its own ground and cover; without one the bare stage stands in.
             if (LevelContentHooks.BuildLevel != null) LevelContentHooks.BuildLevel(ctx, mode, level);
-            else LevelStage.Build(ctx.LevelRoot(level).transform, spec, ctx.Spec(level));
+            else LevelStage.Build(ctx.LevelRoot(level).transform, plan, ctx.Plan(level));
         }
         if (LevelContentHooks.BuildPlayer != null) LevelContentHooks.BuildPlayer(ctx);
-        controller.player = ctx.Player ??= StandInPlayer(spec);
+        controller.player = ctx.Player ??= StandInPlayer(plan);
         LevelContentHooks.BuildHud?.Invoke(ctx);
     }
 
-    private static Levels[] Levels(ModeSpec spec)
+    private static Levels[] Levels(ModePlan plan)
     {
         var root = ModelKit.Node(null, "Levels", Vector3.Zero).transform;
-        var levels = new Levels[spec.Levels.Length];
+        var levels = new Levels[plan.Levels.Length];
         for (var i = 0; i < levels.Length; i++)
         {
-            var s = spec.Levels[i];
+            var s = plan.Levels[i];
             var content = ModelKit.Node(root, "Level" + (i + 1), Vector3.Zero);
             content.SetActive(false);
             var start = ModelKit.Node(root, "PlayerStart" + (i + 1), s.Start, new Vector3(0f, s.StartYaw, 0f));
@@ -66,10 +66,10 @@ public static class LevelSceneBuilder
     }
 
     /// <summary>Until the player subsystem registers its hook: a body with an eye-height camera.</summary>
-    private static GameObject StandInPlayer(ModeSpec spec)
+    private static GameObject StandInPlayer(ModePlan plan)
     {
         var body = ModelKit.Node(null, "playerController", Vector3.Zero);
-        ModelKit.MainCamera(body.transform, new Vector3(0f, 1.6f, 0f), new Vector3(8f, 0f, 0f), spec.SkyBottom, CameraClearFlags.Skybox, 65f);
+        ModelKit.MainCamera(body.transform, new Vector3(0f, 1.6f, 0f), new Vector3(8f, 0f, 0f), plan.SkyBottom, CameraClearFlags.Skybox, 65f);
         return body;
     }
 }

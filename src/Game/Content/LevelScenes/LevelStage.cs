@@ -16,7 +16,7 @@ public static class LevelStage
     public const float HalfSize = 22f;
     private const float WallHeight = 4f;
 
-    public static void Build(Transform root, ModeSpec mode, LevelSpec level)
+    public static void Build(Transform root, ModePlan mode, LevelOutline level)
     {
         Solid(root, "Floor", new Vector3(0f, -0.5f, 0f), new Vector3(HalfSize * 2f, 1f, HalfSize * 2f), mode.Ground);
         for (var side = 0; side < 4; side++)

@@ -17,9 +17,9 @@ public static class GunModels
     private static readonly Color Polymer = Color.FromHex("#30353c");
     private static readonly Color Glass = Color.FromHex("#5ad1c9");
 
-    public static Template For(GunSpec gun, int index) => new("Guns/" + index, () => Build(gun));
+    public static Template For(GunEntry gun, int index) => new("Guns/" + index, () => Build(gun));
 
-    private static GameObject Build(GunSpec gun)
+    private static GameObject Build(GunEntry gun)
     {
         var root = new GameObject(gun.Name);
         root.AddComponent<Rotator>(r => r.y = 0.6f);

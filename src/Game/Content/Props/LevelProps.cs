@@ -32,14 +32,14 @@ public static class LevelProps
         {
             var root = ctx.LevelRoot(level);
             SurfaceTagging.Tag(root);
-            var spec = ctx.Spec(level);
+            var plan = ctx.Plan(level);
             var props = Prim.Node("PlayerProps", root.transform, Vector3.Zero).Transform;
             // The level content may have moved the start; the pickups go in front of where the player really starts.
             var startPose = ctx.Levels[level - 1].playerPos;
             var start = startPose.Position;
             var startYaw = startPose.EulerAngles.Y;
             Pickups(props, start, startYaw);
-            var random = new Random(spec.Seed * 31 + 7);
+            var random = new Random(plan.Seed * 31 + 7);
             var far = new Vector3(-MathF.Sign(start.X == 0f ? 1f : start.X) * 19f, 0f, -MathF.Sign(start.Z == 0f ? 1f : start.Z) * 19f);
             Watchtower(props, far);
             for (var i = 0; i < 3; i++) Barrel(props, AwayFrom(start, startYaw, random, i));

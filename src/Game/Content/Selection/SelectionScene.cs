@@ -50,16 +50,16 @@ public static class SelectionScene
         Label(p, "Title", "SELECT MODE", Theme.Heading, Theme.Text, Top, new Vector2(0f, -22f), new Vector2(600f, 56f), TextAnchor.MiddleCenter, true);
         for (var m = 1; m <= LevelCatalog.ModeCount; m++)
         {
-            var spec = LevelCatalog.Mode(m);
+            var plan = LevelCatalog.Mode(m);
             var mode = m;
             var card = Panel(p, "Mode" + m, Theme.Card, Center, new Vector2((m - 2) * 400f, 10f), new Vector2(370f, 460f)).transform;
-            Panel(card, "Accent", spec.Accent, Top, Vector2.Zero, new Vector2(370f, 10f));
-            Panel(card, "Emblem", spec.SkyTop, Top, new Vector2(0f, -40f), new Vector2(310f, 150f));
-            Panel(card, "Ground", spec.Ground, Top, new Vector2(0f, -140f), new Vector2(310f, 50f));
-            Label(card, "Number", "MODE " + mode.ToString(CultureInfo.InvariantCulture), Theme.Small, spec.Accent, Top, new Vector2(0f, -206f), new Vector2(320f, 30f), TextAnchor.MiddleCenter, true);
-            Label(card, "Name", spec.Title, Theme.ButtonText + 2f, Theme.Text, Top, new Vector2(0f, -238f), new Vector2(340f, 44f), TextAnchor.MiddleCenter, true);
-            Label(card, "Blurb", spec.Blurb, Theme.Small, Theme.Muted, Top, new Vector2(0f, -290f), new Vector2(320f, 60f), TextAnchor.UpperCenter);
-            Button(card, "Select", "SELECT", Bottom, new Vector2(0f, 26f), new Vector2(310f, 70f), spec.Accent, () => manager.modeBtn(mode), Theme.ButtonText, true);
+            Panel(card, "Accent", plan.Accent, Top, Vector2.Zero, new Vector2(370f, 10f));
+            Panel(card, "Emblem", plan.SkyTop, Top, new Vector2(0f, -40f), new Vector2(310f, 150f));
+            Panel(card, "Ground", plan.Ground, Top, new Vector2(0f, -140f), new Vector2(310f, 50f));
+            Label(card, "Number", "MODE " + mode.ToString(CultureInfo.InvariantCulture), Theme.Small, plan.Accent, Top, new Vector2(0f, -206f), new Vector2(320f, 30f), TextAnchor.MiddleCenter, true);
+            Label(card, "Name", plan.Title, Theme.ButtonText + 2f, Theme.Text, Top, new Vector2(0f, -238f), new Vector2(340f, 44f), TextAnchor.MiddleCenter, true);
+            Label(card, "Blurb", plan.Blurb, Theme.Small, Theme.Muted, Top, new Vector2(0f, -290f), new Vector2(320f, 60f), TextAnchor.UpperCenter);
+            Button(card, "Select", "SELECT", Bottom, new Vector2(0f, 26f), new Vector2(310f, 70f), plan.Accent, () => manager.modeBtn(mode), Theme.ButtonText, true);
         }
         AdPlacements.Native(panel.GetComponent<RectTransform>()!, 1).Place(Anchors.BottomCenter, new Vector2(0f, 5f), new Vector2(420f, 130f));
         return panel;
@@ -83,32 +83,32 @@ public static class SelectionScene
 
     private static Modes LevelList(Transform holder, LevelManager manager, int mode)
     {
-        var spec = LevelCatalog.Mode(mode);
-        var count = spec.Levels.Length;
+        var plan = LevelCatalog.Mode(mode);
+        var count = plan.Levels.Length;
         var width = 40f + count * (ButtonWidth + ButtonGap);
         var content = Node(holder, "Mode" + mode + "Levels", Left, Vector2.Zero, new Vector2(MathF.Max(width, ViewportWidth), 440f));
-        Label(content.transform, "ModeName", spec.Title, Theme.ButtonText, spec.Accent, TopLeft, new Vector2(32f, -22f), new Vector2(600f, 44f), TextAnchor.MiddleLeft, true);
+        Label(content.transform, "ModeName", plan.Title, Theme.ButtonText, plan.Accent, TopLeft, new Vector2(32f, -22f), new Vector2(600f, 44f), TextAnchor.MiddleLeft, true);
         var buttons = new GameObject[count];
         for (var i = 0; i < count; i++)
-            buttons[i] = LevelButton(content.transform, manager, spec, i + 1, new Vector2(32f + i * (ButtonWidth + ButtonGap), -30f));
+            buttons[i] = LevelButton(content.transform, manager, plan, i + 1, new Vector2(32f + i * (ButtonWidth + ButtonGap), -30f));
         content.gameObject.SetActive(false);
-        return new Modes { levels = buttons, levelContent = content.gameObject, levelContentRect = content, playerPref = spec.ProgressKey };
+        return new Modes { levels = buttons, levelContent = content.gameObject, levelContentRect = content, playerPref = plan.ProgressKey };
     }
 
     /// <summary>Child 0 is the unlocked marker, child 1 the spinning decoration; both start off, as does the button.</summary>
-    private static GameObject LevelButton(Transform content, LevelManager manager, ModeSpec spec, int level, Vector2 pos)
+    private static GameObject LevelButton(Transform content, LevelManager manager, ModePlan plan, int level, Vector2 pos)
     {
         var rt = Node(content, "Level" + level, Left, pos, new Vector2(ButtonWidth, 260f));
         rt.gameObject.AddComponent<Image>(i => i.Color = Theme.Locked);
         var button = rt.gameObject.AddComponent<Button>(x => x.Interactable = false);
         button.OnClick.AddPersistentListener(() => manager.levelBtn(level));
         var b = rt.transform;
-        var marker = Panel(b, "Unlocked", spec.Accent, Bottom, Vector2.Zero, new Vector2(ButtonWidth, 56f));
+        var marker = Panel(b, "Unlocked", plan.Accent, Bottom, Vector2.Zero, new Vector2(ButtonWidth, 56f));
         marker.RaycastTarget = false;
         Label(marker.transform, "Play", "PLAY", Theme.Body, Theme.Backdrop, Center, Vector2.Zero, new Vector2(ButtonWidth, 56f), TextAnchor.MiddleCenter, true);
         marker.gameObject.SetActive(false);
         // Small enough that its corners, turning, clear the caption above and the marker below.
-        var spinner = Panel(b, "Spinner", spec.Accent, Center, new Vector2(0f, 22f), new Vector2(92f, 92f));
+        var spinner = Panel(b, "Spinner", plan.Accent, Center, new Vector2(0f, 22f), new Vector2(92f, 92f));
         spinner.RaycastTarget = false;
         // The button tints its decoration, so a locked level shows a dimmed emblem.
         button.TargetGraphic = spinner;

@@ -14,14 +14,14 @@ public sealed record GunRigShared(Camera WeaponCamera, GameObject RayFirer, Game
 /// <summary>Builds one gun of the weapon list: model, clips, sounds and its behaviour's settings.</summary>
 public static class GunRig
 {
-    public static GameObject Build(Transform holder, GunSpec store, WeaponSpec spec, int index, GunRigShared shared)
+    public static GameObject Build(Transform holder, GunEntry store, WeaponTuning plan, int index, GunRigShared shared)
     {
         var name = store.Name;
         var gun = new GameObject($"Weapon{index} {name}", holder) { Layer = holder.gameObject.Layer };
-        gun.Transform.LocalPosition = spec.Look.HipPosition;
-        var parts = GunModel.Build(gun.Transform, spec.Look);
-        var fire = GunClips.Fire(name, spec.FireTime, spec.Kick);
-        var reload = GunClips.Reload(name, spec.ReloadTime);
+        gun.Transform.LocalPosition = plan.Look.HipPosition;
+        var parts = GunModel.Build(gun.Transform, plan.Look);
+        var fire = GunClips.Fire(name, plan.FireTime, plan.Kick);
+        var reload = GunClips.Reload(name, plan.ReloadTime);
         var ready = GunClips.Ready(name);
         var hide = GunClips.Hide(name);
         gun.AddComponent<Animation>(a =>
@@ -34,8 +34,8 @@ public static class GunRig
         });
         var body = gun.AddComponent<AudioSource>(s => { s.PlayOnAwake = false; s.SpatialBlend = 0f; });
         var shot = gun.AddComponent<AudioSource>(s => { s.PlayOnAwake = false; s.SpatialBlend = 0f; });
-        var t = spec.Tone;
-        var look = spec.Look;
+        var t = plan.Tone;
+        var look = plan.Look;
         gun.AddComponent<genericShooter>(g =>
         {
             g.normalposition = look.HipPosition;
@@ -52,13 +52,13 @@ public static class GunRig
             g.myAudioSource = body;
             g.fireAudioSource = shot;
             g.fireSound = ClipCache.Get($"{name} shot", n => WeaponSounds.Shot(n, t.Body, t.Tail, t.Thump, t.Seed));
-            g.reloadSound = ClipCache.Get($"{name} reload", n => WeaponSounds.Reload(n, spec.ReloadTime));
+            g.reloadSound = ClipCache.Get($"{name} reload", n => WeaponSounds.Reload(n, plan.ReloadTime));
             g.emptySound = WeaponSounds.Empty;
             g.readySound = WeaponSounds.Ready;
-            g.projectilecount = spec.Pellets;
-            g.spreadNormal = spec.SpreadNormal;
-            g.spreadAim = spec.SpreadAim;
-            g.inaccuracy = spec.SpreadNormal;
+            g.projectilecount = plan.Pellets;
+            g.spreadNormal = plan.SpreadNormal;
+            g.spreadAim = plan.SpreadAim;
+            g.inaccuracy = plan.SpreadNormal;
             g.damage = store.Damage;
             g.range = store.Range;
             g.fireAnim = fire;
@@ -68,10 +68,10 @@ public static class GunRig
             g.fireAnimSpeed = 1f;
             g.shell = shared.Shell;
             g.shellPos = parts.ShellPos;
-            g.shellejectdelay = spec.Pellets > 1 ? spec.FireTime * 0.5f : 0f;
-            g.currentammo = spec.Magazine;
-            g.clipSize = spec.Magazine;
-            g.ammo = spec.Reserve;
+            g.shellejectdelay = plan.Pellets > 1 ? plan.FireTime * 0.5f : 0f;
+            g.currentammo = plan.Magazine;
+            g.clipSize = plan.Magazine;
+            g.ammo = plan.Reserve;
             g.muzzle = parts.Muzzle;
             g.muzzlesmoke = parts.MuzzleSmoke;
             g.clipShell = parts.Magazine;

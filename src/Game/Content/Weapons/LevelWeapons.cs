@@ -18,7 +18,7 @@ public static class LevelWeapons
     /// <summary>Low and to the right; a longer gun sits further out so it fills the view about as much.</summary>
     private static Vector3 Hip(float depth) => new(0.3f * depth, -0.24f * depth, depth * 0.7f);
 
-    public static readonly WeaponSpec[] Weapons =
+    public static readonly WeaponTuning[] Weapons =
     [
         // P9 pistol
         new(0.05f, 0.015f, 12, 96, 1, 0.22f, 1.3f, 0.03f,

@@ -3,7 +3,7 @@ using Engine.Rendering;
 namespace Game.Content.LevelScenes;
 
 /// <summary>One game mode: its names on the selection screen, its progress key, its look and its levels.</summary>
-public sealed record ModeSpec(
+public sealed record ModePlan(
     string Title,
     string Blurb,
     string ProgressKey,
@@ -14,4 +14,4 @@ public sealed record ModeSpec(
     Color SkyBottom,
     Color Ambient,
     float FogDensity,
-    LevelSpec[] Levels);
+    LevelOutline[] Levels);

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Engine.Desktop.Rendering;
+
+/// <summary>One compiled variant of the lighting shader and where its uniforms live.</summary>
+internal sealed unsafe class LitProgram
+{
+    private readonly int emission, ambient, viewPos, fog;
+    private readonly int dirCount, dirDirection, dirColor;
+    private readonly int pointPosition, pointColor, pointDirection;
+
+    public LitProgram(string vertex, string fragment)
+    {
+        Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
+        if (Shader.Id == 0 || Shader.Id == Rlgl.GetShaderIdDefault())
+            throw new InvalidOperationException("The lighting shader did not compile (OpenGL 3.3 is needed).");
+        Shader.Locs[(int)ShaderLocationIndex.MatrixMvp] = Raylib.GetShaderLocation(Shader, "mvp");
+        // Raylib 5.5 feeds the per-instance matrices to the model-matrix location as a vertex attribute.
+        Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+        emission = Raylib.GetShaderLocation(Shader, "emission");
+        ambient = Raylib.GetShaderLocation(Shader, "ambient");
+        viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
+        fog = Raylib.GetShaderLocation(Shader, "fog");
+        dirCount = Raylib.GetShaderLocation(Shader, "dirCount");
+        dirDirection = Raylib.GetShaderLocation(Shader, "dirDirection");
+        dirColor = Raylib.GetShaderLocation(Shader, "dirColor");
+        pointPosition = Raylib.GetShaderLocation(Shader, "pointPosition");
+        pointColor = Raylib.GetShaderLocation(Shader, "pointColor");
+        pointDirection = Raylib.GetShaderLocation(Shader, "pointDirection");
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>The camera whose scene values this program holds, so they are sent once per camera.</summary>
+    public int SceneStamp { get; set; } = -1;
+
+    public void SetScene(Vector3 ambientColour, Vector3 eye, Vector4 fogColourFactor, LightSet lights)
+    {
+        Set(ambient, &ambientColour, ShaderUniformDataType.Vec3);
+        Set(viewPos, &eye, ShaderUniformDataType.Vec3);
+        Set(fog, &fogColourFactor, ShaderUniformDataType.Vec4);
+        var nd = lights.DirectionalCount;
+        Set(dirCount, &nd, ShaderUniformDataType.Int);
+        if (nd == 0 || dirDirection < 0) return;
+        fixed (Vector3* d = lights.DirDirection, c = lights.DirColor)
+        {
+            Raylib.SetShaderValueV(Shader, dirDirection, d, ShaderUniformDataType.Vec3, nd);
+            Raylib.SetShaderValueV(Shader, dirColor, c, ShaderUniformDataType.Vec3, nd);
+        }
+    }
+
+    public void SetEmission(Vector3 colour) => Set(emission, &colour, ShaderUniformDataType.Vec3);
+
+    public void SetPoints(Vector4[] position, Vector4[] colour, Vector4[] direction, int count)
+    {
+        if (count == 0 || pointPosition < 0) return;
+        fixed (Vector4* p = position, c = colour, d = direction)
+        {
+            Raylib.SetShaderValueV(Shader, pointPosition, p, ShaderUniformDataType.Vec4, count);
+            Raylib.SetShaderValueV(Shader, pointColor, c, ShaderUniformDataType.Vec4, count);
+            Raylib.SetShaderValueV(Shader, pointDirection, d, ShaderUniformDataType.Vec4, count);
+        }
+    }
+
+    /// <summary>Uniforms a variant compiled out have no location and are skipped.</summary>
+    private void Set(int location, void* value, ShaderUniformDataType type)
+    {
+        if (location >= 0) Raylib.SetShaderValue(Shader, location, value, type);
+    }
+}
