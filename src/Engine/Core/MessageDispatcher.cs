@@ -5,11 +5,18 @@ namespace Engine.Core;
 /// <summary>Delivers named messages to the components of an object.</summary>
 public sealed class MessageDispatcher
 {
+    // Finding a receiver reflects over its type, which allocates. So each message (name and argument type) is
+    // resolved for every component type as soon as both have appeared in this world, never on a first hit mid-fight.
+    private readonly HashSet<(Type Arg, string Name)> sent = new();
+    private readonly List<Action<Type>> resolvers = new();
+    private readonly HashSet<Type> types = new();
+
     /// <summary>Calls the method on every live component of an active object; true when at least one answered.</summary>
     internal bool Send(GameObject target, string message) => Send(target, message, default(NoArg));
 
     internal bool Send<T>(GameObject target, string message, T arg)
     {
+        if (sent.Add((typeof(T), message))) Learn<T>(message);
         if (target.IsDestroyed || !target.ActiveInHierarchy) return false;
         var any = false;
         var list = target.Components;
@@ -27,6 +34,19 @@ public sealed class MessageDispatcher
             }
         }
         return any;
+    }
+
+    private void Learn<T>(string message)
+    {
+        Action<Type> resolve = t => MethodCache.WithArg<T>.Get(t, message);
+        resolvers.Add(resolve);
+        foreach (var t in types) resolve(t);
+    }
+
+    internal void TypeJoined(Type type)
+    {
+        if (!types.Add(type)) return;
+        for (var i = 0; i < resolvers.Count; i++) resolvers[i](type);
     }
 
     private static Exception Unwrap(Exception ex) => ex is System.Reflection.TargetInvocationException { InnerException: { } inner } ? inner : ex;

@@ -164,6 +164,7 @@ public sealed partial class World
     {
         c.order = nextComponentOrder++;
         c.steps = StepTable.For(c.GetType());
+        Messages.TypeJoined(c.GetType());
         if ((c.steps & StepMask.Update) != 0) updates.Add(c);
         if ((c.steps & StepMask.LateUpdate) != 0) lateUpdates.Add(c);
         if ((c.steps & StepMask.FixedUpdate) != 0) fixedUpdates.Add(c);

@@ -334,13 +334,23 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         rb.Index = -1;
         rb.Body = null;
         rb.System = null;
-        // Its colliders stay in the world, now as static geometry or on a body further up.
+        // Its colliders stay in the world, now as static geometry or on a body further up; those going out
+        // with it (a pooled object switched off) are left for their own switch-off instead of rebuilt for nothing.
         for (var i = 0; i < scratchColliders.Count; i++)
         {
             var c = scratchColliders[i];
-            if (c.System == this) Attach(c, FindBody(c));
+            if (c.System == this && StaysOn(c)) Attach(c, FindBody(c));
         }
         scratchColliders.Clear();
+    }
+
+    // Switch-offs reach children after their parent, so look at the whole chain rather than the cached state.
+    private static bool StaysOn(Collider c)
+    {
+        if (!c.Enabled) return false;
+        for (var t = c.transform; t != null; t = t.Parent)
+            if (!t.gameObject.ActiveSelf || t.gameObject.IsDestroyed) return false;
+        return true;
     }
 
     private void Reattach(Collider c)

@@ -37,8 +37,10 @@ public static class WeaponEffects
     {
         var o = new GameObject("Shell") { Layer = Layers.Debris };
         Prim.Part("Case", o.Transform, Mesh.Cylinder, Prim.Mat(Brass), Vector3.Zero, new Vector3(0.012f, 0.015f, 0.012f), new Vector3(0f, 0f, 90f));
-        o.AddComponent<SphereCollider>(c => c.Radius = 0.012f);
+        // The body before its collider: switched on from the pool, the collider then joins the body at once
+        // instead of first standing as static geometry.
         o.AddComponent<Rigidbody>(b => b.Mass = 1f);
+        o.AddComponent<SphereCollider>(c => c.Radius = 0.012f);
         var source = o.AddComponent<AudioSource>(s => { s.PlayOnAwake = false; s.SpatialBlend = 1f; s.Volume = 0.5f; });
         o.AddComponent<shell>(s =>
         {
