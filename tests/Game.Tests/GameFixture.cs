@@ -19,15 +19,7 @@ public sealed class GameFixture : IDisposable
     public GameFixture(int seed = 1)
     {
         T = new TestWorld(seed);
-        Velkano.AdsBootstrap.ResetAll();
-        AudioRetrigger.instance = null;
-        LevelManager.instance = null;
-        LevelManager.currentLevel = 0;
-        ULLManager.instance = null;
-        menuManager.instance = null;
-        GunStore_1_Manager.instance = null;
-        GunStore_1_Manager.gunNumber = 0;
-        settingPanel.instance = null;
+        FreshLaunch.Reset();
         AdsHook.Requests = Ads;
         GameScenes.RegisterAll(T.World.Scenes);
     }

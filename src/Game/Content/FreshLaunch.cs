@@ -3,7 +3,7 @@ using Game.Flow;
 using Game.Player;
 using Game.Weapons;
 
-namespace Shooter.Running.Soak;
+namespace Game.Content;
 
 /// <summary>Clears what the game keeps process-wide, so a second run in one process starts as a new launch.</summary>
 public static class FreshLaunch
