@@ -18,12 +18,14 @@ public static class DesktopRunner
     /// <summary>Frames drawn before a --screenshot is taken when no frame count is given.</summary>
     public const int DefaultScreenshotFrames = 3;
 
+    public const string NoDisplayMessage = "There is no display to open a window on (DISPLAY is not set); run with --headless to play without one.";
+
     public static int Run(World world, DesktopOptions o)
     {
         if (!HasDisplay())
         {
             // Raylib does not survive opening a window without one.
-            Log.Error("There is no display to open a window on (DISPLAY is not set); run with --headless to play without one.");
+            Log.Error(NoDisplayMessage);
             return 1;
         }
         var flags = ConfigFlags.ResizableWindow;
@@ -133,7 +135,8 @@ public static class DesktopRunner
         return exit;
     }
 
-    private static bool HasDisplay() =>
+    /// <summary>Whether a window can be opened here at all.</summary>
+    public static bool HasDisplay() =>
         !OperatingSystem.IsLinux()
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));

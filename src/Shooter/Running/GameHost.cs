@@ -105,6 +105,12 @@ public static class GameHost
                 return 2;
             }
         }
+        if (!options.Headless && !DesktopRunner.HasDisplay())
+        {
+            // Said before sound and adverts start, so the reason is the first and only line.
+            Console.Error.WriteLine("error: " + DesktopRunner.NoDisplayMessage);
+            return 1;
+        }
         Log.OpenFile(Path.Combine(DataFolder.Path, "game.log"));
         var prefsPath = options.PrefsPath ?? FilePrefsStore.DefaultPath;
         Prefs.Use(new FilePrefsStore(prefsPath));

@@ -7,7 +7,7 @@ public static class Theme
 {
     public static readonly Color Backdrop = Color.FromHex("#10151f");
     public static readonly Color Shade = Color.FromHex("#0a0e16c8");
-    public static readonly Color Card = Color.FromHex("#1c2433f0");
+    public static readonly Color Card = Color.FromHex("#1c2433");
     public static readonly Color CardEdge = Color.FromHex("#2e3a50");
     public static readonly Color Primary = Color.FromHex("#f2a23a");
     public static readonly Color Secondary = Color.FromHex("#34435e");
