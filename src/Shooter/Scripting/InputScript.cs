@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Engine.Desktop.Input;
 
 namespace Shooter.Scripting;
 
@@ -69,8 +70,8 @@ public sealed class InputScript
             "tap" => new ScriptStep(number, frame, ScriptAction.Tap, Point: Point(rest)),
             "touch" => new ScriptStep(number, frame, ScriptAction.Touch, Point: Point(rest)),
             "lift" => NoArguments(rest, new ScriptStep(number, frame, ScriptAction.Lift)),
-            "hold" => new ScriptStep(number, frame, ScriptAction.Hold, Rest(rest, "a button name")),
-            "release" => new ScriptStep(number, frame, ScriptAction.Release, Rest(rest, "a button name")),
+            "hold" => new ScriptStep(number, frame, ScriptAction.Hold, Button(Rest(rest, "a button name"))),
+            "release" => new ScriptStep(number, frame, ScriptAction.Release, Button(Rest(rest, "a button name"))),
             "axis" => Axis(number, frame, rest),
             "back" => NoArguments(rest, new ScriptStep(number, frame, ScriptAction.Back)),
             "screenshot" => new ScriptStep(number, frame, ScriptAction.Screenshot, Png(Rest(rest, "a file path"))),
@@ -93,7 +94,34 @@ public sealed class InputScript
         // The name may hold spaces ("Mouse X"); the value is the last word.
         if (args.Length < 2) throw new ScriptError("expected an axis name and a value");
         var value = Number(args[^1], "value");
-        return new ScriptStep(number, frame, ScriptAction.Axis, string.Join(' ', args[..^1].ToArray()), Value: value);
+        return new ScriptStep(number, frame, ScriptAction.Axis, AxisName(string.Join(' ', args[..^1].ToArray())), Value: value);
+    }
+
+    // A misspelt name would otherwise hold nothing and the script would pass without doing what it says.
+    private static string Button(string name)
+    {
+        foreach (var b in Bindings.Table)
+            if (b.Kind == BindingKind.Button && b.Name == name) return name;
+        throw new ScriptError($"unknown button '{name}' ({string.Join(", ", Names(BindingKind.Button))})");
+    }
+
+    private static string AxisName(string name)
+    {
+        if (name is LookX or LookY) return name;
+        foreach (var b in Bindings.Table)
+            if (b.Kind is BindingKind.AxisPositive or BindingKind.AxisNegative && b.Name == name) return name;
+        throw new ScriptError($"unknown axis '{name}' ({string.Join(", ", Names(BindingKind.AxisPositive))}, {LookX}, {LookY})");
+    }
+
+    private const string LookX = "Mouse X";
+    private const string LookY = "Mouse Y";
+
+    private static List<string> Names(BindingKind kind)
+    {
+        var names = new List<string>();
+        foreach (var b in Bindings.Table)
+            if (b.Kind == kind && !names.Contains(b.Name)) names.Add(b.Name);
+        return names;
     }
 
     private static string Rest(ReadOnlySpan<string> args, string what) =>

@@ -38,6 +38,8 @@ public class InputScriptTests
     [InlineData("10 hold", "button name")]
     [InlineData("10 axis Horizontal", "axis name and a value")]
     [InlineData("10 axis Horizontal NaN", "number for value")]
+    [InlineData("10 hold Fier1", "unknown button 'Fier1'")]
+    [InlineData("10 axis Mouse Q 0.5", "unknown axis 'Mouse Q'")]
     [InlineData("10 back now", "unexpected 'now'")]
     [InlineData("10 screenshot shot.jpg", ".png")]
     public void BadLine_NamesSourceLineAndProblem(string line, string problem)
@@ -50,7 +52,7 @@ public class InputScriptTests
     [Fact]
     public void Steps_RunInFrameOrder_LinesOfOneFrameInFileOrder()
     {
-        var s = InputScript.Parse("9 back\n2 hold A\n2 release A\n0 tap 1 1\n");
+        var s = InputScript.Parse("9 back\n2 hold Jump\n2 release Jump\n0 tap 1 1\n");
         Assert.Equal([3, 1, 2, 0], s.Steps.Select(x => x.Line - 1).ToArray());
         Assert.Equal(9, s.LastFrame);
     }
