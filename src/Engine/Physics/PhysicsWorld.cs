@@ -303,15 +303,13 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
     {
         if (rb.System != null) return;
         rb.System = this;
-        var body = jitter.CreateRigidBody();
-        JitterRoom.MakeWithIsland(body);
-        body.Tag = rb;
+        var parked = Unpark(rb);
+        var body = parked ?? NewBody(rb);
         rb.Body = body;
         var t = rb.transform;
         body.Position = t.Position.ToJ();
         body.Orientation = t.Rotation.ToJ();
         rb.SyncedVersion = t.Version;
-        body.BeginCollide += beginCollide;
         rb.Index = bodies.Count;
         bodies.Add(rb);
         // Colliders already registered below this body now move with it.
@@ -319,6 +317,8 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         for (var i = 0; i < scratchColliders.Count; i++) Reattach(scratchColliders[i]);
         scratchColliders.Clear();
         rb.ApplySettings();
+        // Parked as static it went to sleep; back on, it takes part from the next step as a new body would.
+        parked?.SetActivationState(true);
     }
 
     internal void RemoveBody(Rigidbody rb)
@@ -328,8 +328,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         var body = rb.Body!;
         scratchColliders.AddRange(rb.Colliders);
         for (var i = 0; i < scratchColliders.Count; i++) Detach(scratchColliders[i]);
-        body.BeginCollide -= beginCollide;
-        jitter.Remove(body);
+        Park(rb, body);
         SwapRemove(bodies, rb.Index, static (x, i) => x.Index = i);
         rb.Index = -1;
         rb.Body = null;
@@ -342,6 +341,52 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
             if (c.System == this && StaysOn(c)) Attach(c, FindBody(c));
         }
         scratchColliders.Clear();
+    }
+
+    private JBody NewBody(Rigidbody rb)
+    {
+        var body = jitter.CreateRigidBody();
+        JitterRoom.MakeWithIsland(body);
+        body.Tag = rb;
+        body.BeginCollide += beginCollide;
+        return body;
+    }
+
+    /// <summary>
+    /// A switched-off body keeps its Jitter2 body for the next switch-on, since pooled objects go off and on
+    /// all the time and a new body costs an allocation each time. With its shapes gone it meets nothing, and
+    /// as static it is neither moved nor solved.
+    /// </summary>
+    private void Park(Rigidbody rb, JBody body)
+    {
+        body.MotionType = MotionType.Static;
+        rb.Parked = body;
+        rb.ParkedIn = this;
+    }
+
+    private JBody? Unpark(Rigidbody rb)
+    {
+        if (rb.ParkedIn != this)
+        {
+            rb.ParkedIn?.FreeParked(rb);
+            return null;
+        }
+        var body = rb.Parked!;
+        rb.Parked = null;
+        rb.ParkedIn = null;
+        return body;
+    }
+
+    /// <summary>Frees the body a destroyed rigid body left parked.</summary>
+    internal void FreeParked(Rigidbody rb)
+    {
+        if (rb.ParkedIn != this) return;
+        var body = rb.Parked!;
+        rb.Parked = null;
+        rb.ParkedIn = null;
+        if (jitter.IsDisposed) return;
+        body.BeginCollide -= beginCollide;
+        jitter.Remove(body);
     }
 
     // Switch-offs reach children after their parent, so look at the whole chain rather than the cached state.
