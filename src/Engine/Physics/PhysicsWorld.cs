@@ -317,7 +317,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         for (var i = 0; i < scratchColliders.Count; i++) Reattach(scratchColliders[i]);
         scratchColliders.Clear();
         rb.ApplySettings();
-        // Parked as static it went to sleep; back on, it takes part from the next step as a new body would.
+        // It may have fallen asleep while parked; back on, it takes part from the next step as a new body would.
         parked?.SetActivationState(true);
     }
 
@@ -355,11 +355,14 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
     /// <summary>
     /// A switched-off body keeps its Jitter2 body for the next switch-on, since pooled objects go off and on
     /// all the time and a new body costs an allocation each time. With its shapes gone it meets nothing, and
-    /// as static it is neither moved nor solved.
+    /// kinematic at rest it stays put. Not static: a static body is sent to sleep and, when it is made to move
+    /// again while still awake, is not woken in time for the next step.
     /// </summary>
     private void Park(Rigidbody rb, JBody body)
     {
-        body.MotionType = MotionType.Static;
+        body.MotionType = MotionType.Kinematic;
+        body.Velocity = JVector.Zero;
+        body.AngularVelocity = JVector.Zero;
         rb.Parked = body;
         rb.ParkedIn = this;
     }

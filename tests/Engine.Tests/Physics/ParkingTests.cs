@@ -51,6 +51,16 @@ public sealed class ParkingTests
         w.Floor();
         var ball = w.Ball("ball", new Vector3(0, 3, 0));
         var probe = ball.AddComponent<PhysicsProbe>();
+        // Switched off mid-fall and on again without the reuse hook, it carries on falling.
+        w.StepSeconds(0.3f);
+        var falling = ball.GetComponent<Rigidbody>()!.Velocity.Y;
+        ball.SetActive(false);
+        w.Step(2);
+        ball.Transform.Position = new Vector3(0, 4, 0);
+        ball.SetActive(true);
+        w.Step();
+        Assert.InRange(ball.Transform.Position.Y, 3.9f, 3.99f);
+        Assert.True(ball.GetComponent<Rigidbody>()!.Velocity.Y <= falling && falling < -2f);
         w.StepSeconds(2f);
         Assert.Single(probe.Collisions);
         var bodyCount = jitter.RigidBodies.Count;
@@ -63,7 +73,7 @@ public sealed class ParkingTests
             ((IPooled)ball.GetComponent<Rigidbody>()!).OnSpawned();
             ball.SetActive(true);
             w.Step(3);
-            Assert.True(ball.Transform.Position.Y < 4f, "a revived body falls at once");
+            Assert.True(ball.Transform.Position.Y < 4f, "a revived body falls again");
             w.StepSeconds(2f);
             Assert.InRange(ball.Transform.Position.Y, 0.4f, 0.6f);
             Assert.Equal(round + 2, probe.Collisions.Count);
