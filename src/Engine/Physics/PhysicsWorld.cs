@@ -237,12 +237,13 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
     {
         var t = c.transform;
         var scale = t.LossyScale;
-        c.BuiltScale = scale;
-        var raw = c.CreateShape(scale);
         var center = c.ShapePosition(t, scale);
         var rot = c.ShapeRotation(t);
         if (rb == null)
         {
+            c.BuiltScale = scale;
+            c.SpareShape = null;
+            var raw = c.CreateShape(scale);
             var body = jitter.CreateRigidBody();
             JitterRoom.Make(body);
             body.AddShape(raw, MassInertiaUpdateMode.Preserve);
@@ -263,9 +264,17 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
             var inv = Quaternion.Inverse(rt.Rotation);
             var localPos = Vector3.Transform(center - rt.Position, inv);
             var localRot = Quaternion.Normalize(inv * rot);
-            RigidBodyShape shape = raw;
-            if (localPos.LengthSquared() > 1e-10f || MathF.Abs(localRot.W) < 0.99999f)
-                shape = new OffsetProxy(c, raw, localPos.ToJ(), JMatrix.CreateFromQuaternion(localRot.ToJ()));
+            var shape = c.SpareShape;
+            if (shape == null || scale != c.BuiltScale || localPos != c.BodyShapePosition || localRot != c.BodyShapeRotation)
+            {
+                c.BuiltScale = scale;
+                shape = c.CreateShape(scale);
+                if (localPos.LengthSquared() > 1e-10f || MathF.Abs(localRot.W) < 0.99999f)
+                    shape = new OffsetProxy(c, shape, localPos.ToJ(), JMatrix.CreateFromQuaternion(localRot.ToJ()));
+                c.BodyShapePosition = localPos;
+                c.BodyShapeRotation = localRot;
+            }
+            c.SpareShape = null;
             rb.Body!.AddShape(shape, MassInertiaUpdateMode.Preserve);
             rb.Colliders.Add(c);
             rb.ApplyMass();
@@ -294,6 +303,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
             rb.Body.RemoveShape(c.Shape, MassInertiaUpdateMode.Preserve);
             rb.Colliders.Remove(c);
             rb.ApplyMass();
+            c.SpareShape = c.Shape;
         }
         c.Shape = null;
         c.Attached = null;

@@ -82,6 +82,27 @@ public sealed class ParkingTests
     }
 
     [Fact]
+    public void A_collider_resized_or_rescaled_while_off_comes_back_at_its_new_size()
+    {
+        using var w = new TestWorld();
+        w.Floor();
+        // Body first, so the collider comes back straight onto the body with the shape it had.
+        var ball = w.Ball("ball", new Vector3(0, 0.5f, 0), bodyFirst: true);
+        w.Step(3);
+        ball.SetActive(false);
+        ball.GetComponent<SphereCollider>()!.Radius = 1f;
+        ball.SetActive(true);
+        w.StepSeconds(1f);
+        Assert.InRange(ball.Transform.Position.Y, 0.9f, 1.1f);
+
+        ball.SetActive(false);
+        ball.Transform.LocalScale = new Vector3(2, 2, 2);
+        ball.SetActive(true);
+        w.StepSeconds(1f);
+        Assert.InRange(ball.Transform.Position.Y, 1.9f, 2.1f);
+    }
+
+    [Fact]
     public void Destroying_a_parked_body_or_its_rigidbody_frees_it()
     {
         using var w = new TestWorld();
