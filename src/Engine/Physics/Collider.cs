@@ -26,6 +26,10 @@ public abstract class Collider : Component
     internal bool IsStaticGeometry;
     internal int SyncedVersion = -1;
     internal Vector3 BuiltScale;
+    // The shape last taken off a rigid body and where it sat on it, for a pooled object's next switch-on.
+    internal RigidBodyShape? SpareShape;
+    internal Vector3 BodyShapePosition;
+    internal Quaternion BodyShapeRotation;
 
     /// <summary>A trigger reports overlaps and blocks nothing.</summary>
     public bool IsTrigger
@@ -80,6 +84,7 @@ public abstract class Collider : Component
     {
         if (field.Equals(value)) return;
         field = value;
+        SpareShape = null;
         Rebuild();
     }
 

@@ -237,12 +237,13 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
     {
         var t = c.transform;
         var scale = t.LossyScale;
-        c.BuiltScale = scale;
-        var raw = c.CreateShape(scale);
         var center = c.ShapePosition(t, scale);
         var rot = c.ShapeRotation(t);
         if (rb == null)
         {
+            c.BuiltScale = scale;
+            c.SpareShape = null;
+            var raw = c.CreateShape(scale);
             var body = jitter.CreateRigidBody();
             JitterRoom.Make(body);
             body.AddShape(raw, MassInertiaUpdateMode.Preserve);
@@ -263,9 +264,17 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
             var inv = Quaternion.Inverse(rt.Rotation);
             var localPos = Vector3.Transform(center - rt.Position, inv);
             var localRot = Quaternion.Normalize(inv * rot);
-            RigidBodyShape shape = raw;
-            if (localPos.LengthSquared() > 1e-10f || MathF.Abs(localRot.W) < 0.99999f)
-                shape = new OffsetProxy(c, raw, localPos.ToJ(), JMatrix.CreateFromQuaternion(localRot.ToJ()));
+            var shape = c.SpareShape;
+            if (shape == null || scale != c.BuiltScale || localPos != c.BodyShapePosition || localRot != c.BodyShapeRotation)
+            {
+                c.BuiltScale = scale;
+                shape = c.CreateShape(scale);
+                if (localPos.LengthSquared() > 1e-10f || MathF.Abs(localRot.W) < 0.99999f)
+                    shape = new OffsetProxy(c, shape, localPos.ToJ(), JMatrix.CreateFromQuaternion(localRot.ToJ()));
+                c.BodyShapePosition = localPos;
+                c.BodyShapeRotation = localRot;
+            }
+            c.SpareShape = null;
             rb.Body!.AddShape(shape, MassInertiaUpdateMode.Preserve);
             rb.Colliders.Add(c);
             rb.ApplyMass();
@@ -294,6 +303,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
             rb.Body.RemoveShape(c.Shape, MassInertiaUpdateMode.Preserve);
             rb.Colliders.Remove(c);
             rb.ApplyMass();
+            c.SpareShape = c.Shape;
         }
         c.Shape = null;
         c.Attached = null;
@@ -303,15 +313,13 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
     {
         if (rb.System != null) return;
         rb.System = this;
-        var body = jitter.CreateRigidBody();
-        JitterRoom.MakeWithIsland(body);
-        body.Tag = rb;
+        var parked = Unpark(rb);
+        var body = parked ?? NewBody(rb);
         rb.Body = body;
         var t = rb.transform;
         body.Position = t.Position.ToJ();
         body.Orientation = t.Rotation.ToJ();
         rb.SyncedVersion = t.Version;
-        body.BeginCollide += beginCollide;
         rb.Index = bodies.Count;
         bodies.Add(rb);
         // Colliders already registered below this body now move with it.
@@ -319,6 +327,8 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         for (var i = 0; i < scratchColliders.Count; i++) Reattach(scratchColliders[i]);
         scratchColliders.Clear();
         rb.ApplySettings();
+        // It may have fallen asleep while parked; back on, it takes part from the next step as a new body would.
+        parked?.SetActivationState(true);
     }
 
     internal void RemoveBody(Rigidbody rb)
@@ -328,8 +338,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         var body = rb.Body!;
         scratchColliders.AddRange(rb.Colliders);
         for (var i = 0; i < scratchColliders.Count; i++) Detach(scratchColliders[i]);
-        body.BeginCollide -= beginCollide;
-        jitter.Remove(body);
+        Park(rb, body);
         SwapRemove(bodies, rb.Index, static (x, i) => x.Index = i);
         rb.Index = -1;
         rb.Body = null;
@@ -342,6 +351,55 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
             if (c.System == this && StaysOn(c)) Attach(c, FindBody(c));
         }
         scratchColliders.Clear();
+    }
+
+    private JBody NewBody(Rigidbody rb)
+    {
+        var body = jitter.CreateRigidBody();
+        JitterRoom.MakeWithIsland(body);
+        body.Tag = rb;
+        body.BeginCollide += beginCollide;
+        return body;
+    }
+
+    /// <summary>
+    /// A switched-off body keeps its Jitter2 body for the next switch-on, since pooled objects go off and on
+    /// all the time and a new body costs an allocation each time. With its shapes gone it meets nothing, and
+    /// kinematic at rest it stays put. Not static: a static body is sent to sleep and, when it is made to move
+    /// again while still awake, is not woken in time for the next step.
+    /// </summary>
+    private void Park(Rigidbody rb, JBody body)
+    {
+        body.MotionType = MotionType.Kinematic;
+        body.Velocity = JVector.Zero;
+        body.AngularVelocity = JVector.Zero;
+        rb.Parked = body;
+        rb.ParkedIn = this;
+    }
+
+    private JBody? Unpark(Rigidbody rb)
+    {
+        if (rb.ParkedIn != this)
+        {
+            rb.ParkedIn?.FreeParked(rb);
+            return null;
+        }
+        var body = rb.Parked!;
+        rb.Parked = null;
+        rb.ParkedIn = null;
+        return body;
+    }
+
+    /// <summary>Frees the body a destroyed rigid body left parked.</summary>
+    internal void FreeParked(Rigidbody rb)
+    {
+        if (rb.ParkedIn != this) return;
+        var body = rb.Parked!;
+        rb.Parked = null;
+        rb.ParkedIn = null;
+        if (jitter.IsDisposed) return;
+        body.BeginCollide -= beginCollide;
+        jitter.Remove(body);
     }
 
     // Switch-offs reach children after their parent, so look at the whole chain rather than the cached state.

@@ -23,6 +23,8 @@ public sealed class Rigidbody : Component, IPooled
 
     internal PhysicsWorld? System;
     internal JBody? Body;
+    internal JBody? Parked;
+    internal PhysicsWorld? ParkedIn;
     internal readonly List<Collider> Colliders = new();
     internal int Index = -1;
     internal int SyncedVersion = -1;
@@ -218,4 +220,6 @@ public sealed class Rigidbody : Component, IPooled
     protected internal override void OnEnable() => gameObject.World.GetSystem<PhysicsWorld>().AddBody(this);
 
     protected internal override void OnDisable() => System?.RemoveBody(this);
+
+    protected internal override void OnDestroy() => ParkedIn?.FreeParked(this);
 }

@@ -21,12 +21,14 @@ internal static class Scene
 
     public static GameObject Floor(this TestWorld w, float y = 0f) => w.Box("floor", new Vector3(0, y - 0.5f, 0), new Vector3(40, 1, 40));
 
-    public static GameObject Ball(this TestWorld w, string name, Vector3 at, float radius = 0.5f, float mass = 1f)
+    /// <summary>A loose ball; <paramref name="bodyFirst"/> adds the body before the collider, as pooled casings are built.</summary>
+    public static GameObject Ball(this TestWorld w, string name, Vector3 at, float radius = 0.5f, float mass = 1f, bool bodyFirst = false)
     {
         var o = w.Create(name);
         o.Transform.Position = at;
+        if (bodyFirst) o.AddComponent<Rigidbody>(r => r.Mass = mass);
         o.AddComponent<SphereCollider>(c => c.Radius = radius);
-        o.AddComponent<Rigidbody>(r => r.Mass = mass);
+        if (!bodyFirst) o.AddComponent<Rigidbody>(r => r.Mass = mass);
         return o;
     }
 
