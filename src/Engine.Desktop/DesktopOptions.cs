@@ -2,20 +2,12 @@ using Engine.Inputs;
 
 namespace Engine.Desktop;
 
-/// <summary>How the window opens and how long it runs.</summary>
+/// <summary>How the window opens and how long it runs; its mode and frame pacing come from the device settings.</summary>
 public sealed class DesktopOptions
 {
     public string Title { get; set; } = "Game";
     public int Width { get; set; } = 1280;
     public int Height { get; set; } = 720;
-    public bool Fullscreen { get; set; }
-
-    /// <summary>A window without borders the size of the screen (ignored with <see cref="Fullscreen"/>).</summary>
-    public bool Borderless { get; set; }
-    public bool VSync { get; set; }
-
-    /// <summary>Frames per second to hold to; 0 runs as fast as it can.</summary>
-    public int FpsCap { get; set; }
 
     /// <summary>Multisampled edges; costly on software renderers.</summary>
     public bool AntiAliasing { get; set; } = true;

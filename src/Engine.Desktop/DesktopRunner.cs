@@ -28,11 +28,13 @@ public static class DesktopRunner
             Log.Error(NoDisplayMessage);
             return 1;
         }
+        var device = new DesktopDevice(Device.Settings);
+        Device.Services = device;
         var flags = ConfigFlags.ResizableWindow;
         var multisample = o.AntiAliasing && !SoftwareRenderer.Expected();
         if (o.AntiAliasing && !multisample) Log.Info("The display offers no GPU: drawing in software, without multisampled edges.");
         if (multisample) flags |= ConfigFlags.Msaa4xHint;
-        if (o.VSync) flags |= ConfigFlags.VSyncHint;
+        if (device.Settings.VSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(o.Width, o.Height, o.Title);
@@ -49,7 +51,7 @@ public static class DesktopRunner
         }
         try
         {
-            return Loop(world, o);
+            return Loop(world, o, device);
         }
         finally
         {
@@ -57,17 +59,11 @@ public static class DesktopRunner
         }
     }
 
-    private static int Loop(World world, DesktopOptions o)
+    private static int Loop(World world, DesktopOptions o, DesktopDevice device)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
-        if (o.Fullscreen) GoFullscreen();
-        else if (o.Borderless) Raylib.ToggleBorderlessWindowed();
-        if (o.FpsCap > 0) Raylib.SetTargetFPS(o.FpsCap);
-        var display = DisplaySettings.Version;
-
-        var device = new DesktopDevice();
-        Device.Services = device;
+        ApplyDisplay(o, device.Settings);
         // A click on a control presses it; only a click into the open view captures the mouse.
         var input = new DesktopInput { IsOverControl = p => world.FindSystem<UiSystem>()?.IsOverUi(p) == true };
         world.Input.Backend = o.WrapInput?.Invoke(input) ?? input;
@@ -96,11 +92,7 @@ public static class DesktopRunner
                 last = now;
                 device.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
                 device.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
-                if (display != DisplaySettings.Version)
-                {
-                    display = DisplaySettings.Version;
-                    ApplyDisplay(o);
-                }
+                if (device.TakeChange()) ApplyDisplay(o, device.Settings);
                 if (Bindings.Pressed(helpKey)) help.Visible = !help.Visible;
                 if (Bindings.Pressed(statsKey)) stats.Visible = !stats.Visible;
 
@@ -125,7 +117,7 @@ public static class DesktopRunner
                 if (frame == 0) LogFirstFrame();
                 o.AfterFrame?.Invoke(scene.Stats);
                 // Nothing moves out of focus: draw a few times a second rather than at full speed.
-                if (focus.Lost && !o.VSync) Thread.Sleep(50);
+                if (focus.Lost && !device.Settings.VSync) Thread.Sleep(50);
             }
         }
         finally
@@ -141,10 +133,10 @@ public static class DesktopRunner
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    /// <summary>The player changed the window settings while playing.</summary>
-    private static void ApplyDisplay(DesktopOptions o)
+    /// <summary>Brings the window to the device settings: at opening, and when the player changes them while playing.</summary>
+    private static void ApplyDisplay(DesktopOptions o, DeviceSettings settings)
     {
-        var want = DisplaySettings.Mode;
+        var want = settings.Mode;
         if (Raylib.IsWindowFullscreen() && want != WindowMode.Fullscreen)
         {
             Raylib.ToggleFullscreen();
@@ -152,9 +144,9 @@ public static class DesktopRunner
         }
         if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) != (want == WindowMode.Borderless)) Raylib.ToggleBorderlessWindowed();
         if (want == WindowMode.Fullscreen && !Raylib.IsWindowFullscreen()) GoFullscreen();
-        if (DisplaySettings.VSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        if (settings.VSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
         else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
-        Raylib.SetTargetFPS(DisplaySettings.FpsCap);
+        Raylib.SetTargetFPS(settings.FpsCap);
     }
 
     private static void GoFullscreen()

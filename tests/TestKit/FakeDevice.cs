@@ -10,6 +10,9 @@ public sealed class FakeDevice : IDeviceServices
     public int QuitCount { get; private set; }
     public int ScreenWidth { get; set; } = 1280;
     public int ScreenHeight { get; set; } = 720;
+    public DeviceSettings Settings { get; private set; } = DeviceSettings.Default;
+
+    public void Apply(DeviceSettings settings) => Settings = settings;
 
     public void OpenUrl(string url)
     {

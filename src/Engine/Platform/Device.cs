@@ -9,4 +9,9 @@ public static class Device
     public static void Quit() => Services.Quit();
     public static int ScreenWidth => Services.ScreenWidth;
     public static int ScreenHeight => Services.ScreenHeight;
+
+    public static DeviceSettings Settings => Services.Settings;
+
+    /// <summary>The one way device settings travel from the game to the platform.</summary>
+    public static void Apply(DeviceSettings settings) => Services.Apply(settings.Normalized());
 }

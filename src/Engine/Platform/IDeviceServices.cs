@@ -1,6 +1,6 @@
 namespace Engine.Platform;
 
-/// <summary>What the game asks of the device: a browser, quitting, the screen size.</summary>
+/// <summary>What the game asks of the device: a browser, quitting, the screen size, and the player's device settings.</summary>
 public interface IDeviceServices
 {
     /// <summary>Opens an http or https address in the browser; anything else is refused with a warning.</summary>
@@ -8,4 +8,10 @@ public interface IDeviceServices
     void Quit();
     int ScreenWidth { get; }
     int ScreenHeight { get; }
+
+    /// <summary>The settings last applied.</summary>
+    DeviceSettings Settings { get; }
+
+    /// <summary>Takes new settings; a window acts on them at its next frame, a headless host only keeps them.</summary>
+    void Apply(DeviceSettings settings);
 }

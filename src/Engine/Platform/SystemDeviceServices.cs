@@ -9,6 +9,9 @@ public sealed class SystemDeviceServices : IDeviceServices
 {
     public int ScreenWidth { get; set; } = 1280;
     public int ScreenHeight { get; set; } = 720;
+    public DeviceSettings Settings { get; private set; } = DeviceSettings.Default;
+
+    public void Apply(DeviceSettings settings) => Settings = settings;
 
     public void OpenUrl(string url)
     {

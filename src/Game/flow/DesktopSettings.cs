@@ -50,8 +50,8 @@ public static class DesktopSettings
 
     public static int FpsCap
     {
-        get => Math.Clamp(Prefs.GetInt(FpsCapKey), 0, DisplaySettings.MaxFpsCap);
-        set { Prefs.SetInt(FpsCapKey, Math.Clamp(value, 0, DisplaySettings.MaxFpsCap)); ApplyDisplay(); }
+        get => Math.Clamp(Prefs.GetInt(FpsCapKey), 0, DeviceSettings.MaxFpsCap);
+        set { Prefs.SetInt(FpsCapKey, Math.Clamp(value, 0, DeviceSettings.MaxFpsCap)); ApplyDisplay(); }
     }
 
     // ---- read by the look, the cameras and the HUD ----
@@ -66,8 +66,8 @@ public static class DesktopSettings
     /// <summary>The reference resolution that draws a canvas <see cref="HudScale"/> times its size.</summary>
     public static Vector2 HudReference(Vector2 reference) => reference / HudScale;
 
-    /// <summary>Hands the stored window choice to the desktop runner.</summary>
-    public static void ApplyDisplay() => DisplaySettings.Set(WindowMode, VSync, FpsCap);
+    /// <summary>Hands the stored window choice to the device.</summary>
+    public static void ApplyDisplay() => Device.Apply(Device.Settings with { Mode = WindowMode, VSync = VSync, FpsCap = FpsCap });
 
     private static void SetFloat(string key, float value)
     {

@@ -53,10 +53,6 @@ public static class GameHost
             Title = Title,
             Width = options.Width,
             Height = options.Height,
-            Fullscreen = DisplaySettings.Mode == WindowMode.Fullscreen,
-            Borderless = DisplaySettings.Mode == WindowMode.Borderless,
-            VSync = DisplaySettings.VSync,
-            FpsCap = DisplaySettings.FpsCap,
             AntiAliasing = options.AntiAliasing,
             Frames = FrameCount(options, script),
             ScreenshotPath = options.ScreenshotPath,
@@ -76,8 +72,13 @@ public static class GameHost
     public static void ChooseDisplay(Options options)
     {
         DesktopSettings.ApplyDisplay();
-        var mode = options.Fullscreen ? WindowMode.Fullscreen : DisplaySettings.Mode;
-        DisplaySettings.Set(mode, options.VSync || DisplaySettings.VSync, options.FpsCap > 0 ? options.FpsCap : DisplaySettings.FpsCap);
+        var saved = Device.Settings;
+        Device.Apply(saved with
+        {
+            Mode = options.Fullscreen ? WindowMode.Fullscreen : saved.Mode,
+            VSync = options.VSync || saved.VSync,
+            FpsCap = options.FpsCap > 0 ? options.FpsCap : saved.FpsCap,
+        });
     }
 
     /// <summary>Built-in addresses, then the content folder's config file, then the command line.</summary>

@@ -43,7 +43,7 @@ public sealed class DesktopSettingsTests : IDisposable
         Assert.Equal((2f, 1, 90f, 1.25f, 1, 60, (int)WindowMode.Fullscreen),
             (Prefs.GetFloat(DesktopSettings.LookSensitivityKey), Prefs.GetInt(DesktopSettings.InvertLookKey), Prefs.GetFloat(DesktopSettings.FieldOfViewKey),
              Prefs.GetFloat(DesktopSettings.HudScaleKey), Prefs.GetInt(DesktopSettings.VSyncKey), Prefs.GetInt(DesktopSettings.FpsCapKey), Prefs.GetInt(DesktopSettings.WindowModeKey)));
-        Assert.Equal((WindowMode.Fullscreen, true, 60), (DisplaySettings.Mode, DisplaySettings.VSync, DisplaySettings.FpsCap));
+        Assert.Equal((WindowMode.Fullscreen, true, 60), (Device.Settings.Mode, Device.Settings.VSync, Device.Settings.FpsCap));
         Assert.Equal(("2.0x", "90°", "125%", "FULL SCREEN", "60"), (p.sensitivityValue.Value, p.fieldOfViewValue.Value, p.hudScaleValue.Value, p.windowValue.Value, p.fpsCapValue.Value));
         Assert.Equal(before, Prefs.GetFloat(PrefKeys.musicVolume));
 
@@ -68,7 +68,7 @@ public sealed class DesktopSettingsTests : IDisposable
         Prefs.SetInt(DesktopSettings.WindowModeKey, mode);
         Prefs.SetInt(DesktopSettings.FpsCapKey, 99999);
 
-        Assert.Equal((wantSens, wantFov, wantHud, wantMode, DisplaySettings.MaxFpsCap),
+        Assert.Equal((wantSens, wantFov, wantHud, wantMode, DeviceSettings.MaxFpsCap),
             (DesktopSettings.LookSensitivity, DesktopSettings.FieldOfView, DesktopSettings.HudScale, DesktopSettings.WindowMode, DesktopSettings.FpsCap));
     }
 

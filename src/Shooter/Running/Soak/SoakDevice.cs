@@ -10,6 +10,9 @@ public sealed class SoakDevice : IDeviceServices
     public int Quits { get; private set; }
     public int ScreenWidth => 1280;
     public int ScreenHeight => 720;
+    public DeviceSettings Settings { get; private set; } = DeviceSettings.Default;
+
+    public void Apply(DeviceSettings settings) => Settings = settings;
 
     public void OpenUrl(string url)
     {
