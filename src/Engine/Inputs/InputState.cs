@@ -25,6 +25,12 @@ public sealed class InputState
 
     public bool BackKeyDown { get; private set; }
 
+    /// <summary>The device the player used last; backends set it when their device is used.</summary>
+    public InputDevice DeviceInUse { get; set; }
+
+    /// <summary>Names the current binding of an input, for prompts; null where nothing names them.</summary>
+    public IBindingLabels? Labels { get; set; }
+
     /// <summary>The mouse pointer in pixels from the bottom-left, when there is one.</summary>
     public Vector2 MousePosition { get; set; }
 

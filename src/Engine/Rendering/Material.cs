@@ -28,6 +28,9 @@ public sealed class Material
     /// <summary>Multiplied with <see cref="Color"/>; null means plain colour.</summary>
     public Texture2D? Texture { get; set; }
 
+    /// <summary>What the surface is made of: the renderer textures it to match, tinted by <see cref="Color"/>.</summary>
+    public SurfaceKind Surface { get; set; }
+
     /// <summary>Drawn in its own colour, ignoring lights and fog.</summary>
     public bool Unlit { get; set; }
 
