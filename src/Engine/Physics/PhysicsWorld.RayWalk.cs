@@ -90,7 +90,7 @@ public sealed partial class PhysicsWorld
         }
         for (var i = 0; i < n; i++)
         {
-            var box = moving[i].Shape!.WorldBoundingBox;
+            var box = moving[i].WorldBox;
             minX[i] = box.Min.X;
             minY[i] = box.Min.Y;
             minZ[i] = box.Min.Z;

@@ -95,6 +95,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         byShapeId.Clear();
         staticGeometry.Clear();
         moving.Clear();
+        queryOnly.Clear();
         staticTree.Invalidate();
     }
 
@@ -109,6 +110,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         jitter.Step(dt, false);
         movingStale = true;
         SyncOut();
+        FindQueryOnlyContacts();
         FindTriggerOverlaps();
         DispatchContacts();
         DispatchTriggers();
@@ -149,6 +151,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
             var rb = bodies[i];
             if (rb.transform.Version != rb.SyncedVersion) SyncBodyFromTransform(rb);
         }
+        SyncQueryOnly();
     }
 
     private void SyncOut()
@@ -228,7 +231,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         for (var t = c.transform; t != null; t = t.Parent)
         {
             var rb = t.gameObject.GetComponent<Rigidbody>();
-            if (rb != null && rb.Body != null) return rb;
+            if (rb != null && (rb.Body != null || rb.QueryOnly)) return rb;
         }
         return null;
     }
@@ -239,7 +242,8 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         var scale = t.LossyScale;
         var center = c.ShapePosition(t, scale);
         var rot = c.ShapeRotation(t);
-        if (rb == null)
+        if (rb is { QueryOnly: true }) AttachQueryOnly(c, rb, scale, center, rot);
+        else if (rb == null)
         {
             c.BuiltScale = scale;
             c.SpareShape = null;
@@ -281,7 +285,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
             c.Shape = shape;
         }
         c.Attached = rb;
-        byShapeId[c.Shape.ShapeId] = c;
+        byShapeId[c.Shape!.ShapeId] = c;
         Track(c);
     }
 
@@ -290,7 +294,8 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         if (c.Shape == null) return;
         Untrack(c);
         byShapeId.Remove(c.Shape.ShapeId);
-        if (c.OwnBody != null)
+        if (c.IsQueryOnly) DetachQueryOnly(c);
+        else if (c.OwnBody != null)
         {
             jitter.Remove(c.OwnBody);
             SwapRemove(ownBodies, c.StaticIndex, static (x, i) => x.StaticIndex = i);
@@ -313,35 +318,19 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
     {
         if (rb.System != null) return;
         rb.System = this;
-        var parked = Unpark(rb);
-        var body = parked ?? NewBody(rb);
-        rb.Body = body;
-        var t = rb.transform;
-        body.Position = t.Position.ToJ();
-        body.Orientation = t.Rotation.ToJ();
-        rb.SyncedVersion = t.Version;
-        rb.Index = bodies.Count;
-        bodies.Add(rb);
+        Embody(rb);
         // Colliders already registered below this body now move with it.
         rb.gameObject.GetComponentsInChildren(scratchColliders);
         for (var i = 0; i < scratchColliders.Count; i++) Reattach(scratchColliders[i]);
         scratchColliders.Clear();
-        rb.ApplySettings();
-        // It may have fallen asleep while parked; back on, it takes part from the next step as a new body would.
-        parked?.SetActivationState(true);
     }
 
     internal void RemoveBody(Rigidbody rb)
     {
         if (rb.System != this) return;
-        rb.RememberState();
-        var body = rb.Body!;
         scratchColliders.AddRange(rb.Colliders);
         for (var i = 0; i < scratchColliders.Count; i++) Detach(scratchColliders[i]);
-        Park(rb, body);
-        SwapRemove(bodies, rb.Index, static (x, i) => x.Index = i);
-        rb.Index = -1;
-        rb.Body = null;
+        Disembody(rb);
         rb.System = null;
         // Its colliders stay in the world, now as static geometry or on a body further up; those going out
         // with it (a pooled object switched off) are left for their own switch-off instead of rebuilt for nothing.
@@ -351,6 +340,55 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
             if (c.System == this && StaysOn(c)) Attach(c, FindBody(c));
         }
         scratchColliders.Clear();
+    }
+
+    /// <summary>An animation-driven body made dynamic (or kinematic again) swaps between query-only and simulated.</summary>
+    internal void ChangeKind(Rigidbody rb)
+    {
+        if (rb.System != this || rb.QueryOnly == rb.WantsQueryOnly) return;
+        scratchColliders.AddRange(rb.Colliders);
+        for (var i = 0; i < scratchColliders.Count; i++) Detach(scratchColliders[i]);
+        Disembody(rb);
+        Embody(rb);
+        for (var i = 0; i < scratchColliders.Count; i++) Attach(scratchColliders[i], rb);
+        scratchColliders.Clear();
+    }
+
+    /// <summary>Gives a registered rigid body its Jitter2 body, or files it as query-only.</summary>
+    private void Embody(Rigidbody rb)
+    {
+        if (rb.WantsQueryOnly)
+        {
+            rb.QueryOnly = true;
+            return;
+        }
+        var parked = Unpark(rb);
+        var body = parked ?? NewBody(rb);
+        rb.Body = body;
+        var t = rb.transform;
+        body.Position = t.Position.ToJ();
+        body.Orientation = t.Rotation.ToJ();
+        rb.SyncedVersion = t.Version;
+        rb.Index = bodies.Count;
+        bodies.Add(rb);
+        rb.ApplySettings();
+        // It may have fallen asleep while parked; back on, it takes part from the next step as a new body would.
+        parked?.SetActivationState(true);
+    }
+
+    /// <summary>Takes the Jitter2 body off a rigid body whose colliders are already detached.</summary>
+    private void Disembody(Rigidbody rb)
+    {
+        if (rb.QueryOnly)
+        {
+            rb.QueryOnly = false;
+            return;
+        }
+        rb.RememberState();
+        Park(rb, rb.Body!);
+        SwapRemove(bodies, rb.Index, static (x, i) => x.Index = i);
+        rb.Index = -1;
+        rb.Body = null;
     }
 
     private JBody NewBody(Rigidbody rb)
