@@ -100,4 +100,35 @@ public sealed class QueryOnlyTests
         Assert.True(Engine.Physics.Physics.Raycast(part.Transform.Position + new Vector3(0, 5, 0), -Vector3.UnitY, out var hit, 10f));
         Assert.Equal("part", hit.GameObject.Name);
     }
+
+    [Fact]
+    public void In_a_crowd_short_rays_find_the_nearest_moving_box_across_cell_borders()
+    {
+        using var w = new TestWorld();
+        // 24 × 24 parts 1.5 m apart: enough moving boxes for short rays to go through the ground grid.
+        for (var i = 0; i < 24; i++)
+            for (var j = 0; j < 24; j++)
+            {
+                var part = w.Create($"part{i}_{j}");
+                part.Transform.Position = new Vector3(i * 1.5f, 1, j * 1.5f);
+                part.AddComponent<Rigidbody>(r => { r.IsKinematic = true; r.AnimationDriven = true; });
+                part.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.5f, 0.5f, 0.5f));
+            }
+        w.Step();
+        var hits = new List<RaycastHit>();
+        foreach (var i in new[] { 1, 2, 5, 10, 21 })
+        {
+            var z = (i % 7) * 1.5f;
+            var from = new Vector3(i * 1.5f + 0.75f, 1, z);
+            Assert.True(Engine.Physics.Physics.Raycast(from, Vector3.UnitX, out var hit, 2f));
+            Assert.Equal($"part{i + 1}_{i % 7}", hit.GameObject.Name);
+            Assert.Equal(i * 1.5f + 1.25f, hit.Point.X, 3);
+            Assert.Equal(2, Engine.Physics.Physics.RaycastAll(from, Vector3.UnitX, hits, 3.2f));
+            Assert.Equal($"part{i + 2}_{i % 7}", hits[1].GameObject.Name);
+            // Backwards along z, and a miss between two rows.
+            Assert.True(Engine.Physics.Physics.Raycast(new Vector3(i * 1.5f, 1, z + 1.2f), -Vector3.UnitZ, out var back, 2f));
+            Assert.Equal($"part{i}_{i % 7}", back.GameObject.Name);
+            Assert.False(Engine.Physics.Physics.Raycast(new Vector3(i * 1.5f + 0.75f, 1, z - 1f), Vector3.UnitZ, out _, 3f));
+        }
+    }
 }
