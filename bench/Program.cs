@@ -19,6 +19,7 @@ public static class Program
         ["dressing"] = DressingBench.Run,
         ["weapons"] = WeaponsBench.Run,
         ["crowd"] = CrowdBench.Run,
+        ["start"] = StartBench.Run,
     };
 
     public static int Main(string[] args)

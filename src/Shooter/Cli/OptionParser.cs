@@ -20,6 +20,7 @@ public static class OptionParser
           --fps-cap N           hold to at most N frames per second (1..1000)
           --no-aa               switch off multisampled edges (faster on software renderers)
           --screenshot PATH     save a PNG after --frames N (default 3) and exit
+          --frame-log PATH      write each drawn frame's level time and cost in ms to a text file on exit
           --level MODE:LEVEL    start in that level, as if picked on the selection screen (e.g. 2:3)
           --input-script PATH   play timed taps, buttons, axes and screenshots from a text file
           --autoplay            let the automatic player fight every level (tests and demos)
@@ -56,6 +57,7 @@ public static class OptionParser
                 case "--fps-cap": o.FpsCap = IntIn(a, Value(args, ref i), 1, 1000); break;
                 case "--no-aa": o.AntiAliasing = false; break;
                 case "--screenshot": o.ScreenshotPath = PngPath(a, Value(args, ref i)); break;
+                case "--frame-log": o.FrameLogPath = PathValue(a, Value(args, ref i)); break;
                 case "--level": o.Level = LevelChoice(a, Value(args, ref i)); break;
                 case "--input-script": o.InputScriptPath = PathValue(a, Value(args, ref i)); break;
                 case "--autoplay": o.Autoplay = true; break;

@@ -45,7 +45,7 @@ public static class GameHost
         }
     }
 
-    public static DesktopOptions WindowOptions(Options options, AudioOutput audio, InputScript? script = null)
+    public static DesktopOptions WindowOptions(Options options, AudioOutput audio, InputScript? script = null, FrameLog? frames = null)
     {
         ScriptedInput? scripted = null;
         return new DesktopOptions
@@ -57,7 +57,11 @@ public static class GameHost
             Frames = FrameCount(options, script),
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotFolder = DataFolder.Path,
-            AfterFrame = _ => audio.Pump(),
+            AfterFrame = s =>
+            {
+                audio.Pump();
+                frames?.Add(s.FrameMs);
+            },
             WrapInput = script == null ? null : inner => scripted = new ScriptedInput(script, inner),
             // A script counts frames, so each one is the same 1/60 s as a headless run's however slowly the window draws.
             FixedStep = script == null ? null : HeadlessRunner.FrameTime,
@@ -170,7 +174,9 @@ public static class GameHost
             }
             else
             {
-                var code = DesktopRunner.Run(world, WindowOptions(options, audio, script));
+                var frames = options.FrameLogPath == null ? null : new FrameLog(options.FrameLogPath, world);
+                var code = DesktopRunner.Run(world, WindowOptions(options, audio, script, frames));
+                frames?.Write();
                 if (code != 0) return code;
             }
         }
