@@ -20,6 +20,7 @@ public sealed partial class WrongValueTests : IDisposable
         { "--height", "0x200", "whole number" },
         { "--fps-cap", "1001", "from 1 to 1000" },
         { "--screenshot", "menu.bmp", "ending in .png" },
+        { "--frame-log", " ", "file path" },
         { "--level", "2-3", "MODE:LEVEL" },
         { "--level", "0:1", "at least 1" },
         { "--input-script", "", "file path" },
