@@ -96,6 +96,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         staticGeometry.Clear();
         moving.Clear();
         queryOnly.Clear();
+        joints.Clear();
         staticTree.Invalidate();
     }
 
@@ -107,6 +108,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
     {
         OptimizeAfterBulkAdds();
         SyncIn();
+        SyncJoints();
         jitter.Step(dt, false);
         movingStale = true;
         SyncOut();

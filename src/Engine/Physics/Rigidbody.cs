@@ -26,6 +26,8 @@ public sealed class Rigidbody : Component, IPooled
     internal JBody? Parked;
     internal PhysicsWorld? ParkedIn;
     internal readonly List<Collider> Colliders = new();
+    // Bodies a joint ties to this one; the pair never collides.
+    internal readonly List<Rigidbody> Jointed = new(2);
     internal int Index = -1;
     internal int SyncedVersion = -1;
     // Registered without a Jitter2 body: an animation-driven body while kinematic.
