@@ -20,6 +20,7 @@ public static class Program
         ["weapons"] = WeaponsBench.Run,
         ["crowd"] = CrowdBench.Run,
         ["start"] = StartBench.Run,
+        ["autoplay"] = AutoplayBench.Run,
     };
 
     public static int Main(string[] args)
