@@ -25,6 +25,9 @@ public abstract class Collider : Component
     internal int TriggerIndex = -1;
     internal int QueryIndex = -1;
     internal bool IsStaticGeometry;
+    // Where the static query tree keeps this collider, and whether it moved since the tree last looked.
+    internal int TreeSlot = -1;
+    internal bool TreeMoved;
     internal int SyncedVersion = -1;
     internal Vector3 BuiltScale;
     // The shape last taken off a rigid body and where it sat on it, for a pooled object's next switch-on.

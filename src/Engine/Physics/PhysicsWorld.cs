@@ -191,7 +191,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         c.OwnBody!.Position = c.ShapePosition(t, scale).ToJ();
         c.OwnBody.Orientation = c.ShapeRotation(t).ToJ();
         c.SyncedVersion = t.Version;
-        if (c.IsStaticGeometry) staticTree.Moved();
+        if (c.IsStaticGeometry) staticTree.Moved(c);
         else movingStale = true;
     }
 
