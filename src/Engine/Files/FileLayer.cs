@@ -14,6 +14,9 @@ public class FileLayer
 
     public static void Use(FileLayer layer) => Current = layer;
 
+    /// <summary>Size limit of the game's content and configuration files; theirs are a few kilobytes.</summary>
+    public const long ContentLimit = 1024 * 1024;
+
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     /// <summary>The bytes of a regular file of at most <paramref name="maxBytes"/>; an <see cref="IOException"/> saying why not otherwise.</summary>

@@ -69,7 +69,20 @@ public static class OutputPath
     /// <summary>The path with a link at its end followed, and the links of its folder resolved as far as they exist.</summary>
     private static string RealPath(string full)
     {
-        var target = File.ResolveLinkTarget(full, returnFinalTarget: true)?.FullName ?? full;
+        var target = full;
+        var link = new FileInfo(full).LinkTarget;
+        if (link != null)
+        {
+            try
+            {
+                target = File.ResolveLinkTarget(full, returnFinalTarget: true)?.FullName ?? full;
+            }
+            catch (IOException)
+            {
+                // A link to nothing yet: where it points is where the file would be written.
+                target = Path.GetFullPath(link, Path.GetDirectoryName(full)!);
+            }
+        }
         var dir = Path.GetDirectoryName(target);
         if (dir == null) return target;
         var resolvedDir = Directory.Exists(dir) ? Directory.ResolveLinkTarget(dir, true)?.FullName ?? dir : dir;

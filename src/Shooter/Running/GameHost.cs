@@ -170,6 +170,8 @@ public static class GameHost
             }
             LevelShortcut.Enter(world, choice.Mode, choice.Level);
         }
+        // A level scene cannot start on its own: it needs the choice the selection screen makes.
+        else if (LevelShortcut.ModeOfScene(options.Scene) is { } mode) LevelShortcut.Enter(world, mode, 1);
         else world.Scenes.LoadImmediate(options.Scene);
         using var audio = OutputChecks.OpenAudio(world, options);
         if (audio == null) return ExitCodes.BadCommandLine;
