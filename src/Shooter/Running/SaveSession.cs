@@ -68,7 +68,8 @@ public sealed class SaveSession : IDisposable
 
     public void Dispose()
     {
-        Prefs.Save();
+        // A run refused before it began leaves the file exactly as it was.
+        if (Prefs.Store.IsDirty) Prefs.Save();
         Log.CloseFile();
         saveLock?.Dispose();
         if (scratchFolder == null) return;
