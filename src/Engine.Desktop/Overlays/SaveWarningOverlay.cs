@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace Engine.Desktop.Overlays;
 
-/// <summary>A small note at the top of every screen while the player's progress cannot be written.</summary>
+/// <summary>A small note at the foot of every screen while the player's progress cannot be written; the HUD's panels sit along the top.</summary>
 internal sealed class SaveWarningOverlay
 {
     public const string Text = "PROGRESS NOT SAVED";
@@ -20,7 +20,7 @@ internal sealed class SaveWarningOverlay
         var pad = size * 0.55f;
         var w = measured.X + pad * 3 + size * 0.5f;
         var h = size + pad * 1.2f;
-        var box = new Rectangle((screenWidth - w) / 2f, size * 0.4f, w, h);
+        var box = new Rectangle((screenWidth - w) / 2f, screenHeight - h - size * 0.5f, w, h);
         Raylib.DrawRectangleRounded(box, 0.35f, 6, Back);
         Raylib.DrawRectangleRoundedLinesEx(box, 0.35f, 6, 1.5f, Edge);
         // A warning dot ahead of the words, readable without colour too.
