@@ -30,14 +30,18 @@ public sealed class SaveFaultTests : IDisposable
         for (var i = 0; i < n; i++) Prefs.EndOfFrame();
     }
 
+    /// <summary>A store on a full disk that has just earned <paramref name="cash"/>.</summary>
+    private void EarnOnAFullDisk(int cash)
+    {
+        Prefs.Use(new FilePrefsStore(FilePath, files));
+        files.WriteFault = FaultyFiles.DiskFull;
+        Prefs.SetInt("totalCash", cash);
+    }
+
     [Fact]
     public void DiskFull_PlaysOn_SaysItOnce_RetriesWithBackOff_AndSavesWhenSpaceReturns()
     {
-        var store = new FilePrefsStore(FilePath, files);
-        Prefs.Use(store);
-        files.WriteFault = FaultyFiles.DiskFull;
-        Prefs.SetInt("totalCash", 240);
-
+        EarnOnAFullDisk(240);
         Frames(600);
         Assert.True(Prefs.ProgressNotSaved);
         Assert.InRange(files.Writes, 3, 12);
@@ -59,10 +63,7 @@ public sealed class SaveFaultTests : IDisposable
     [Fact]
     public void SaveAtQuit_TriesAtOnce_WhateverTheBackOff()
     {
-        var store = new FilePrefsStore(FilePath, files);
-        Prefs.Use(store);
-        files.WriteFault = FaultyFiles.DiskFull;
-        Prefs.SetInt("totalCash", 5);
+        EarnOnAFullDisk(5);
         Frames(200);
         files.WriteFault = null;
         Prefs.Save();
