@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Inputs;
 using Engine.Persistence;
-using Engine.Platform;
 using Engine.Randomness;
 
 namespace TestKit;
