@@ -26,6 +26,7 @@ public sealed class TestWorld : IDisposable
         Device = new FakeDevice();
         Engine.Platform.Device.Services = Device;
         World = new World { RethrowExceptions = true }.MakeCurrent();
+        World.GetSystem<PrefsAutosave>();
     }
 
     public World World { get; }

@@ -19,6 +19,7 @@ public static class GameHost
     {
         Rng.Seed(options.Seed);
         var world = new World().MakeCurrent();
+        world.GetSystem<PrefsAutosave>();
         Game.Content.GameScenes.RegisterAll(world.Scenes);
         LevelSummary.Register();
         return world;
