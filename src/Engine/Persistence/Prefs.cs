@@ -44,8 +44,8 @@ public static class Prefs
     }
 
     /// <summary>
-    /// Called once a frame: a frame that changed a value writes the store at its end. A write that failed is
-    /// tried again after 2, 4, 8... frames, so a full disk costs neither a write nor a log line every frame.
+    /// The end of a frame (<see cref="PrefsAutosave"/>): a frame that changed a value writes the store once. A write
+    /// that failed is tried again after 2, 4, 8... frames, so a full disk costs neither a write nor a log line every frame.
     /// </summary>
     public static void EndOfFrame()
     {
