@@ -114,9 +114,16 @@ public static class Log
 
     private static void Rotate(string path)
     {
-        for (var n = KeptFiles - 1; n >= 1; n--)
-            if (File.Exists($"{path}.{n}")) File.Move($"{path}.{n}", $"{path}.{n + 1}", true);
-        File.Move(path, path + ".1", true);
+        try
+        {
+            for (var n = KeptFiles - 1; n >= 1; n--)
+                if (File.Exists($"{path}.{n}")) File.Move($"{path}.{n}", $"{path}.{n + 1}", true);
+            File.Move(path, path + ".1", true);
+        }
+        catch (IOException)
+        {
+            // Another copy of the game rotated it first; appending to what is there is fine.
+        }
     }
 
     /// <summary>Said once, on standard error only: the log cannot report its own trouble.</summary>

@@ -47,5 +47,23 @@ public sealed class SaveLock : IDisposable
         return null;
     }
 
+    /// <summary>
+    /// Deletes what a killed run left of its writes to <paramref name="savePath"/>: temporary files that were never
+    /// renamed. Only the lock's holder may, since another writer's temporary file is in use.
+    /// </summary>
+    public void RemoveStrayWrites(string savePath)
+    {
+        var folder = Path.GetDirectoryName(savePath)!;
+        try
+        {
+            foreach (var stray in Directory.EnumerateFiles(folder, Path.GetFileName(savePath) + ".*.tmp"))
+                if (FileProbe.KindOf(stray) == FileKind.Regular) File.Delete(stray);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // They cost a little disk space, nothing more.
+        }
+    }
+
     public void Dispose() => stream.Dispose();
 }

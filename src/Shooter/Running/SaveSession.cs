@@ -42,6 +42,7 @@ public sealed class SaveSession : IDisposable
             exitCode = ExitCodes.SaveInUse;
             return null;
         }
+        taken?.RemoveStrayWrites(path);
         Log.OpenFile(Path.Combine(DataFolder.Path, "game.log"));
         if (lockProblem != null) Log.Warning($"The save's folder '{folder}' cannot be locked ({lockProblem}); playing on without the lock.");
         Prefs.Use(new FilePrefsStore(path));

@@ -162,5 +162,12 @@ public sealed class SaveFaultTests : IDisposable
         using var again = SaveLock.Take(dir, out var heldAfter, out _);
         Assert.NotNull(again);
         Assert.False(heldAfter);
+
+        // What a killed writer left behind goes; the save and other files stay.
+        File.WriteAllText(FilePath, "{}");
+        File.WriteAllText(FilePath + ".0123abcd.tmp", "{\"ints\": {");
+        File.WriteAllText(Path.Combine(dir, "other.json.0123abcd.tmp"), "");
+        again!.RemoveStrayWrites(FilePath);
+        Assert.Equal(new[] { "other.json.0123abcd.tmp", "prefs.json", SaveLock.FileName }, Directory.GetFiles(dir).Select(f => Path.GetFileName(f)).Order());
     }
 }
