@@ -33,7 +33,10 @@ public sealed class FilePrefsStore : MemoryPrefsStore
     /// <summary>Where the file as it was read was kept, when it was damaged.</summary>
     public string? SetAsidePath { get; private set; }
 
-    public override string? SaveProblem => untouchable ?? writeProblem;
+    public override string? SaveProblem => untouchable ?? writeProblem ?? (IsThrowaway ? "this run plays on a throw-away copy" : null);
+
+    /// <summary>The file is a temporary copy that goes when the run ends, so the player is told nothing is kept.</summary>
+    public bool IsThrowaway { get; init; }
 
     private string? writeProblem;
 

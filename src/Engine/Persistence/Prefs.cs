@@ -18,7 +18,7 @@ public static class Prefs
         framesToWait = 0;
     }
 
-    /// <summary>True while the player's progress is not on the disk: the last write failed, or the save may not be written.</summary>
+    /// <summary>True while the player's progress is not on the disk: the last write failed, the save may not be written, or it is a throw-away copy.</summary>
     public static bool ProgressNotSaved => Store.SaveProblem != null;
 
     public static bool HasKey(string key) => Store.HasKey(key);

@@ -63,7 +63,7 @@ public sealed class SaveSession : IDisposable
         }
         Console.Error.WriteLine($"warning: playing on a throw-away copy of '{path}': nothing this run earns is kept.");
         Log.OpenFile(Path.Combine(scratch, "game.log"));
-        Prefs.Use(new FilePrefsStore(copy));
+        Prefs.Use(new FilePrefsStore(copy) { IsThrowaway = true });
         return new SaveSession(null, scratch);
     }
 

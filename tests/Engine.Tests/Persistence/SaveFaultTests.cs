@@ -71,6 +71,18 @@ public sealed class SaveFaultTests : IDisposable
         Assert.Equal(5, new FilePrefsStore(FilePath).GetInt("totalCash"));
     }
 
+    [Fact]
+    public void AThrowAwayCopy_WritesButStillTellsThePlayerNothingIsKept()
+    {
+        Prefs.Use(new FilePrefsStore(FilePath, files) { IsThrowaway = true });
+        Prefs.SetInt("totalCash", 5);
+        Frames(3);
+        Assert.Equal(1, files.Writes);
+        Assert.True(Prefs.ProgressNotSaved);
+        Frames(50);
+        Assert.Equal(1, files.Writes);
+    }
+
     public static TheoryData<string> ReadFaults => [FaultyFiles.Denied, "Input/output error"];
 
     [Theory]
