@@ -57,13 +57,25 @@ public static class OutputPath
             {
                 FileKind.Directory => $"'{full}' is a folder, not a file",
                 FileKind.Special => $"'{full}' is a device or a pipe, not a file",
-                _ => null,
+                _ => FolderProblem(full),
             };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             return $"'{Shorten(full)}' cannot be used: {e.Message}";
         }
+    }
+
+    /// <summary>Why the file's folder cannot be made, when the nearest part of it that exists is not a folder.</summary>
+    private static string? FolderProblem(string full)
+    {
+        for (var dir = Path.GetDirectoryName(full); dir != null; dir = Path.GetDirectoryName(dir))
+        {
+            var kind = FileProbe.KindOf(dir);
+            if (kind == FileKind.Directory) return null;
+            if (kind != FileKind.Missing) return $"'{dir}' is a file, not a folder, so '{Path.GetFileName(full)}' cannot be written in it";
+        }
+        return null;
     }
 
     /// <summary>The path with a link at its end followed, and the links of its folder resolved as far as they exist.</summary>

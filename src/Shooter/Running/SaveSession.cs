@@ -25,7 +25,8 @@ public sealed class SaveSession : IDisposable
     {
         exitCode = ExitCodes.Ok;
         var path = Path.GetFullPath(options.PrefsPath ?? FilePrefsStore.DefaultPath);
-        var problem = OutputPath.ProblemForSave(path);
+        // The data folder's own save is the game's to mend or set aside; a path given is checked first.
+        var problem = options.PrefsPath == null ? null : OutputPath.ProblemForSave(path);
         if (problem != null)
         {
             Console.Error.WriteLine($"error: --prefs: {problem}");

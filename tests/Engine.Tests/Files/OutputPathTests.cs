@@ -39,6 +39,7 @@ public sealed class OutputPathTests : IDisposable
         Assert.Contains("device or a pipe", OutputPath.ProblemForSave(In("fifo.json")));
         Assert.Contains("system folder /etc", OutputPath.ProblemForSave(In("link.json")));
         Assert.Contains("not a usable file name", OutputPath.ProblemForSave(In(new string('a', 300))));
+        Assert.Contains("is a file, not a folder", OutputPath.ProblemForSave(In("notes.txt/sub/prefs.json")));
         // A damaged save is the store's to set aside; a new path is fine.
         Assert.Null(OutputPath.ProblemForSave(In("damaged.json")));
         Assert.Null(OutputPath.ProblemForSave(In("bom.json")));

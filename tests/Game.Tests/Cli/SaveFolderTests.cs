@@ -22,6 +22,7 @@ public sealed class SaveFolderTests : IDisposable
     [InlineData("--prefs", "notes.txt", "is not a save file")]
     [InlineData("--prefs", "pipe", "device or a pipe")]
     [InlineData("--prefs", ".", "is a folder")]
+    [InlineData("--prefs", "notes.txt/prefs.json", "is a file, not a folder")]
     [InlineData("--audio-dump", "notes.txt", "--force")]
     [InlineData("--audio-dump", "/proc/self/mem", "system folder /proc")]
     [InlineData("--screenshot", "notes.png", "--force")]
@@ -98,7 +99,8 @@ public sealed class SaveFolderTests : IDisposable
     {
         var blocker = In("data-is-a-file");
         File.WriteAllText(blocker, "");
-        var (code, error) = ShooterProcess.Run(blocker, "--headless", "--frames", "30", "--prefs", Path.Combine(blocker, "touch-shooter", "prefs.json"));
+        // No --prefs: the data folder's own save is the case, and it lies in the scratch folder.
+        var (code, error) = ShooterProcess.Run(blocker, "--headless", "--frames", "30");
         Assert.True(code == 0, error);
         Assert.Contains("log file", error);
         Assert.Contains("Could not save progress", error);
