@@ -142,7 +142,8 @@ public static class DesktopRunner
 
     private static void SetIcon(string? path)
     {
-        if (path == null || !File.Exists(path)) return;
+        // Raylib reads whatever it is given; a pipe would hang the start.
+        if (path == null || FileProbe.KindOf(path) != FileKind.Regular) return;
         var image = Raylib.LoadImage(path);
         if (image.Width == 0) return;
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
