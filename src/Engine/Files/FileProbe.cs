@@ -18,11 +18,12 @@ public static partial class FileProbe
     private const int StatxSize = 256;
     private const int ModeOffset = 28;
 
-    private static bool statxMissing = !OperatingSystem.IsLinux();
+    /// <summary>0: glibc's libc.so.6, 1: whatever "libc" names (musl), 2: no statx here.</summary>
+    private static int library = OperatingSystem.IsLinux() ? 0 : 2;
 
     public static FileKind KindOf(string path)
     {
-        if (!statxMissing)
+        while (library < 2)
         {
             try
             {
@@ -30,7 +31,7 @@ public static partial class FileProbe
             }
             catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
             {
-                statxMissing = true;
+                library++;
             }
         }
         return KindByAttributes(path);
@@ -39,8 +40,11 @@ public static partial class FileProbe
     private static FileKind KindByStatx(string path)
     {
         Span<byte> buffer = stackalloc byte[StatxSize];
-        if (statx(AtFdCwd, path, 0, StatxType, ref MemoryMarshal.GetReference(buffer)) != 0)
-            return Directory.Exists(path) ? FileKind.Directory : FileKind.Missing;
+        ref var start = ref MemoryMarshal.GetReference(buffer);
+        var failed = library == 0 ? StatxGlibc(AtFdCwd, path, 0, StatxType, ref start) : StatxLibc(AtFdCwd, path, 0, StatxType, ref start);
+        // A refusal (no such file, or a sandbox that forbids the call) is answered the portable way, so an
+        // existing save is never taken for a missing one.
+        if (failed != 0) return KindByAttributes(path);
         var mode = (ushort)(buffer[ModeOffset] | buffer[ModeOffset + 1] << 8);
         return (mode & TypeMask) switch
         {
@@ -57,6 +61,9 @@ public static partial class FileProbe
         return (File.GetAttributes(path) & FileAttributes.Device) != 0 ? FileKind.Special : FileKind.Regular;
     }
 
+    [LibraryImport("libc.so.6", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int StatxGlibc(int dirfd, string path, int flags, uint mask, ref byte buffer);
+
     [LibraryImport("libc", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int statx(int dirfd, string path, int flags, uint mask, ref byte buffer);
+    private static partial int StatxLibc(int dirfd, string path, int flags, uint mask, ref byte buffer);
 }
