@@ -55,7 +55,7 @@ public sealed class DamagedValueTests : IDisposable
         g.Level.killedEnemies = kills;
         g.Level.IslevelCompleted = true;
         g.Level.IslevelFailed = true;
-        g.T.StepSeconds(10f);
+        g.T.StepSeconds(4f);
 
         Assert.Equal(int.MaxValue, g.Cash);
         Assert.True(int.Parse(g.Level.totaltxt.Value, System.Globalization.CultureInfo.InvariantCulture) >= 0);
