@@ -77,6 +77,7 @@ public static partial class StartBench
         var covered = 0f;
         foreach (var line in File.ReadLines(path))
         {
+            if (line.StartsWith('#')) continue;
             var parts = line.Split(' ');
             var at = float.Parse(parts[0], CultureInfo.InvariantCulture);
             // The level ended (or another scene came): its time starts again.

@@ -14,6 +14,9 @@ public sealed class FrameLog(string path, World world)
     private readonly float[] frameMs = new float[Capacity];
     private int count;
 
+    /// <summary>The first line, which also tells a frame log from a file the option must not overwrite.</summary>
+    public static ReadOnlySpan<byte> Header => "# level_seconds frame_ms"u8;
+
     public void Add(double ms)
     {
         if (count == Capacity) return;
@@ -21,11 +24,19 @@ public sealed class FrameLog(string path, World world)
         frameMs[count++] = (float)ms;
     }
 
-    /// <summary>One "level_seconds frame_ms" line per frame.</summary>
+    /// <summary>The header, then one "level_seconds frame_ms" line per frame; a failure is said on standard error.</summary>
     public void Write()
     {
-        using var w = new StreamWriter(path);
-        for (var i = 0; i < count; i++)
-            w.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{levelTime[i]:F4} {frameMs[i]:F3}"));
+        try
+        {
+            using var w = new StreamWriter(path);
+            w.WriteLine(System.Text.Encoding.UTF8.GetString(Header));
+            for (var i = 0; i < count; i++)
+                w.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{levelTime[i]:F4} {frameMs[i]:F3}"));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"error: --frame-log: cannot write '{path}': {e.Message}");
+        }
     }
 }

@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Maths;
 using Engine.Physics;
 using TestKit;
-using Xunit;
 
 namespace Engine.Tests.Physics;
 
