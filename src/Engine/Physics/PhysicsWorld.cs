@@ -21,6 +21,8 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
     private readonly List<Collider> scratchColliders = new();
     private readonly uint[] layerMatrix = new uint[32];
     private const int IslandReserve = 64;
+    private const int RagdollBodies = 96;
+    private readonly Stack<JBody> ragdollBodies = new(RagdollBodies);
     private int nextColliderId = 1;
     private int staticAddsSinceOptimize;
     private readonly Func<double> treeRandom = new Random(1).NextDouble;
@@ -96,6 +98,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         moving.Clear();
         queryOnly.Clear();
         joints.Clear();
+        ragdollBodies.Clear();
         staticTree.Invalidate();
     }
 
@@ -270,7 +273,9 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
             var localPos = Vector3.Transform(center - rt.Position, inv);
             var localRot = Quaternion.Normalize(inv * rot);
             var shape = c.SpareShape;
-            if (shape == null || scale != c.BuiltScale || localPos != c.BodyShapePosition || localRot != c.BodyShapeRotation)
+            // Rounding makes the pose on the body differ in the last bits from one switch-on to the next; that is the same pose.
+            if (shape == null || scale != c.BuiltScale || Vector3.DistanceSquared(localPos, c.BodyShapePosition) > 1e-12f
+                || MathF.Abs(Quaternion.Dot(localRot, c.BodyShapeRotation)) < 1f - 1e-7f)
             {
                 c.BuiltScale = scale;
                 shape = c.CreateShape(scale);
@@ -394,6 +399,13 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
 
     private JBody NewBody(Rigidbody rb)
     {
+        if (rb.AnimationDriven && ragdollBodies.Count > 0)
+        {
+            var spare = ragdollBodies.Pop();
+            spare.Tag = rb;
+            spare.SetActivationState(true);
+            return spare;
+        }
         var body = jitter.CreateRigidBody();
         JitterRoom.MakeWithIsland(body);
         body.Tag = rb;
@@ -437,6 +449,13 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         rb.Parked = null;
         rb.ParkedIn = null;
         if (jitter.IsDisposed) return;
+        // A cleared-away figure's parts wait, shapeless and parked, to be the next fallen figure's.
+        if (rb.AnimationDriven && ragdollBodies.Count < RagdollBodies)
+        {
+            body.Tag = null;
+            ragdollBodies.Push(body);
+            return;
+        }
         body.BeginCollide -= beginCollide;
         jitter.Remove(body);
     }
