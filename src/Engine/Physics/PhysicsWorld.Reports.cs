@@ -95,7 +95,8 @@ public sealed partial class PhysicsWorld
         for (var t = 0; t < triggers.Count; t++)
         {
             var trigger = triggers[t];
-            var shapeT = trigger.Shape!;
+            // One waiting for its body to switch on has no shape yet.
+            if (trigger.Shape is not { } shapeT) continue;
             var box = trigger.WorldBox;
             candidates.Clear();
             jitter.DynamicTree.Query(candidates, in box);

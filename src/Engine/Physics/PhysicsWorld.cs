@@ -204,7 +204,9 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         if (c.System != null) return;
         c.System = this;
         if (c.Id == 0) c.Id = nextColliderId++;
-        Attach(c, FindBody(c));
+        // A body switching on in the same pass (a pooled copy built collider first) takes the collider when it
+        // registers; filing it as static geometry meanwhile would build a Jitter2 body only to drop it.
+        if (!AwaitsBody(c)) Attach(c, FindBody(c));
         if (c.IsTrigger)
         {
             c.TriggerIndex = triggers.Count;
@@ -227,6 +229,18 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         if (c.System != this) return;
         RemoveCollider(c);
         AddCollider(c);
+    }
+
+    private static bool AwaitsBody(Collider c)
+    {
+        if (!c.CanAttach) return false;
+        for (var t = c.transform; t != null; t = t.Parent)
+        {
+            var rb = t.gameObject.GetComponent<Rigidbody>();
+            if (rb == null) continue;
+            return rb.System == null && rb.Enabled && rb.gameObject.ActiveInHierarchy && !rb.IsDestroyed;
+        }
+        return false;
     }
 
     private static Rigidbody? FindBody(Collider c)
