@@ -8,11 +8,16 @@ namespace Velkano;
 /// <summary>Ready-made icon and native placements a screen drops into its UI; each asks for its advert while enabled.</summary>
 public static class AdPlacements
 {
-    /// <summary>An icon ad object (image, rectangle, placement) for ad scene id <paramref name="row"/>; it hides itself when the row has no icon.</summary>
+    /// <summary>
+    /// An icon ad object (image, rectangle, placement) for ad scene id <paramref name="row"/>; it hides itself
+    /// when the row has no icon. Its picture is authored switched off, so wherever no advert fills it
+    /// (no mediation, adverts hidden) it draws nothing rather than a blank square.
+    /// </summary>
     public static IconAd Icon(Component parent, int row)
     {
         var image = UiBuilder.Image(parent, "Icon ad", color: Color.White);
         image.Rect.SizeDelta = new Vector2(96f, 96f);
+        image.Enabled = false;
         return image.gameObject.AddComponent<IconAd>(p => p.SequenceIndex = row);
     }
 
