@@ -86,6 +86,36 @@ public sealed class ArmoryTests : IDisposable
     }
 
     [Fact]
+    public void TheFireControl_FiresAKindThatReadsOnlyTheFireButton()
+    {
+        GameScenes.RegisterAll(w.World.Scenes);
+        LevelShortcut.Enter(w.World, 1, 1);
+        w.StepSeconds(1.2f);
+        var selector = weaponselector.instance!;
+        const int akimbo = WeaponKinds.FirstExtra + 2;
+        selector.currentweapon = akimbo;
+        selector.StartCoroutine(selector.selectWeapon(akimbo));
+        w.StepSeconds(1.6f);
+        var gun = selector.Weapons[akimbo].GetComponent<akimboShooter>()!;
+        Assert.True(gun.gameObject.ActiveSelf);
+        var before = gun.currentammo;
+        var fingers = new Engine.Inputs.TouchTracker();
+        w.Input.Backend = fingers;
+        var fire = GameObject.Find("Fire")!.GetComponent<Engine.UI.RectTransform>()!.ScreenRect.Center;
+
+        fingers.Down(0, fire);
+        w.StepSeconds(0.5f);
+        var held = Engine.Inputs.Input.GetButton(Game.Player.InputNames.Fire1);
+        fingers.Up(0);
+        w.StepSeconds(0.2f);
+
+        Assert.True(held);
+        Assert.True(gun.currentammo < before, $"{gun.currentammo} of {before} left");
+        Assert.False(Engine.Inputs.Input.GetButton(Game.Player.InputNames.Fire1));
+        Assert.False(Game.Player.weaponBehaviour.instance!.startFiring);
+    }
+
+    [Fact]
     public void TheFlamethrowersFlames_BurnATargetInFrontOfThePlayer()
     {
         GameScenes.RegisterAll(w.World.Scenes);
