@@ -7,8 +7,8 @@ using Game.Player;
 namespace Game.Enemies.AI;
 
 /// <summary>
-/// What an enemy knows of the player: sight inside a cone when line of sight is clear, hearing gunfire
-/// nearby, and being hurt. Once engaged it stays engaged and remembers where the player was last seen.
+/// What an enemy knows of the player: sight inside a cone when line of sight is clear, hearing shots and
+/// explosions nearby, and being hurt. Once engaged it stays engaged and remembers where the player was last seen.
 /// </summary>
 public sealed class AITargetScript : Component
 {
@@ -52,7 +52,7 @@ public sealed class AITargetScript : Component
             nextCheck = Time.GameTime + checkInterval;
             Look(useCone: !engaged);
         }
-        if (!engaged && HeardGunfire()) Alert(target!.Position);
+        if (!engaged && FightNoise.Of(gameObject.World).Heard(transform.Position, hearingRange, Time.FrameCount, out var noise)) Alert(noise);
     }
 
     /// <summary>The enemy has been hurt: it goes after the player whether or not it saw them.</summary>
@@ -106,13 +106,6 @@ public sealed class AITargetScript : Component
     {
         var flat = new Vector3(to.X, 0f, to.Z);
         return flat.LengthSquared() < 1e-4f || Vec.Angle(transform.Forward, flat) <= fieldOfView * 0.5f;
-    }
-
-    private bool HeardGunfire()
-    {
-        var weapons = weaponBehaviour.instance;
-        return weapons.IsAlive() && weapons!.gameObject.World == gameObject.World && weapons.startFiring
-            && Vector3.DistanceSquared(target!.Position, transform.Position) <= hearingRange * hearingRange;
     }
 
     private void Alert(Vector3 where)
