@@ -24,5 +24,16 @@ public sealed class SoakTests : IDisposable
         Assert.True(first.MemoryHighest - first.MemoryLowest < 64L * 1024 * 1024, first.Line);
     }
 
+    [Fact]
+    [Trait("Category", "Slow")]
+    public void AShortSoak_StillSamplesMemory_OverItsSecondHalf()
+    {
+        var report = SoakRunner.Run(new SoakSettings(Seed: 3, GameMinutes: 1, Path.Combine(folder, "short.json")) { FramesPerScene = 6 * 60 });
+
+        Assert.True(report.MemoryJudged, report.Line);
+        Assert.Contains("mem_judged=true", report.Line, StringComparison.Ordinal);
+        Assert.InRange(report.MemorySamples, 4, 5);
+    }
+
     public void Dispose() => Directory.Delete(folder, true);
 }
