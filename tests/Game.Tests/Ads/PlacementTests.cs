@@ -102,6 +102,23 @@ public class PlacementTests
     }
 
     [Fact]
+    public void NativeFilledUnderAHiddenScreen_MakesItsImpressionOnlyOnceItShows()
+    {
+        using var ads = new AdsWorld();
+        ads.Start();
+        var screen = UiBuilder.Canvas("Select");
+        AdPlacements.Native(screen, 1);
+        screen.gameObject.SetActive(false);
+        ads.Wait(1f);
+        Assert.Equal(0, ads.LinesContaining("Admob Native Ad Impression"));
+
+        screen.gameObject.SetActive(true);
+        ads.Wait(1f);
+
+        Assert.Equal(1, ads.LinesContaining("Admob Native Ad Impression"));
+    }
+
+    [Fact]
     public void NativeRowWithoutNative_KeepsTheContainerHidden_AndTheSceneId()
     {
         using var ads = new AdsWorld();
