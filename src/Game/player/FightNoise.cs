@@ -4,8 +4,8 @@ using Engine.Core;
 namespace Game.Player;
 
 /// <summary>
-/// The noise of the player's fight: every shot that leaves a weapon and every explosion, where and in
-/// which frame. Enemies listen for it; a swing, a dry trigger or a held fire button make none.
+/// The noise of the fight: every shot that leaves a weapon, the player's or an enemy's, and every explosion,
+/// where and in which frame. Enemies listen for it; a swing, a dry trigger or a held fire button make none.
 /// </summary>
 public sealed class FightNoise : IWorldSystem
 {

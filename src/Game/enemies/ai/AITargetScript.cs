@@ -16,6 +16,8 @@ public sealed class AITargetScript : Component
 
     public Transform? target;
     public float sightRange = 40f;
+    /// <summary>How near an enemy on watch, not yet fighting, notices a player in its view: farther off it takes a shot, a blast or a hit to rouse it.</summary>
+    public float noticeRange = 16f;
     public float fieldOfView = 110f;
     public float hearingRange = 20f;
     public float eyeHeight = 1.55f;
@@ -96,7 +98,8 @@ public sealed class AITargetScript : Component
         var chest = TargetChest;
         var to = chest - eye;
         var dist = to.Length();
-        canSeeTarget = dist <= sightRange && (!useCone || InCone(to)) && !AIPhysics.Blocked(eye, chest);
+        // On watch it looks through its cone and only so far; roused, it sees all round to its full range.
+        canSeeTarget = dist <= (useCone ? noticeRange : sightRange) && (!useCone || InCone(to)) && !AIPhysics.Blocked(eye, chest);
         if (!canSeeTarget) return;
         lastKnownPosition = target!.Position;
         if (!engaged) Alert(lastKnownPosition);
