@@ -27,7 +27,7 @@ for rid in "${rids[@]}"; do
   dotnet publish src/Shooter/Shooter.csproj -nologo -v q -c Release -r "$rid" --self-contained \
     -p:PublishReadyToRun=true -p:PublishSingleFile=true \
     -p:PublishTrimmed=true -p:TrimMode=partial -p:SuppressTrimAnalysisWarnings=true \
-    -p:DebugType=none -p:GenerateDocumentationFile=false -o "$out"
+    -p:DebugType=none -p:PublishDocumentationFile=false -p:PublishReferencesDocumentationFiles=false -o "$out"
   exe=Shooter
   [ "$rid" = win-x64 ] && exe=Shooter.exe
   mv "$out/$exe" "$out/${exe/Shooter/strike-force}"

@@ -1,4 +1,3 @@
-using Velkano;
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
@@ -6,6 +5,7 @@ using Engine.UI;
 using Game.Content.Models;
 using Game.Content.Ui;
 using Game.Flow;
+using Velkano;
 using static Game.Content.Ui.UiKit;
 
 namespace Game.Content.Menu;
