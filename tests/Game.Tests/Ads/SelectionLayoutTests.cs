@@ -1,4 +1,3 @@
-using AdNetworks.Simulation;
 using Engine.Core;
 using Engine.UI;
 using Game.Content.Selection;
