@@ -7,6 +7,7 @@ public sealed class SoakTests : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("soak-test-").FullName;
 
     [Fact]
+    [Trait("Category", "Slow")]
     public void ShortSoak_OverEveryScene_LogsNoError_KeepsTheSaveWhole_AndRepeatsExactly()
     {
         // Short scenes so three minutes still visit menus, store, levels of every mode and the ads screen.
