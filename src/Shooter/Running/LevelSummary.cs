@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Engine.Core;
 using Engine.Persistence;
+using Game;
 using Game.Flow;
 
 namespace Shooter.Running;

@@ -32,13 +32,13 @@ public class QueryTests
     [InlineData(Engine.Physics.Physics.DefaultRaycastLayers, true, "trigger")]
     [InlineData(1 << Layers.Default, false, "wall")]
     [InlineData(1 << Layers.IgnoreRaycast, false, "ignored")]
-    [InlineData(1 << Layers.Pickup, false, null)]
+    [InlineData(1 << TestLayers.Pickup, false, null)]
     public void Masks_and_triggers_decide_what_a_ray_can_hit(int mask, bool hitTriggers, string? expected)
     {
         using var w = new TestWorld();
         w.Box("ignored", new Vector3(0, 0, 2), new Vector3(2, 2, 0.2f), Layers.IgnoreRaycast);
         w.Box("trigger", new Vector3(0, 0, 3), new Vector3(2, 2, 0.2f), trigger: true);
-        w.Box("enemy", new Vector3(0, 0, 4), new Vector3(2, 2, 0.2f), Layers.Enemy);
+        w.Box("enemy", new Vector3(0, 0, 4), new Vector3(2, 2, 0.2f), TestLayers.Enemy);
         w.Box("wall", new Vector3(0, 0, 5), new Vector3(2, 2, 0.2f));
 
         var found = Engine.Physics.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 100f, mask, hitTriggers);
@@ -102,7 +102,7 @@ public class QueryTests
     {
         using var w = new TestWorld();
         w.Box("first", new Vector3(3, 0, 0), Vector3.One);
-        w.Box("second", new Vector3(-1.2f, 0, 0), Vector3.One, Layers.Enemy);
+        w.Box("second", new Vector3(-1.2f, 0, 0), Vector3.One, TestLayers.Enemy);
         w.Ball("third", new Vector3(0, 1.2f, 0)).GetComponent<Rigidbody>()!.UseGravity = false;
         w.Box("corner", new Vector3(2.5f, 2.5f, 0), Vector3.One); // inside the ball's box, outside the ball
         w.Box("outside", new Vector3(0, 0, 6), Vector3.One);
@@ -111,7 +111,7 @@ public class QueryTests
         Engine.Physics.Physics.OverlapSphere(Vector3.Zero, 2.6f, found);
         Assert.Equal(new[] { "first", "second", "third" }, found.Select(c => c.name));
 
-        Engine.Physics.Physics.OverlapSphere(Vector3.Zero, 2.6f, found, ~(1 << Layers.Enemy));
+        Engine.Physics.Physics.OverlapSphere(Vector3.Zero, 2.6f, found, ~(1 << TestLayers.Enemy));
         Assert.Equal(new[] { "first", "third" }, found.Select(c => c.name));
 
         // An explosion tuned to no reach touches nothing rather than throwing.

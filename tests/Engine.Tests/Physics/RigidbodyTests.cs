@@ -118,8 +118,8 @@ public class RigidbodyTests
         crate.AddComponent<BoxCollider>();
         crate.AddComponent<Rigidbody>();
         var ghost = w.Ball("ghost", new Vector3(10, 3, 0));
-        ghost.Layer = Layers.Debris;
-        Engine.Physics.Physics.IgnoreLayerCollision(Layers.Debris, Layers.Default);
+        ghost.Layer = TestLayers.Debris;
+        Engine.Physics.Physics.IgnoreLayerCollision(TestLayers.Debris, Layers.Default);
 
         w.StepSeconds(1.5f);
 

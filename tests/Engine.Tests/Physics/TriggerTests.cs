@@ -55,9 +55,9 @@ public class TriggerTests
         var probe = zone.AddComponent<PhysicsProbe>();
         w.Box("crate", Vector3.Zero, Vector3.One);
         var debris = w.Ball("debris", Vector3.Zero);
-        debris.Layer = Layers.Debris;
+        debris.Layer = TestLayers.Debris;
         debris.GetComponent<Rigidbody>()!.UseGravity = false;
-        Engine.Physics.Physics.IgnoreLayerCollision(Layers.Default, Layers.Debris);
+        Engine.Physics.Physics.IgnoreLayerCollision(Layers.Default, TestLayers.Debris);
 
         w.Step(5);
 

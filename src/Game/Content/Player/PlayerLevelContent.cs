@@ -17,7 +17,7 @@ public static class PlayerLevelContent
         LevelContentHooks.BuildPlayer = BuildPlayer;
         LevelContentHooks.BuildHud = BuildHud;
         // Casings and grenades bounce off the world, not off the player's capsule.
-        Physics.IgnoreLayerCollision(Layers.Debris, Layers.Player);
+        Physics.IgnoreLayerCollision(GameLayers.Debris, GameLayers.Player);
     }
 
     /// <summary>The hand-over comes first, so its start precedes the selector's even without the selector's own call.</summary>

@@ -22,14 +22,11 @@ public static class PlayerTemplate
     public const string Name = "playerController";
     public const float EyeHeight = 1.75f;
 
-    /// <summary>Layers the bullets and the knife can hit: not the player, the rig, triggers' layer, pickups or casings.</summary>
-    public static readonly int ShotMask = ~Layers.Mask(Layers.Player, Layers.Weapon, Layers.IgnoreRaycast, Layers.UI, Layers.Pickup, Layers.Debris);
-
     public static readonly Template Template = new(Name, Build);
 
     private static GameObject Build()
     {
-        var player = new GameObject(Name) { Tag = SurfaceTags.Player, Layer = Layers.Player };
+        var player = new GameObject(Name) { Tag = SurfaceTags.Player, Layer = GameLayers.Player };
         player.AddComponent<CharacterController>(c =>
         {
             c.Height = 2f;
@@ -45,7 +42,7 @@ public static class PlayerTemplate
         {
             c.FieldOfView = Flow.DesktopSettings.Scaled(Flow.DesktopSettings.AuthoredFieldOfView);
             c.Near = 0.05f;
-            c.CullingMask = ~Layers.Mask(Layers.Weapon);
+            c.CullingMask = ~Layers.Mask(GameLayers.Weapon);
         });
         camera.AddComponent<AudioListener>();
         // Touch look first: the pitch look on the same object then takes the vertical drag.
@@ -54,7 +51,7 @@ public static class PlayerTemplate
         var rayFirer = Prim.Node("RayFirer", camera.Transform, Vector3.Zero);
         rayFirer.AddComponent<raycastfire>(r =>
         {
-            r.mask = ShotMask;
+            r.mask = GameLayers.ShotMask;
             r.lineprefab = WeaponEffects.Tracer;
             r.impactnormal = WeaponEffects.ImpactNormal;
             r.impactmetal = WeaponEffects.ImpactMetal;
@@ -67,11 +64,11 @@ public static class PlayerTemplate
             c.Far = 10f;
             c.Depth = 1f;
             c.ClearFlags = CameraClearFlags.DepthOnly;
-            c.CullingMask = Layers.Mask(Layers.Weapon);
+            c.CullingMask = Layers.Mask(GameLayers.Weapon);
         });
-        var weaponRoot = Prim.Node("WeaponRoot", camera.Transform, Vector3.Zero, Layers.Weapon);
+        var weaponRoot = Prim.Node("WeaponRoot", camera.Transform, Vector3.Zero, GameLayers.Weapon);
         weaponRoot.AddComponent<Animator>();
-        var holder = Prim.Node("WeaponHolder", weaponRoot.Transform, Vector3.Zero, Layers.Weapon);
+        var holder = Prim.Node("WeaponHolder", weaponRoot.Transform, Vector3.Zero, GameLayers.Weapon);
         holder.AddComponent<gunsway>(s => s.root = camera.Transform);
         var head = Prim.Node("Head", player.Transform, new Vector3(0f, EyeHeight, 0f));
         head.AddComponent<Animator>();
