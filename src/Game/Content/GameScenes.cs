@@ -13,20 +13,17 @@ public static class GameScenes
     public const int Menu = 1;
     public const int Selection = 2;
 
-    public static void RegisterAll(SceneManager scenes)
+    public static void RegisterAll(SceneManager scenes, LevelSceneOptions? levels = null)
     {
-        Player.PlayerLevelContent.Register();
-        Arenas.LevelPopulation.Register();
-        Weapons.Family.FamilyArmory.Register();
-        Dressing.LevelDressing.Register();
+        var options = levels ?? LevelSceneOptions.Full;
         scenes.Register(Loading, LoadingScene.Name, LoadingScene.Build);
         scenes.Register(Menu, MenuScene.Name, MenuScene.Build);
         scenes.Register(Selection, SelectionScene.Name, SelectionScene.Build);
         for (var mode = 1; mode <= LevelCatalog.ModeCount; mode++)
         {
             var m = mode;
-            scenes.Register(Flow.LevelManager.LevelSceneIndex(m, 2), LevelSceneBuilder.SceneName(m, false), () => LevelSceneBuilder.Build(m));
-            scenes.Register(Flow.LevelManager.LevelSceneIndex(m, 1), LevelSceneBuilder.SceneName(m, true), () => LevelSceneBuilder.Build(m));
+            scenes.Register(Flow.LevelManager.LevelSceneIndex(m, 2), LevelSceneBuilder.SceneName(m, false), () => LevelScene.Build(m, options));
+            scenes.Register(Flow.LevelManager.LevelSceneIndex(m, 1), LevelSceneBuilder.SceneName(m, true), () => LevelScene.Build(m, options));
         }
         scenes.Register(Ads.AdsTestScene.BuildIndex, Ads.AdsTestScene.Name, Ads.AdsTestScene.Build);
     }
