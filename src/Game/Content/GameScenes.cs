@@ -6,7 +6,7 @@ using Game.Content.Selection;
 
 namespace Game.Content;
 
-/// <summary>Registers every scene of the game by build index.</summary>
+/// <summary>Every scene of the game by build index.</summary>
 public static class GameScenes
 {
     public const int Loading = 0;
@@ -15,16 +15,32 @@ public static class GameScenes
 
     public static void RegisterAll(SceneManager scenes, LevelSceneOptions? levels = null)
     {
-        var options = levels ?? LevelSceneOptions.Full;
-        scenes.Register(Loading, LoadingScene.Name, LoadingScene.Build);
-        scenes.Register(Menu, MenuScene.Name, MenuScene.Build);
-        scenes.Register(Selection, SelectionScene.Name, SelectionScene.Build);
+        foreach (var scene in All(levels ?? LevelSceneOptions.Full)) scenes.Register(scene);
+    }
+
+    /// <summary>Whether a scene has that build index; needs no world, so the command line can check it first.</summary>
+    public static bool Exists(int buildIndex)
+    {
+        foreach (var scene in All(LevelSceneOptions.Full))
+            if (scene.BuildIndex == buildIndex) return true;
+        return false;
+    }
+
+    private static List<SceneDefinition> All(LevelSceneOptions levels)
+    {
+        var scenes = new List<SceneDefinition>
+        {
+            new(Loading, LoadingScene.Name, LoadingScene.Build),
+            new(Menu, MenuScene.Name, MenuScene.Build),
+            new(Selection, SelectionScene.Name, SelectionScene.Build),
+        };
         for (var mode = 1; mode <= LevelCatalog.ModeCount; mode++)
         {
             var m = mode;
-            scenes.Register(Flow.LevelManager.LevelSceneIndex(m, 2), LevelSceneBuilder.SceneName(m, false), () => LevelScene.Build(m, options));
-            scenes.Register(Flow.LevelManager.LevelSceneIndex(m, 1), LevelSceneBuilder.SceneName(m, true), () => LevelScene.Build(m, options));
+            scenes.Add(new(Flow.LevelManager.LevelSceneIndex(m, 2), LevelSceneBuilder.SceneName(m, false), () => LevelScene.Build(m, levels)));
+            scenes.Add(new(Flow.LevelManager.LevelSceneIndex(m, 1), LevelSceneBuilder.SceneName(m, true), () => LevelScene.Build(m, levels)));
         }
-        scenes.Register(Ads.AdsTestScene.BuildIndex, Ads.AdsTestScene.Name, Ads.AdsTestScene.Build);
+        scenes.Add(new(Ads.AdsTestScene.BuildIndex, Ads.AdsTestScene.Name, Ads.AdsTestScene.Build));
+        return scenes;
     }
 }
