@@ -3,7 +3,7 @@ using Engine.Audio;
 using Engine.Desktop.Audio;
 using TestKit;
 
-namespace Engine.Tests.Audio;
+namespace Engine.Desktop.Tests.Audio;
 
 public sealed class AudioOutputTests : IDisposable
 {

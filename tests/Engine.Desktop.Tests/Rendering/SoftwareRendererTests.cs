@@ -1,6 +1,6 @@
 using Engine.Desktop.Rendering;
 
-namespace Game.Tests.Desktop;
+namespace Engine.Desktop.Tests.Rendering;
 
 public class SoftwareRendererTests
 {

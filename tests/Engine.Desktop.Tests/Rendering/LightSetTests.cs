@@ -3,7 +3,7 @@ using Engine.Desktop.Rendering;
 using Engine.Rendering;
 using TestKit;
 
-namespace Game.Tests.Desktop;
+namespace Engine.Desktop.Tests.Rendering;
 
 public class LightSetTests
 {
