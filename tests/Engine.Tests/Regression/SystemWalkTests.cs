@@ -1,8 +1,9 @@
 using Engine.Core;
 using TestKit;
 
-namespace Engine.Tests.Core;
+namespace Engine.Tests.Regression;
 
+/// <summary>Once, a system created inside another system's hook broke the walk over the system list.</summary>
 public class SystemWalkTests
 {
     private sealed class Starter : IWorldSystem
