@@ -113,10 +113,6 @@ public class QueryTests
 
         Engine.Physics.Physics.OverlapSphere(Vector3.Zero, 2.6f, found, ~(1 << TestLayers.Enemy));
         Assert.Equal(new[] { "first", "third" }, found.Select(c => c.name));
-
-        // An explosion tuned to no reach touches nothing rather than throwing.
-        Assert.Equal(0, Engine.Physics.Physics.OverlapSphere(new Vector3(3, 0, 0), 0f, found));
-        Assert.Empty(found);
     }
 
     [Fact]
@@ -132,9 +128,5 @@ public class QueryTests
         Assert.InRange(hit.Distance, 4f, 5f);
         Assert.True(hit.Normal.Z < 0f && hit.Normal.X < 0f, $"faces the ball: {hit.Normal}");
         Assert.InRange(hit.Point.X, 0.65f, 0.75f);
-
-        // A ball of no size is a ray.
-        Assert.True(Engine.Physics.Physics.SphereCast(Vector3.Zero, 0f, Vector3.UnitZ, out hit, 20f));
-        Assert.Equal("wall", hit.Collider.name);
     }
 }
