@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Desktop;
 using Engine.Desktop.Audio;
 using Engine.Diagnostics;
+using Engine.Files;
 using Engine.Persistence;
 using Engine.Platform;
 using Engine.Randomness;
@@ -29,8 +30,20 @@ public static class GameHost
     /// <summary>The monkey run, saving to --prefs or else a fresh temporary file; fails when it saw an error or a broken save.</summary>
     private static int Soak(Options options, double minutes)
     {
-        var scratch = options.PrefsPath == null;
-        var path = options.PrefsPath ?? Path.Combine(Path.GetTempPath(), $"shooter-soak-{Environment.ProcessId}.json");
+        var scratch = options.PrefsPath == null ? Directory.CreateTempSubdirectory("shooter-soak-").FullName : null;
+        var path = options.PrefsPath ?? Path.Combine(scratch!, "prefs.json");
+        var problem = OutputPath.ProblemForSave(path);
+        if (problem != null)
+        {
+            Console.Error.WriteLine($"error: --prefs: {problem}");
+            return ExitCodes.BadCommandLine;
+        }
+        using var saveLock = SaveLock.Take(Path.GetDirectoryName(Path.GetFullPath(path))!, out var held, out _);
+        if (held)
+        {
+            Console.Error.WriteLine($"error: another copy of the game is playing on '{path}'");
+            return ExitCodes.SaveInUse;
+        }
         try
         {
             var report = Running.Soak.SoakRunner.Run(new Running.Soak.SoakSettings(options.Seed, minutes, path));
@@ -41,7 +54,7 @@ public static class GameHost
         }
         finally
         {
-            if (scratch) File.Delete(path);
+            if (scratch != null) Directory.Delete(scratch, true);
         }
     }
 
@@ -57,6 +70,7 @@ public static class GameHost
             AntiAliasing = options.AntiAliasing,
             Frames = FrameCount(options, script),
             ScreenshotPath = options.ScreenshotPath,
+            OverwriteAnyFile = options.Force,
             ScreenshotFolder = DataFolder.Path,
             AfterFrame = _ =>
             {
@@ -107,31 +121,20 @@ public static class GameHost
             Console.Error.WriteLine("error: " + problem.Message);
             return problem.ExitCode;
         }
-        Log.OpenFile(Path.Combine(DataFolder.Path, "game.log"));
+        using var save = SaveSession.Open(options, out var saveCode);
+        if (save == null) return saveCode;
         Log.Info(GameInfo.NameAndVersion);
-        try
+        // The one complaint that needs the content files; the save is left as it was.
+        var adsProblem = Velkano.AdsBootstrap.ConfigureNetworks(options.AdsProfile, options.Seed);
+        if (adsProblem != null)
         {
-            // The one complaint that needs the content files; the save is not touched yet.
-            var adsProblem = Velkano.AdsBootstrap.ConfigureNetworks(options.AdsProfile, options.Seed);
-            if (adsProblem != null)
-            {
-                Console.Error.WriteLine("error: " + adsProblem);
-                return 2;
-            }
-            var world = Prepare(options);
-            try
-            {
-                return Play(world, options, script);
-            }
-            finally
-            {
-                Prefs.Save();
-            }
+            Console.Error.WriteLine("error: " + adsProblem);
+            return ExitCodes.BadCommandLine;
         }
-        finally
-        {
-            Log.CloseFile();
-        }
+        var world = Prepare(options);
+        using var audio = OutputChecks.OpenAudio(world, options);
+        if (audio == null) return ExitCodes.BadCommandLine;
+        return Play(world, options, script, audio);
     }
 
     private sealed record StartProblem(string Message, int ExitCode);
@@ -148,40 +151,41 @@ public static class GameHost
             }
             catch (ScriptError e)
             {
-                return new StartProblem(e.Message, 2);
+                return new StartProblem(e.Message, ExitCodes.BadCommandLine);
             }
         }
         // Said before sound and adverts start, so the reason is the first and only line.
-        if (!options.Headless && !DesktopRunner.HasDisplay()) return new StartProblem(DesktopRunner.NoDisplayMessage, 1);
+        if (!options.Headless && !DesktopRunner.HasDisplay()) return new StartProblem(DesktopRunner.NoDisplayMessage, ExitCodes.Failed);
+        if (OutputChecks.Problem(options) is { } output) return new StartProblem(output, ExitCodes.BadCommandLine);
         if (options.AdsTest)
         {
-            if (options.SceneGiven) return new StartProblem("options '--ads-test' and '--scene' choose different first scenes; give one of them", 2);
+            if (options.SceneGiven) return new StartProblem("options '--ads-test' and '--scene' choose different first scenes; give one of them", ExitCodes.BadCommandLine);
             options.Scene = Game.Content.Ads.AdsTestScene.BuildIndex;
         }
-        if (!Game.Content.GameScenes.Exists(options.Scene)) return new StartProblem($"there is no scene with build index {options.Scene}", 2);
+        if (!Game.Content.GameScenes.Exists(options.Scene)) return new StartProblem($"there is no scene with build index {options.Scene}", ExitCodes.BadCommandLine);
         if (options.Level is { } choice && LevelShortcut.Check(choice.Mode, choice.Level) is { } level)
-            return new StartProblem($"--level: {level}", 2);
+            return new StartProblem($"--level: {level}", ExitCodes.BadCommandLine);
         return null;
     }
 
-    /// <summary>The save, the window settings, the links and the world; then the first scene.</summary>
+    /// <summary>The window settings, the links and the world; then the first scene.</summary>
     private static World Prepare(Options options)
     {
-        Prefs.Use(new FilePrefsStore(options.PrefsPath ?? FilePrefsStore.DefaultPath));
         ChooseDisplay(options);
         ApplyWebLinks(options);
         var world = CreateWorld(options);
         if (options.Autoplay) Game.Content.Autoplay.AutoPlay.Attach(world);
         Engine.Rendering.Gizmos.Enabled = options.Gizmos;
         if (options.Level is { } choice) LevelShortcut.Enter(world, choice.Mode, choice.Level);
+        // A level scene cannot start on its own: it needs the choice the selection screen makes.
+        else if (LevelShortcut.ModeOfScene(options.Scene) is { } mode) LevelShortcut.Enter(world, mode, 1);
         else world.Scenes.LoadImmediate(options.Scene);
         return world;
     }
 
     /// <summary>Frames headless, printing the summary line, or in the window until it closes.</summary>
-    private static int Play(World world, Options options, InputScript? script)
+    private static int Play(World world, Options options, InputScript? script, AudioOutput audio)
     {
-        using var audio = AudioOutput.Open(world, options.AudioDumpPath, useDevice: !options.Headless);
         if (!options.Headless) return DesktopRunner.Run(world, WindowOptions(options, audio, script));
         var scripted = script == null ? null : new ScriptedInput(script, null);
         world.Input.Backend = scripted;
@@ -194,6 +198,6 @@ public static class GameHost
             while (scripted != null && scripted.TryTakeScreenshot(out var path))
                 Log.Warning($"Input script: screenshot {path} skipped, there is no window");
         }));
-        return 0;
+        return ExitCodes.Ok;
     }
 }
