@@ -7,7 +7,7 @@ namespace Engine.Tests.Physics;
 public class QueryTests
 {
     [Fact]
-    public void Ray_hits_the_nearest_collider_within_its_length_and_misses_beyond()
+    public void Ray_HitsTheNearestColliderWithinItsLengthAndMissesBeyond()
     {
         using var w = new TestWorld();
         w.Box("near", new Vector3(0, 0, 10), new Vector3(2, 2, 1));
@@ -33,7 +33,7 @@ public class QueryTests
     [InlineData(1 << Layers.Default, false, "wall")]
     [InlineData(1 << Layers.IgnoreRaycast, false, "ignored")]
     [InlineData(1 << TestLayers.Pickup, false, null)]
-    public void Masks_and_triggers_decide_what_a_ray_can_hit(int mask, bool hitTriggers, string? expected)
+    public void MasksAndTriggers_DecideWhatARayCanHit(int mask, bool hitTriggers, string? expected)
     {
         using var w = new TestWorld();
         w.Box("ignored", new Vector3(0, 0, 2), new Vector3(2, 2, 0.2f), Layers.IgnoreRaycast);
@@ -47,7 +47,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void Ray_from_inside_a_collider_sees_past_it_and_RaycastAll_lists_hits_nearest_first()
+    public void RayFromInsideACollider_SeesPastItAndRaycastAllListsHitsNearestFirst()
     {
         using var w = new TestWorld();
         w.Box("shell", Vector3.Zero, new Vector3(2, 2, 2));
@@ -65,7 +65,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void Ray_finds_a_rigid_body_and_follows_it_after_it_moves()
+    public void Ray_FindsARigidBodyAndFollowsItAfterItMoves()
     {
         using var w = new TestWorld();
         var ball = w.Ball("ball", new Vector3(0, 0, 5));
@@ -81,7 +81,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void Static_colliders_follow_their_objects_and_leave_the_world_when_switched_off()
+    public void StaticColliders_FollowTheirObjectsAndLeaveTheWorldWhenSwitchedOff()
     {
         using var w = new TestWorld();
         var door = w.Box("door", new Vector3(0, 0, 5), new Vector3(2, 2, 0.2f));
@@ -98,7 +98,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void OverlapSphere_returns_touching_colliders_in_a_stable_order_and_honours_the_mask()
+    public void OverlapSphere_ReturnsTouchingCollidersInAStableOrderAndHonoursTheMask()
     {
         using var w = new TestWorld();
         w.Box("first", new Vector3(3, 0, 0), Vector3.One);
@@ -116,7 +116,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void SphereCast_stops_where_the_ball_first_touches()
+    public void SphereCast_StopsWhereTheBallFirstTouches()
     {
         using var w = new TestWorld();
         w.Box("wall", new Vector3(0, 0, 10), new Vector3(4, 4, 1));

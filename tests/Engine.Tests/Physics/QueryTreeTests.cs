@@ -11,7 +11,7 @@ namespace Engine.Tests.Physics;
 public class QueryTreeTests
 {
     [Fact]
-    public void Ray_casts_agree_with_each_shapes_own_test_before_and_after_the_level_changes()
+    public void RayCasts_AgreeWithEachShapesOwnTestBeforeAndAfterTheLevelChanges()
     {
         using var w = new TestWorld();
         var rng = new Random(3);
@@ -85,7 +85,7 @@ public class QueryTreeTests
     }
 
     [Fact]
-    public void Equal_distances_go_to_the_first_registered_collider_whatever_the_walk_order()
+    public void EqualDistances_GoToTheFirstRegisteredColliderWhateverTheWalkOrder()
     {
         using var w = new TestWorld();
         var first = w.Box("first", new Vector3(0, 0, 5), Vector3.One);
@@ -109,7 +109,7 @@ public class QueryTreeTests
     }
 
     [Fact]
-    public void Rays_see_bodies_and_movers_where_they_are_now()
+    public void Rays_SeeBodiesAndMoversWhereTheyAreNow()
     {
         using var w = new TestWorld();
         var ball = w.Ball("ball", new Vector3(0, 10, 5));
