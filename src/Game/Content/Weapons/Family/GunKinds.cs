@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Animation;
+using Engine.Audio;
 using Engine.Core;
 using Game.Weapons.Family;
 using static Game.Content.Weapons.Family.FamilyClips;
@@ -19,11 +20,8 @@ public static class GunKinds
         f.Finish<machinegun>(g =>
         {
             FindMuzzleParts(f, g, "");
-            g.fireAnim = fire;
-            g.reloadAnim = reload;
+            FireAndReload(f, g, fire, FamilySounds.Shot(f.Name, new ShotTone(Body: 2500f, Tail: 0.26f, Thump: 100f, Seed: 301)), reload);
             g.reload2Anim = reload2;
-            g.fireSound = FamilySounds.Shot(f.Name, new ShotTone(Body: 2500f, Tail: 0.26f, Thump: 100f, Seed: 301));
-            g.reloadSound = FamilySounds.Reload(f.Name, reload.Length);
             g.reload2Sound = FamilySounds.Reload(f.Name + " belt", reload2.Length);
             new GunStats(Magazine: 100, Reserve: 300, Damage: 30f, Range: 160f, Spread: 0.06f, AimSpread: 0.02f).ApplyTo(g);
             g.bullet1 = f.Part("Belt/bullet1");
@@ -46,10 +44,7 @@ public static class GunKinds
         f.Finish<minigun>(g =>
         {
             FindMuzzleParts(f, g, "");
-            g.fireAnim = fire;
-            g.reloadAnim = reload;
-            g.fireSound = FamilySounds.Shot(f.Name, new ShotTone(Body: 3400f, Tail: 0.16f, Thump: 130f, Seed: 303));
-            g.reloadSound = FamilySounds.Reload(f.Name, reload.Length);
+            FireAndReload(f, g, fire, FamilySounds.Shot(f.Name, new ShotTone(Body: 3400f, Tail: 0.16f, Thump: 130f, Seed: 303)), reload);
             new GunStats(Magazine: 200, Reserve: 400, Damage: 22f, Range: 120f, Spread: 0.07f, AimSpread: 0.04f).ApplyTo(g);
             g.aimposition = f.Hip + new Vector3(-0.05f, 0.02f, 0f);
             g.barrel = f.Part("Barrels").Transform;
@@ -122,14 +117,11 @@ public static class GunKinds
         f.Finish<AutoShooter>(g =>
         {
             FindMuzzleParts(f, g, "");
-            g.fireAnim = fire;
-            g.reloadAnim = reload;
+            FireAndReload(f, g, fire, FamilySounds.Shot(f.Name, new ShotTone(Body: 2900f, Tail: 0.22f, Thump: 120f, Seed: 309)), reload);
             g.meleeAnim = melee;
             g.throwAnim = toss;
             g.idleAnim = idle;
             g.grenade = WeaponEffects.Grenade;
-            g.fireSound = FamilySounds.Shot(f.Name, new ShotTone(Body: 2900f, Tail: 0.22f, Thump: 120f, Seed: 309));
-            g.reloadSound = FamilySounds.Reload(f.Name, reload.Length);
             g.clipShell = f.Part("Magazine");
             new GunStats(Magazine: 30, Reserve: 180, Damage: 34f, Range: 200f, Spread: 0.05f, AimSpread: 0.008f).ApplyTo(g);
             g.aimFOV = 30f;
@@ -147,12 +139,9 @@ public static class GunKinds
         f.Finish<blaster>(g =>
         {
             FindMuzzleParts(f, g, "");
-            g.fireAnim = fire;
+            FireAndReload(f, g, fire, FamilySounds.Zap, reload);
             g.pumpAnim = pump;
             g.pumpSound = FamilySounds.Charge;
-            g.reloadAnim = reload;
-            g.fireSound = FamilySounds.Zap;
-            g.reloadSound = FamilySounds.Reload(f.Name, reload.Length);
             g.clipShell = f.Part("Magazine");
             new GunStats(Magazine: 12, Reserve: 72, Damage: 45f, Range: 120f, Spread: 0.04f, AimSpread: 0.01f).ApplyTo(g);
         });
@@ -167,12 +156,9 @@ public static class GunKinds
         f.Finish<sniper>(g =>
         {
             FindMuzzleParts(f, g, "");
-            g.fireAnim = fire;
+            FireAndReload(f, g, fire, FamilySounds.Shot(f.Name, new ShotTone(Body: 2100f, Tail: 0.55f, Thump: 85f, Seed: 311)), reload);
             g.ejectshellAnim = bolt;
             g.boltSound = FamilySounds.Bolt;
-            g.reloadAnim = reload;
-            g.fireSound = FamilySounds.Shot(f.Name, new ShotTone(Body: 2100f, Tail: 0.55f, Thump: 85f, Seed: 311));
-            g.reloadSound = FamilySounds.Reload(f.Name, reload.Length);
             g.clipShell = f.Part("Magazine");
             new GunStats(Magazine: 5, Reserve: 30, Damage: 95f, Range: 400f, Spread: 0.05f, AimSpread: 0.001f).ApplyTo(g);
             g.aimFOV = 20f;
@@ -229,12 +215,9 @@ public static class GunKinds
         f.Finish<shield>(g =>
         {
             FindMuzzleParts(f, g, "Pistol/Pivot/Model/");
-            g.fireAnim = fire;
+            FireAndReload(f, g, fire, FamilySounds.Shot(f.Name, new ShotTone(Body: 3200f, Tail: 0.18f, Thump: 140f, Seed: 315)), reload);
             g.guardAnim = up;
             g.unguardAnim = down;
-            g.reloadAnim = reload;
-            g.fireSound = FamilySounds.Shot(f.Name, new ShotTone(Body: 3200f, Tail: 0.18f, Thump: 140f, Seed: 315));
-            g.reloadSound = FamilySounds.Reload(f.Name, reload.Length);
             g.clipShell = f.Part("Pistol/Pivot/Model/Magazine");
             new GunStats(Magazine: 15, Reserve: 90, Damage: 25f, Range: 70f, Spread: 0.05f, AimSpread: 0.02f).ApplyTo(g);
         });
@@ -255,15 +238,21 @@ public static class GunKinds
             g.clipShellLeft = f.Part("ShellLeft");
             g.clipShellRight = f.Part("ShellRight");
             g.shellPos = f.Part("ShellPos");
-            g.fireAnim = fire;
-            g.reloadAnim = reload;
+            FireAndReload(f, g, fire, FamilySounds.Shot(f.Name, new ShotTone(Body: 1400f, Tail: 0.5f, Thump: 60f, Seed: 317)), reload);
             g.reload2Anim = reload2;
-            g.fireSound = FamilySounds.Shot(f.Name, new ShotTone(Body: 1400f, Tail: 0.5f, Thump: 60f, Seed: 317));
-            g.reloadSound = FamilySounds.Reload(f.Name, reload.Length);
             g.reload2Sound = FamilySounds.Reload(f.Name + " both", reload2.Length);
             new GunStats(Magazine: 2, Reserve: 24, Damage: 80f, Range: 90f, Spread: 0.05f, AimSpread: 0.02f).ApplyTo(g);
         });
         return f.Weapon;
+    }
+
+    /// <summary>The fire clip with its shot, and the reload clip with a reload sound as long as it.</summary>
+    private static void FireAndReload(FamilyFrame f, FamilyWeapon g, AnimationClip fire, AudioClip shot, AnimationClip reload)
+    {
+        g.fireAnim = fire;
+        g.fireSound = shot;
+        g.reloadAnim = reload;
+        g.reloadSound = FamilySounds.Reload(f.Name, reload.Length);
     }
 
     /// <summary>Muzzle, smoke, casing port and magazine found under <paramref name="prefix"/> of the model.</summary>
