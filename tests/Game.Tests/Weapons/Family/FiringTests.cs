@@ -51,7 +51,7 @@ public sealed class FiringTests : IDisposable
         w.StepSeconds(0.5f);
 
         Assert.Equal(14, rig.Selector.grenade);
-        Assert.Equal(15, Engine.Persistence.Prefs.GetInt(Game.Flow.PrefKeys.Grenade));
+        Assert.Equal(15, Engine.Persistence.Prefs.GetInt(PrefKeys.Grenade));
         Assert.Equal("15", badge.Value);
     }
 
