@@ -173,6 +173,7 @@ public static class GameHost
     /// <summary>The window settings, the links and the world; then the first scene.</summary>
     private static World Prepare(Options options)
     {
+        Game.Content.Sound.SoundBank.Prepare();
         ChooseDisplay(options);
         ApplyWebLinks(options);
         var world = CreateWorld(options);

@@ -14,6 +14,16 @@ public static class SoundBank
     private static readonly Lazy<AudioClip> menuTheme = new(BuildMenuTheme);
     private static readonly Lazy<AudioClip> gameplayTheme = new(BuildGameplayTheme);
 
+    /// <summary>
+    /// Starts synthesising the themes on worker threads, so the seconds they take pass while the game opens its
+    /// window and builds its first scene; the first use waits only for what is left.
+    /// </summary>
+    public static void Prepare()
+    {
+        _ = Task.Run(() => menuTheme.Value);
+        _ = Task.Run(() => gameplayTheme.Value);
+    }
+
     public static AudioClip Click => click.Value;
     public static AudioClip MenuTheme => menuTheme.Value;
     public static AudioClip GameplayTheme => gameplayTheme.Value;
