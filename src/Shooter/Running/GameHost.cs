@@ -6,6 +6,7 @@ using Engine.Persistence;
 using Engine.Platform;
 using Engine.Randomness;
 using Game.Content;
+using Game.Controls;
 using Game.Flow;
 using Shooter.Cli;
 using Shooter.Scripting;
@@ -20,6 +21,7 @@ public static class GameHost
         Rng.Seed(options.Seed);
         var world = new World().MakeCurrent();
         Game.Content.GameScenes.RegisterAll(world.Scenes);
+        world.Input.Labels = ControlSettings.Table;
         LevelSummary.Register();
         return world;
     }
@@ -51,6 +53,7 @@ public static class GameHost
         return new DesktopOptions
         {
             Title = Title,
+            Controls = ControlSettings.Table,
             Width = options.Width,
             Height = options.Height,
             AntiAliasing = options.AntiAliasing,
@@ -72,6 +75,7 @@ public static class GameHost
     public static void ChooseDisplay(Options options)
     {
         DesktopSettings.ApplyDisplay();
+        ControlSettings.ApplyPad();
         var saved = Device.Settings;
         Device.Apply(saved with
         {

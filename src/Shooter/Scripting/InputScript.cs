@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using Engine.Desktop.Input;
+using Engine.Inputs;
+using Game.Controls;
 
 namespace Shooter.Scripting;
 
@@ -98,29 +99,21 @@ public sealed class InputScript
     }
 
     // A misspelt name would otherwise hold nothing and the script would pass without doing what it says.
-    private static string Button(string name)
-    {
-        foreach (var b in Bindings.Table)
-            if (b.Kind == BindingKind.Button && b.Name == name) return name;
-        throw new ScriptError($"unknown button '{name}' ({string.Join(", ", Names(BindingKind.Button))})");
-    }
+    private static string Button(string name) =>
+        ButtonNames.Contains(name) ? name : throw new ScriptError($"unknown button '{name}' ({string.Join(", ", ButtonNames)})");
 
-    private static string AxisName(string name)
-    {
-        if (name is LookX or LookY) return name;
-        foreach (var b in Bindings.Table)
-            if (b.Kind is BindingKind.AxisPositive or BindingKind.AxisNegative && b.Name == name) return name;
-        throw new ScriptError($"unknown axis '{name}' ({string.Join(", ", Names(BindingKind.AxisPositive))}, {LookX}, {LookY})");
-    }
+    private static string AxisName(string name) =>
+        AxisNames.Contains(name) ? name : throw new ScriptError($"unknown axis '{name}' ({string.Join(", ", AxisNames)})");
 
-    private const string LookX = "Mouse X";
-    private const string LookY = "Mouse Y";
+    /// <summary>The game's named buttons, and the menus' navigation buttons.</summary>
+    public static readonly List<string> ButtonNames = ButtonsOf(GameControls.CreateDefault());
 
-    private static List<string> Names(BindingKind kind)
+    public static readonly List<string> AxisNames = GameControls.Names(GameControls.CreateDefault(), ControlKind.AxisPositive, ControlKind.AxisNegative);
+
+    private static List<string> ButtonsOf(ControlTable table)
     {
-        var names = new List<string>();
-        foreach (var b in Bindings.Table)
-            if (b.Kind == kind && !names.Contains(b.Name)) names.Add(b.Name);
+        var names = GameControls.Names(table, ControlKind.Button);
+        names.AddRange([NavButtons.Up, NavButtons.Down, NavButtons.Left, NavButtons.Right, NavButtons.Next, NavButtons.Previous, NavButtons.Submit]);
         return names;
     }
 

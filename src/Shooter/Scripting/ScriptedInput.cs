@@ -55,9 +55,11 @@ public sealed class ScriptedInput(InputScript script, IInputBackend? inner) : II
         switch (s.Action)
         {
             case ScriptAction.Tap:
+                state.DeviceInUse = InputDevice.Touch;
                 tap = new Finger { Down = true, New = true, At = ToScreen(s.Point) };
                 break;
             case ScriptAction.Touch:
+                state.DeviceInUse = InputDevice.Touch;
                 var at = ToScreen(s.Point);
                 if (!touch.Down || touch.Lifting) touch = new Finger { Down = true, New = true, At = at };
                 else touch.At = at;
