@@ -24,9 +24,6 @@ public sealed partial class DesktopInput : IInputBackend
     /// <summary>Look axis units per second with a stick (or a look key) all the way over: 180° a second.</summary>
     public const float StickLookRate = 30f;
 
-    /// <summary>The named button held for one frame when the gamepad in use goes away.</summary>
-    public const string GamepadLost = "GamepadLost";
-
     public const int MaxPads = 4;
 
     /// <summary>Asked before a click captures the mouse: true when the pixel (from the bottom-left) is on a control.</summary>
@@ -78,7 +75,7 @@ public sealed partial class DesktopInput : IInputBackend
         var used = PollActions(state, inPlay && !Held, quiet);
         if (Controls.Listening && !Held) used = Listen() ?? used;
         else if (!quiet) Navigate(state, inPlay, ref used);
-        state.SetButton(GamepadLost, padLostPending);
+        state.SetButton(InputState.GamepadLost, padLostPending);
         padLostPending = false;
         if (used != null) state.DeviceInUse = used.Value;
         if (quiet) state.ClearTouches();

@@ -18,6 +18,9 @@ public sealed class InputState
     public const string MouseX = "Mouse X";
     public const string MouseY = "Mouse Y";
 
+    /// <summary>Held for one frame by a backend when the gamepad in use goes away (a level pauses).</summary>
+    public const string GamepadLost = "GamepadLost";
+
     public IInputBackend? Backend { get; set; }
 
     /// <summary>While set, the game reads no input (the platform is showing something over it); UI still gets raw touches.</summary>

@@ -171,9 +171,9 @@ public class DesktopControlsTests
         Assert.Equal(0, r.Input.Pad);
         r.Raw.Disconnect(0);
         r.Frame();
-        Assert.True(r.State.GetButtonDown(DesktopInput.GamepadLost));
+        Assert.True(r.State.GetButtonDown(InputState.GamepadLost));
         r.Frame();
-        Assert.False(r.State.GetButton(DesktopInput.GamepadLost));
+        Assert.False(r.State.GetButton(InputState.GamepadLost));
         Assert.Equal(-1, r.Input.Pad);
         r.Raw.Connect(2);
         r.Frame();

@@ -4,6 +4,7 @@ using Engine.Physics;
 using Game.Content.Hud;
 using Game.Content.LevelScenes;
 using Game.Content.Weapons;
+using Game.Content.Weapons.Family;
 using Game.Player;
 using Game.Weapons;
 
@@ -49,7 +50,14 @@ public static class PlayerLevelContent
             hud.PistolButton.OnClick.AddPersistentListener(handOver.pistolSelect);
         }
         var selector = player.GetComponent<weaponselector>()!;
-        player.AddComponent<DesktopActions>(d => d.selector = selector);
+        player.AddComponent<DesktopActions>(d =>
+        {
+            d.selector = selector;
+            d.pistolButton = hud.PistolButton;
+            d.gunButton = hud.GunImage.GetComponent<Engine.UI.Button>();
+            d.autoFireButton = hud.AutoFireButton;
+            d.firstKind = WeaponKinds.FirstExtra;
+        });
         var rayFirer = player.GetComponentInChildren<raycastfire>(true)!;
         var auto = player.AddComponent<autoFire>(a =>
         {
