@@ -41,7 +41,10 @@ public sealed partial class DesktopInput
                     for (var i = 0; i < a.Feeds.Count; i++) axisValues[AxisIndex(a.Feeds[i])] += sign * v;
                     break;
                 case ControlKind.Back:
-                    if (!quiet && (SlotPressed(a[0]) || SlotPressed(a[1]) || SlotPressed(a[ControlAction.PadSlot]))) state.PressBack();
+                    var back = !quiet && (SlotPressed(a[0]) || SlotPressed(a[1]) || SlotPressed(a[ControlAction.PadSlot]));
+                    if (back) state.PressBack();
+                    backFeed = a.Feeds[0];
+                    backPressed |= back;
                     break;
             }
         }
@@ -126,7 +129,12 @@ public sealed partial class DesktopInput
         Nav(state, NavButtons.Next, menus && !shift && raw.KeyDown(Key.Tab), false, ref used);
         Nav(state, NavButtons.Previous, menus && shift && raw.KeyDown(Key.Tab), false, ref used);
         Nav(state, NavButtons.Submit, menus && !alt && (raw.KeyDown(Key.Enter) || raw.KeyDown(Key.KeypadEnter)), pad && raw.PadDown(Pad, PadButton.A), ref used);
-        if (pad && raw.PadPressed(Pad, PadButton.B)) state.PressBack();
+        if (pad && raw.PadPressed(Pad, PadButton.B))
+        {
+            state.PressBack();
+            backPressed = true;
+            used = InputDevice.Gamepad;
+        }
     }
 
     private static void Nav(InputState state, string name, bool key, bool pad, ref InputDevice? used)

@@ -47,6 +47,9 @@ public sealed partial class DesktopInput : IInputBackend
     private bool swallowClick;
     private bool altAlone;
     private bool padLostPending;
+    // The back action's named input is held on the frame a desktop back presses the back key, so the game can tell it from a phone's.
+    private string? backFeed;
+    private bool backPressed;
 
     public DesktopInput(ControlTable controls, IRawInput raw)
     {
@@ -72,10 +75,12 @@ public sealed partial class DesktopInput : IInputBackend
         var mouseUp = new Vector2(mouse.X, height - mouse.Y);
         state.MousePosition = mouseUp;
         var quiet = Held || Controls.Listening;
+        backPressed = false;
         var used = PollActions(state, inPlay && !Held, quiet);
         if (Controls.Listening && !Held) used = Listen() ?? used;
         else if (!quiet) Navigate(state, inPlay, ref used);
         state.SetButton(InputState.GamepadLost, padLostPending);
+        if (backFeed != null) state.SetButton(backFeed, backPressed);
         padLostPending = false;
         if (used != null) state.DeviceInUse = used.Value;
         if (quiet) state.ClearTouches();

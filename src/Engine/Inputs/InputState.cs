@@ -21,6 +21,9 @@ public sealed class InputState
     /// <summary>Held for one frame by a backend when the gamepad in use goes away (a level pauses).</summary>
     public const string GamepadLost = "GamepadLost";
 
+    /// <summary>Held on the frame a desktop back (Escape, the pad's B) presses the back key; a phone's back key never holds it.</summary>
+    public const string DesktopBack = "DesktopBack";
+
     public IInputBackend? Backend { get; set; }
 
     /// <summary>While set, the game reads no input (the platform is showing something over it); UI still gets raw touches.</summary>

@@ -54,7 +54,7 @@ public static class GameControls
         Button("weapon9", "weapon 9", InputNames.WeaponKeys[8], K(Key.D9), None, None),
         Button("autoFire", "auto-fire on or off", InputNames.AutoFire, K(Key.T), None, P(PadButton.DpadDown)),
         Button("pause", "pause", InputNames.Pause, K(Key.P), None, P(PadButton.Start)),
-        new ControlAction("backKey", "back", ControlKind.Back, ["Back"], K(Key.Escape), None, None));
+        new ControlAction("backKey", "back", ControlKind.Back, [InputState.DesktopBack], K(Key.Escape), None, None));
 
     /// <summary>The names a script or a prompt may use as buttons, each once.</summary>
     public static List<string> Names(ControlTable table, params ControlKind[] kinds)

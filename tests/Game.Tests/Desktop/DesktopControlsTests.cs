@@ -140,6 +140,12 @@ public class DesktopControlsTests
         r.Raw.Hold(0, PadButton.B);
         r.Frame(inPlay: false);
         Assert.True(r.State.BackKeyDown);
+        Assert.True(r.State.GetButtonDown(InputState.DesktopBack), "a desktop back says where it came from");
+        r.Raw.Release(0, PadButton.B);
+        r.Raw.Hold(Key.Escape);
+        r.Frame(inPlay: true);
+        Assert.True(r.State.BackKeyDown);
+        Assert.True(r.State.GetButtonDown(InputState.DesktopBack));
     }
 
     [Fact]
