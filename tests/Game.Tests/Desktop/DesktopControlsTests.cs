@@ -142,6 +142,7 @@ public class DesktopControlsTests
         Assert.True(r.State.BackKeyDown);
         Assert.True(r.State.GetButtonDown(InputState.DesktopBack), "a desktop back says where it came from");
         r.Raw.Release(0, PadButton.B);
+        r.Frame(inPlay: true);
         r.Raw.Hold(Key.Escape);
         r.Frame(inPlay: true);
         Assert.True(r.State.BackKeyDown);
