@@ -59,22 +59,15 @@ public static class ControlSettings
                 table.Load(a, slot, input);
             }
         }
-        // A hand-edited save can give one input to two actions; the later one goes back to its defaults.
+        // A hand-edited save can give one input to two actions; the one stored off its default goes back to its defaults.
         foreach (var a in table.Actions)
             for (var slot = 0; slot < ControlAction.Slots; slot++)
-                if (table.Holder(a[slot], a, slot) is { } clash && IndexOf(clash.Action) < IndexOf(a))
+                if (a[slot] != a.Default(slot) && table.Holder(a[slot], a, slot) is { } clash)
                 {
                     Log.Warning($"Controls: '{a.Help}' and '{clash.Action.Help}' are both stored on {a[slot].Label()}; '{a.Help}' goes back to its defaults.");
                     for (var s = 0; s < ControlAction.Slots; s++) table.Load(a, s, a.Default(s));
                     break;
                 }
-    }
-
-    private static int IndexOf(ControlAction a)
-    {
-        for (var i = 0; i < table.Actions.Count; i++)
-            if (table.Actions[i] == a) return i;
-        return -1;
     }
 
     /// <summary>Stores every slot of every action (called after each change on the controls page).</summary>

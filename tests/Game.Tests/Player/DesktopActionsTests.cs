@@ -113,7 +113,7 @@ public sealed class DesktopActionsTests : IDisposable
     [Fact]
     public void AimToggle_FlipsOnEachPress()
     {
-        Controls.ControlSettings.AimToggle = true;
+        Game.Controls.ControlSettings.AimToggle = true;
         var rig = Keys(guns: 1);
         w.Tap(InputNames.Aim);
         Assert.True(rig.Flags.zoom);
