@@ -11,6 +11,9 @@ public static class Program
         try
         {
             options = OptionParser.Parse(args);
+            // A recording starts as the recorded run did; what the command line says still wins.
+            if (options.InputScriptPath is { } script && Scripting.InputScript.StartOptions(script) is { Count: > 0 } start)
+                options = OptionParser.Parse([.. start, .. args]);
         }
         catch (OptionError e)
         {

@@ -133,5 +133,16 @@ public sealed class InputState
     }
 
     public int TouchCount => Suspended ? 0 : touches.Count;
+
+    // ---- read by a recorder, after the devices have written and before the frame resolves ----
+
+    /// <summary>Whether a device holds the named button now (on-screen controls and scripts not counted).</summary>
+    public bool DeviceButton(string name) => buttons.TryGetValue(name, out var b) && b.DeviceHeld;
+
+    /// <summary>The named axis as the devices set it, without counting as a read of the look.</summary>
+    public float DeviceAxis(string name) => deviceAxes.GetValueOrDefault(name);
+
+    /// <summary>The back key was pressed since the last frame.</summary>
+    public bool BackPending => backPending;
     public Touch GetTouch(int index) => touches[index];
 }

@@ -22,6 +22,9 @@ public static class OptionParser
           --screenshot PATH     save a PNG after --frames N (default 3) and exit
           --level MODE:LEVEL    start in that level, as if picked on the selection screen (e.g. 2:3)
           --input-script PATH   play timed taps, buttons, axes and screenshots from a text file
+                                (a recording's own #! line gives its seed and start options first)
+          --record PATH         write what the player does, frame by frame, as an input script that
+                                --input-script plays back to the same end (frames step at 1/60 s)
           --autoplay            let the automatic player fight every level (tests and demos)
           --gizmos              developer view: draw the level designers' markers over the scene
           --more-games-url URL  web address of the main menu's more-games button
@@ -58,6 +61,7 @@ public static class OptionParser
                 case "--screenshot": o.ScreenshotPath = PngPath(a, Value(args, ref i)); break;
                 case "--level": o.Level = LevelChoice(a, Value(args, ref i)); break;
                 case "--input-script": o.InputScriptPath = PathValue(a, Value(args, ref i)); break;
+                case "--record": o.RecordPath = PathValue(a, Value(args, ref i)); break;
                 case "--autoplay": o.Autoplay = true; break;
                 case "--gizmos": o.Gizmos = true; break;
                 case "--more-games-url": o.MoreGamesUrl = Url(a, Value(args, ref i)); break;

@@ -25,6 +25,9 @@ public sealed class Options
     /// <summary>--input-script PATH: timed inputs and screenshots played on top of the devices.</summary>
     public string? InputScriptPath { get; set; }
 
+    /// <summary>--record PATH: the run's input written as an input script.</summary>
+    public string? RecordPath { get; set; }
+
     /// <summary>--autoplay: the automatic player plays the levels.</summary>
     public bool Autoplay { get; set; }
 
@@ -42,6 +45,18 @@ public sealed class Options
 
     /// <summary>--soak MINUTES: the headless monkey run instead of the game.</summary>
     public double? SoakMinutes { get; set; }
+
+    /// <summary>The options that decide how a run starts, as a recording's header gives them back.</summary>
+    public string StartLine()
+    {
+        var c = System.Globalization.CultureInfo.InvariantCulture;
+        var line = "--seed " + Seed.ToString(c);
+        if (Level is { } l) line += $" --level {l.Mode.ToString(c)}:{l.Level.ToString(c)}";
+        if (SceneGiven) line += " --scene " + Scene.ToString(c);
+        if (AdsProfile != null) line += " --ads-profile " + AdsProfile;
+        if (Autoplay) line += " --autoplay";
+        return line;
+    }
 
     /// <summary>Options the parser does not know yet but later subsystems read (window, ads, level choice).</summary>
     public Dictionary<string, string?> Extra { get; } = new(StringComparer.Ordinal);

@@ -9,6 +9,7 @@ using Game.Content;
 using Game.Controls;
 using Game.Flow;
 using Shooter.Cli;
+using Engine.Inputs;
 using Shooter.Scripting;
 
 namespace Shooter.Running;
@@ -47,7 +48,7 @@ public static class GameHost
         }
     }
 
-    public static DesktopOptions WindowOptions(Options options, AudioOutput audio, InputScript? script = null)
+    public static DesktopOptions WindowOptions(Options options, AudioOutput audio, InputScript? script = null, Func<IInputBackend, IInputBackend>? record = null)
     {
         ScriptedInput? scripted = null;
         return new DesktopOptions
@@ -61,9 +62,13 @@ public static class GameHost
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotFolder = DataFolder.Path,
             AfterFrame = _ => audio.Pump(),
-            WrapInput = script == null ? null : inner => scripted = new ScriptedInput(script, inner),
+            WrapInput = script == null && record == null ? null : inner =>
+            {
+                IInputBackend backend = script == null ? inner : scripted = new ScriptedInput(script, inner);
+                return record == null ? backend : record(backend);
+            },
             // A script counts frames, so each one is the same 1/60 s as a headless run's however slowly the window draws.
-            FixedStep = script == null ? null : HeadlessRunner.FrameTime,
+            FixedStep = script == null && record == null ? null : HeadlessRunner.FrameTime,
             ScreenshotRequest = () => scripted != null && scripted.TryTakeScreenshot(out var path) ? path : null,
         };
     }
@@ -116,6 +121,8 @@ public static class GameHost
             Console.Error.WriteLine("error: " + DesktopRunner.NoDisplayMessage);
             return 1;
         }
+        using var recording = options.RecordPath == null ? null : InputRecorder.Start(options.RecordPath, options.StartLine());
+        if (options.RecordPath != null && recording == null) return 2;
         Log.OpenFile(Path.Combine(DataFolder.Path, "game.log"));
         var prefsPath = options.PrefsPath ?? FilePrefsStore.DefaultPath;
         Prefs.Use(new FilePrefsStore(prefsPath));
@@ -162,7 +169,7 @@ public static class GameHost
             if (options.Headless)
             {
                 var scripted = script == null ? null : new ScriptedInput(script, null);
-                world.Input.Backend = scripted;
+                world.Input.Backend = recording == null ? scripted : recording.Over(scripted);
                 var summary = HeadlessRunner.Run(world, FrameCount(options, script) ?? 600, () =>
                 {
                     audio.Pump();
@@ -174,7 +181,7 @@ public static class GameHost
             }
             else
             {
-                var code = DesktopRunner.Run(world, WindowOptions(options, audio, script));
+                var code = DesktopRunner.Run(world, WindowOptions(options, audio, script, recording == null ? null : recording.Over));
                 if (code != 0) return code;
             }
         }

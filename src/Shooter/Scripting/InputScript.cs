@@ -8,8 +8,9 @@ namespace Shooter.Scripting;
 /// <summary>
 /// A text file of timed inputs, one per line: <c>FRAME tap X Y</c>, <c>FRAME touch X Y</c>
 /// (a finger down or moving), <c>FRAME lift</c>, <c>FRAME hold BUTTON</c>, <c>FRAME release BUTTON</c>,
-/// <c>FRAME axis NAME VALUE</c>, <c>FRAME back</c>, <c>FRAME screenshot PATH</c>. Blank lines and
-/// lines starting with # are skipped. Steps run in frame order, lines of one frame in file order.
+/// <c>FRAME axis NAME VALUE</c>, <c>FRAME back</c>, <c>FRAME screenshot PATH</c>,
+/// <c>FRAME device touch|keyboard|gamepad</c>, <c>FRAME end</c> (nothing; the script lasts until then). Blank lines and lines starting with # are skipped, except
+/// that a line starting with <c>#!</c> gives command-line options the run starts with (a recording's seed and level). Steps run in frame order, lines of one frame in file order.
 /// </summary>
 public sealed class InputScript
 {
@@ -76,7 +77,9 @@ public sealed class InputScript
             "axis" => Axis(number, frame, rest),
             "back" => NoArguments(rest, new ScriptStep(number, frame, ScriptAction.Back)),
             "screenshot" => new ScriptStep(number, frame, ScriptAction.Screenshot, Png(Rest(rest, "a file path"))),
-            _ => throw new ScriptError($"unknown command '{parts[1]}' (tap, touch, lift, hold, release, axis, back, screenshot)"),
+            "end" => NoArguments(rest, new ScriptStep(number, frame, ScriptAction.End)),
+            "device" => new ScriptStep(number, frame, ScriptAction.Device, Value: (int)Device(Rest(rest, "touch, keyboard or gamepad"))),
+            _ => throw new ScriptError($"unknown command '{parts[1]}' (tap, touch, lift, hold, release, axis, back, screenshot, device, end)"),
         };
     }
 
@@ -115,6 +118,38 @@ public sealed class InputScript
         var names = GameControls.Names(table, ControlKind.Button);
         names.AddRange([NavButtons.Up, NavButtons.Down, NavButtons.Left, NavButtons.Right, NavButtons.Next, NavButtons.Previous, NavButtons.Submit]);
         return names;
+    }
+
+    public static string DeviceName(InputDevice d) => d switch
+    {
+        InputDevice.KeyboardMouse => "keyboard",
+        InputDevice.Gamepad => "gamepad",
+        _ => "touch",
+    };
+
+    private static InputDevice Device(string name) => name switch
+    {
+        "touch" => InputDevice.Touch,
+        "keyboard" => InputDevice.KeyboardMouse,
+        "gamepad" => InputDevice.Gamepad,
+        _ => throw new ScriptError($"unknown device '{name}' (touch, keyboard, gamepad)"),
+    };
+
+    /// <summary>The options of the script's <c>#!</c> lines, in order; none when it has none or cannot be read.</summary>
+    public static List<string> StartOptions(string path)
+    {
+        var options = new List<string>();
+        try
+        {
+            foreach (var line in File.ReadLines(path))
+                if (line.StartsWith("#!", StringComparison.Ordinal))
+                    options.AddRange(line[2..].Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Loading the script says what is wrong with the file.
+        }
+        return options;
     }
 
     private static string Rest(ReadOnlySpan<string> args, string what) =>

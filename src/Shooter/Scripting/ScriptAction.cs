@@ -11,4 +11,8 @@ public enum ScriptAction
     Axis,
     Back,
     Screenshot,
+    /// <summary>Says which device is in use from here on (touch, keyboard, gamepad).</summary>
+    Device,
+    /// <summary>Does nothing: the script lasts until this frame (a recording's end).</summary>
+    End,
 }

@@ -15,6 +15,7 @@ public sealed class ScriptedInput(InputScript script, IInputBackend? inner) : II
     private const int TouchFinger = 91;
 
     private readonly HashSet<string> held = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> axes = new(StringComparer.Ordinal);
     private readonly Queue<string> screenshots = new();
     private int next;
     private Finger tap;
@@ -47,6 +48,12 @@ public sealed class ScriptedInput(InputScript script, IInputBackend? inner) : II
         Frame++;
     }
 
+    /// <summary>Whether the script holds the named button now.</summary>
+    public bool Holds(string name) => held.Contains(name);
+
+    /// <summary>The value the script last gave the named axis.</summary>
+    public float AxisValue(string name) => axes.GetValueOrDefault(name);
+
     /// <summary>A screenshot the script asked for in the frame just polled, once drawn.</summary>
     public bool TryTakeScreenshot(out string path) => screenshots.TryDequeue(out path!);
 
@@ -74,10 +81,14 @@ public sealed class ScriptedInput(InputScript script, IInputBackend? inner) : II
                 if (held.Remove(s.Name)) state.HoldVirtual(s.Name, false);
                 break;
             case ScriptAction.Axis:
+                axes[s.Name] = s.Value;
                 state.SetVirtualAxis(s.Name, s.Value);
                 break;
             case ScriptAction.Back:
                 state.PressBack();
+                break;
+            case ScriptAction.Device:
+                state.DeviceInUse = (InputDevice)(int)s.Value;
                 break;
             case ScriptAction.Screenshot:
                 screenshots.Enqueue(s.Name);
@@ -105,6 +116,16 @@ public sealed class ScriptedInput(InputScript script, IInputBackend? inner) : II
             state.AddTouch(new Touch(id, f.At, delta, delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved));
         }
         f.Was = f.At;
+    }
+
+    /// <summary>Window pixels from the bottom-left to reference pixels from the top-left, kept inside the reference screen.</summary>
+    public static Vector2 ToReference(Vector2 screen)
+    {
+        var w = Device.ScreenWidth;
+        var h = Device.ScreenHeight;
+        return new Vector2(
+            Math.Clamp(screen.X * InputScript.ReferenceWidth / w, 0f, InputScript.ReferenceWidth),
+            Math.Clamp((h - screen.Y) * InputScript.ReferenceHeight / h, 0f, InputScript.ReferenceHeight));
     }
 
     /// <summary>Reference pixels from the top-left to window pixels from the bottom-left.</summary>
