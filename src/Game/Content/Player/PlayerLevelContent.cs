@@ -59,6 +59,11 @@ public static class PlayerLevelContent
             d.firstKind = WeaponKinds.FirstExtra;
         });
         var rayFirer = player.GetComponentInChildren<raycastfire>(true)!;
+        player.AddComponent<PadAimSlowdown>(a =>
+        {
+            a.rayCastPos = rayFirer.gameObject;
+            a.strength = Game.Controls.ControlSettings.AimSlowdown;
+        });
         var auto = player.AddComponent<autoFire>(a =>
         {
             a.rayCastPos = rayFirer.gameObject;
