@@ -49,6 +49,7 @@ public static class PlayerLevelContent
             }
             hud.PistolButton.OnClick.AddPersistentListener(handOver.pistolSelect);
         }
+        ControlsStripHud.Build(ctx.GameplayPanel.transform);
         var selector = player.GetComponent<weaponselector>()!;
         player.AddComponent<DesktopActions>(d =>
         {
