@@ -5,15 +5,15 @@ namespace Engine.Desktop.Input;
 /// <summary>A control of the window itself, not of the game: fixed keys, listed in the help below the game's actions.</summary>
 public sealed record WindowKey(string Help, Key[] Keys, PadButton Pad = PadButton.None)
 {
-    public static readonly WindowKey ShowHelp = new("show or hide this help (the game waits)", [Key.F1], PadButton.Back);
-    public static readonly WindowKey FrameStats = new("show or hide frame stats", [Key.F3]);
+    public static readonly WindowKey ShowHelp = new("this help (the game waits)", [Key.F1], PadButton.Back);
+    public static readonly WindowKey FrameStats = new("frame stats", [Key.F3]);
     public static readonly WindowKey SaveScreenshot = new("save a screenshot", [Key.F12]);
-    public static readonly WindowKey FreeMouse = new("release the mouse (click the view to capture it)", [Key.Tab, Key.LeftAlt]);
-    public static readonly WindowKey ToggleFullscreen = new("full screen or windowed", [Key.LeftAlt, Key.Enter]);
+    public static readonly WindowKey FreeMouse = new("free the mouse", [Key.Tab, Key.LeftAlt]);
+    public static readonly WindowKey ToggleFullscreen = new("full screen or window", [Key.LeftAlt, Key.Enter]);
 
     public static readonly WindowKey[] All = [ShowHelp, FrameStats, SaveScreenshot, FreeMouse, ToggleFullscreen];
 
-    /// <summary>"F1 / View", "Tab / Alt", "Alt + Enter".</summary>
+    /// <summary>The keys: "F1", "Tab / Alt", "Alt + Enter".</summary>
     public string Label
     {
         get
@@ -21,7 +21,6 @@ public sealed record WindowKey(string Help, Key[] Keys, PadButton Pad = PadButto
             var join = this == ToggleFullscreen ? " + " : " / ";
             var parts = new List<string>();
             foreach (var k in Keys) parts.Add(InputBinding.Of(k).Label());
-            if (Pad != PadButton.None) parts.Add(InputBinding.Of(Pad).Label());
             return string.Join(join, parts);
         }
     }

@@ -31,9 +31,10 @@ internal sealed class HelpOverlay(ControlTable controls)
         if (!Visible) return;
         Refresh();
         var perColumn = (rows.Count + 1) / 2;
-        var size = MathF.Min(Math.Clamp(height / ((perColumn + 3) * 1.3f), 10f, 24f), width / 78f);
+        // A column is keys (8 sizes), pad (9.5) and the action (16); two columns and the margins fit the width.
+        var size = MathF.Min(Math.Clamp(height / ((perColumn + 3) * 1.3f), 10f, 24f), width / 70f);
         var line = size * 1.3f;
-        var columnW = size * 38f;
+        var columnW = size * 33.5f;
         var boxW = columnW * 2f + size * 2f;
         var boxH = line * (perColumn + 2.5f);
         var x = (width - boxW) * 0.5f;
@@ -48,8 +49,8 @@ internal sealed class HelpOverlay(ControlTable controls)
             var ly = y + line * (i % perColumn + 1.7f);
             var (keys, pad, action) = rows[i];
             text.Draw(fonts.Bold, keys, new Vector2(cx, ly), size, keyColour);
-            text.Draw(fonts.Bold, pad, new Vector2(cx + size * 10f, ly), size, padColour);
-            text.Draw(fonts.Regular, action, new Vector2(cx + size * 19f, ly), size, Raylib_cs.Color.RayWhite);
+            text.Draw(fonts.Bold, pad, new Vector2(cx + size * 8f, ly), size, padColour);
+            text.Draw(fonts.Regular, action, new Vector2(cx + size * 17.5f, ly), size, Raylib_cs.Color.RayWhite);
         }
     }
 }
