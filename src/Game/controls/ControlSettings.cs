@@ -102,8 +102,11 @@ public static class ControlSettings
 
     // ---- the first level's controls strip ----
 
-    public static bool Taught(InputDevice device) => Prefs.GetInt(TaughtKeyPrefix + device) != 0;
-    public static void SetTaught(InputDevice device) => Prefs.SetInt(TaughtKeyPrefix + device, 1);
+    // Built once: the strip asks every frame.
+    private static readonly string[] TaughtKeys = [TaughtKeyPrefix + InputDevice.Touch, TaughtKeyPrefix + InputDevice.KeyboardMouse, TaughtKeyPrefix + InputDevice.Gamepad];
+
+    public static bool Taught(InputDevice device) => Prefs.GetInt(TaughtKeys[(int)device]) != 0;
+    public static void SetTaught(InputDevice device) => Prefs.SetInt(TaughtKeys[(int)device], 1);
 
     private static float Read(string key, float fallback, float min, float max)
     {
