@@ -108,9 +108,5 @@ public static class ControlSettings
     public static bool Taught(InputDevice device) => Prefs.GetInt(TaughtKeys[(int)device]) != 0;
     public static void SetTaught(InputDevice device) => Prefs.SetInt(TaughtKeys[(int)device], 1);
 
-    private static float Read(string key, float fallback, float min, float max)
-    {
-        var v = Prefs.GetFloat(key, fallback);
-        return float.IsFinite(v) ? Math.Clamp(v, min, max) : fallback;
-    }
+    private static float Read(string key, float fallback, float min, float max) => Flow.DesktopSettings.Read(key, fallback, min, max);
 }

@@ -27,8 +27,6 @@ public class DesktopActions : Component
     /// <summary>Aim as a toggle rather than held, as the player chose.</summary>
     public bool aimToggles;
 
-    protected override void Start() => aimToggles = Controls.ControlSettings.AimToggle;
-
     protected override void Update()
     {
         var flags = weaponBehaviour.instance;

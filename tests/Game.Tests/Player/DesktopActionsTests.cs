@@ -113,8 +113,8 @@ public sealed class DesktopActionsTests : IDisposable
     [Fact]
     public void AimToggle_FlipsOnEachPress()
     {
-        Game.Controls.ControlSettings.AimToggle = true;
         var rig = Keys(guns: 1);
+        rig.Player.GetComponent<DesktopActions>()!.aimToggles = true;
         w.Tap(InputNames.Aim);
         Assert.True(rig.Flags.zoom);
         w.Tap(InputNames.Aim);
