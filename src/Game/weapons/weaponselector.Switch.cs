@@ -1,7 +1,6 @@
 using System.Collections;
 using Engine.Core;
 using Game.Messages;
-using Game.Player;
 
 namespace Game.Weapons;
 
