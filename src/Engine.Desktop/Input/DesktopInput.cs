@@ -82,6 +82,8 @@ public sealed partial class DesktopInput : IInputBackend
         state.SetButton(InputState.GamepadLost, padLostPending);
         if (backFeed != null) state.SetButton(backFeed, backPressed);
         padLostPending = false;
+        // A click that captures the mouse is the keyboard and mouse taking over, before anything moves.
+        if (Captured && swallowClick) used = InputDevice.KeyboardMouse;
         if (used != null) state.DeviceInUse = used.Value;
         if (quiet) state.ClearTouches();
         else PollFingers(state, height, mouseUp);

@@ -220,11 +220,13 @@ public class DesktopControlsTests
     }
 
     [Fact]
-    public void AltEnter_TogglesFullScreen_AndAltAloneStillFreesTheMouse()
+    public void ACapturingClick_SaysTheMouseIsInUse_AltEnterTogglesFullScreen_AndAltAloneStillFreesTheMouse()
     {
         using var r = new Rig();
+        r.State.DeviceInUse = InputDevice.Touch;
         r.Raw.Hold(MouseKey.Left);
         r.Frame();
+        Assert.Equal(InputDevice.KeyboardMouse, r.State.DeviceInUse);
         r.Raw.Release(MouseKey.Left);
         r.Frame();
         Assert.True(r.Input.Captured);
