@@ -112,7 +112,7 @@ public sealed class InputScript
     private static string AxisName(string name) =>
         AxisNames.Contains(name) ? name : throw new ScriptError($"unknown axis '{name}' ({string.Join(", ", AxisNames)})");
 
-    /// <summary>The game's named buttons, and the menus' navigation buttons.</summary>
+    /// <summary>The game's named buttons, the menus' navigation buttons, and what the window says about a desktop back and a lost pad.</summary>
     public static readonly List<string> ButtonNames = ButtonsOf(GameControls.CreateDefault());
 
     public static readonly List<string> AxisNames = GameControls.Names(GameControls.CreateDefault(), ControlKind.AxisPositive, ControlKind.AxisNegative);
@@ -120,7 +120,8 @@ public sealed class InputScript
     private static List<string> ButtonsOf(ControlTable table)
     {
         var names = GameControls.Names(table, ControlKind.Button);
-        names.AddRange([NavButtons.Up, NavButtons.Down, NavButtons.Left, NavButtons.Right, NavButtons.Next, NavButtons.Previous, NavButtons.Submit]);
+        names.AddRange([NavButtons.Up, NavButtons.Down, NavButtons.Left, NavButtons.Right, NavButtons.Next, NavButtons.Previous, NavButtons.Submit,
+            InputState.DesktopBack, InputState.GamepadLost]);
         return names;
     }
 
