@@ -98,7 +98,7 @@ public static class DesktopRunner
                 device.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
                 device.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
                 if (device.TakeChange()) ApplyDisplay(o, device.Settings);
-                if (WindowKey.ShowHelp.Pressed(raw, input.Pad) || (help.Visible && raw.KeyPressed(Engine.Inputs.Key.Escape))) help.Visible = !help.Visible;
+                if (WindowKey.ShowHelp.Pressed(raw, input.Pad) || (help.Visible && WindowKey.CloseHelp.Pressed(raw, input.Pad))) help.Visible = !help.Visible;
                 if (WindowKey.FrameStats.Pressed(raw, input.Pad)) stats.Visible = !stats.Visible;
                 // The help holds the game as losing focus does: no pause panel, so no pause advert either.
                 world.Clock.HelpPaused = help.Visible;

@@ -6,6 +6,8 @@ namespace Engine.Desktop.Input;
 public sealed record WindowKey(string Help, Key[] Keys, PadButton Pad = PadButton.None)
 {
     public static readonly WindowKey ShowHelp = new("this help (the game waits)", [Key.F1], PadButton.Back);
+    /// <summary>Also closes the help (not listed: the help says so in its heading).</summary>
+    public static readonly WindowKey CloseHelp = new("close the help", [Key.Escape], PadButton.B);
     public static readonly WindowKey FrameStats = new("frame stats", [Key.F3]);
     public static readonly WindowKey SaveScreenshot = new("save a screenshot", [Key.F12]);
     public static readonly WindowKey FreeMouse = new("free the mouse", [Key.Tab, Key.LeftAlt]);
