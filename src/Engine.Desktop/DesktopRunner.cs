@@ -98,11 +98,13 @@ public static class DesktopRunner
                 device.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
                 device.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
                 if (device.TakeChange()) ApplyDisplay(o, device.Settings);
+                var helpWasUp = help.Visible;
                 if (WindowKey.ShowHelp.Pressed(raw, input.Pad) || (help.Visible && WindowKey.CloseHelp.Pressed(raw, input.Pad))) help.Visible = !help.Visible;
                 if (WindowKey.FrameStats.Pressed(raw, input.Pad)) stats.Visible = !stats.Visible;
                 // The help holds the game as losing focus does: no pause panel, so no pause advert either.
                 world.Clock.HelpPaused = help.Visible;
-                input.Held = help.Visible;
+                // The key that closed it reaches nothing (Escape would pause the level as it goes).
+                input.Held = help.Visible || helpWasUp;
 
                 // The world clamps a long frame itself; the first frame back in focus is clamped to one frame.
                 world.Step(o.FixedStep ?? focus.Frame(world, Raylib.IsWindowFocused(), (float)real));
