@@ -30,7 +30,11 @@ public sealed partial class DesktopInput
             switch (a.Kind)
             {
                 case ControlKind.Button:
-                    var held = !quiet && (SlotValue(a[0], ref used) > 0f | SlotValue(a[1], ref used) > 0f | SlotValue(a[ControlAction.PadSlot], ref used) > StickPressed);
+                    var down = !quiet && (SlotValue(a[0], ref used) > 0f | SlotValue(a[1], ref used) > 0f | SlotValue(a[ControlAction.PadSlot], ref used) > StickPressed);
+                    if (a.Toggles && down && !wasDown[n]) toggledOn[n] = !toggledOn[n];
+                    if (!a.Toggles) toggledOn[n] = false;
+                    wasDown[n] = down;
+                    var held = !quiet && (a.Toggles ? toggledOn[n] : down);
                     for (var i = 0; i < a.Feeds.Count; i++) state.SetButton(a.Feeds[i], held);
                     break;
                 case ControlKind.AxisPositive:

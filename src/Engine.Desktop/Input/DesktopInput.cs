@@ -43,6 +43,9 @@ public sealed partial class DesktopInput : IInputBackend
     private readonly FingerTracker fingers = new();
     private readonly string[] axisNames;
     private readonly float[] axisValues;
+    // Per action: its inputs were down last frame, and a toggling action's state.
+    private readonly bool[] wasDown;
+    private readonly bool[] toggledOn;
     private bool wheelUp, wheelDown;
     private bool swallowClick;
     private bool altAlone;
@@ -62,6 +65,8 @@ public sealed partial class DesktopInput : IInputBackend
                     if (!names.Contains(n)) names.Add(n);
         axisNames = names.ToArray();
         axisValues = new float[axisNames.Length];
+        wasDown = new bool[controls.Actions.Count];
+        toggledOn = new bool[controls.Actions.Count];
     }
 
     public void Poll(InputState state)

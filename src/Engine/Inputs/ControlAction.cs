@@ -39,6 +39,9 @@ public sealed class ControlAction
     /// <summary>The gamepad input's label; empty when there is none.</summary>
     public string PadLabel { get; private set; } = "";
 
+    /// <summary>A button that each press turns on or off rather than holding (aim as a toggle).</summary>
+    public bool Toggles { get; set; }
+
     public InputBinding this[int slot] => bindings[slot];
     public InputBinding Default(int slot) => defaults[slot];
 

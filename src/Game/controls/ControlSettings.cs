@@ -3,6 +3,7 @@ using Engine.Diagnostics;
 using Engine.Inputs;
 using Engine.Persistence;
 using Engine.Platform;
+using Game.Player;
 
 namespace Game.Controls;
 
@@ -59,6 +60,7 @@ public static class ControlSettings
                 table.Load(a, slot, input);
             }
         }
+        AimAction(table).Toggles = Prefs.GetInt(AimToggleKey) != 0;
         // A hand-edited save can give one input to two actions; the one stored off its default goes back to its defaults.
         foreach (var a in table.Actions)
             for (var slot = 0; slot < ControlAction.Slots; slot++)
@@ -81,7 +83,18 @@ public static class ControlSettings
 
     // ---- aim and the gamepad ----
 
-    public static bool AimToggle { get => Prefs.GetInt(AimToggleKey) != 0; set => Prefs.SetInt(AimToggleKey, value ? 1 : 0); }
+    /// <summary>Aim as a toggle: each press of the aim input turns aiming on or off, for everything that reads "Aim".</summary>
+    public static bool AimToggle
+    {
+        get => Prefs.GetInt(AimToggleKey) != 0;
+        set
+        {
+            Prefs.SetInt(AimToggleKey, value ? 1 : 0);
+            AimAction(Table).Toggles = value;
+        }
+    }
+
+    private static ControlAction AimAction(ControlTable t) => t.Feeding(InputNames.Aim)!;
 
     public static float PadSensitivity { get => Read(PadSensitivityKey, 1f, DeviceSettings.MinPadSensitivity, DeviceSettings.MaxPadSensitivity); set { Prefs.SetFloat(PadSensitivityKey, value); ApplyPad(); } }
     public static float PadDeadZone { get => Read(PadDeadZoneKey, 0.15f, 0f, DeviceSettings.MaxPadDeadZone); set { Prefs.SetFloat(PadDeadZoneKey, value); ApplyPad(); } }

@@ -24,8 +24,6 @@ public class DesktopActions : Component
     /// <summary>The first weapon of the list after the store guns: keys 3 to 9 pick from there on.</summary>
     public int firstKind = 8;
 
-    /// <summary>Aim as a toggle rather than held, as the player chose.</summary>
-    public bool aimToggles;
 
     protected override void Update()
     {
@@ -33,7 +31,8 @@ public class DesktopActions : Component
         if (flags == null) return;
         if (Input.GetButtonDown(InputNames.Fire1)) flags.Fire();
         if (Input.GetButtonUp(InputNames.Fire1)) flags.stopFire();
-        Aim(flags);
+        if (Input.GetButtonDown(InputNames.Aim)) flags.zoom = true;
+        if (Input.GetButtonUp(InputNames.Aim)) flags.zoom = false;
         if (Input.GetButtonDown(InputNames.Grenade)) flags.throwGernade();
         if (Input.GetButtonUp(InputNames.Grenade)) flags.stopthrowGernade();
         if (Input.GetButtonDown(InputNames.SmokeGrenade)) flags.SmokethrowGernade();
@@ -45,17 +44,6 @@ public class DesktopActions : Component
         if (Input.GetButtonDown(InputState.GamepadLost)) Pause();
         if (Input.GetButtonDown(InputNames.AutoFire)) Press(autoFireButton);
         WeaponKeys();
-    }
-
-    private void Aim(weaponBehaviour flags)
-    {
-        if (aimToggles)
-        {
-            if (Input.GetButtonDown(InputNames.Aim)) flags.zoom = !flags.zoom;
-            return;
-        }
-        if (Input.GetButtonDown(InputNames.Aim)) flags.zoom = true;
-        if (Input.GetButtonUp(InputNames.Aim)) flags.zoom = false;
     }
 
     /// <summary>

@@ -206,6 +206,31 @@ public class DesktopControlsTests
     }
 
     [Fact]
+    public void AimAsAToggle_EachPressTurnsItOnOrOff_ForEveryReaderOfAim()
+    {
+        using var r = new Rig();
+        ControlSettings.AimToggle = true;
+        r.State.Backend = new DesktopInput(ControlSettings.Table, r.Raw);
+        // The click that captures the mouse, so its buttons count.
+        r.Raw.Hold(MouseKey.Left);
+        r.Frame();
+        r.Raw.Release(MouseKey.Left);
+        r.Frame();
+        r.Raw.Hold(MouseKey.Right);
+        r.Frame();
+        r.Raw.Release(MouseKey.Right);
+        r.Frame();
+        Assert.True(r.State.GetButton(InputNames.Aim), "still aiming after the button is let go");
+        r.Raw.Hold(MouseKey.Right);
+        r.Frame();
+        r.Raw.Release(MouseKey.Right);
+        r.Frame();
+        Assert.False(r.State.GetButton(InputNames.Aim));
+        ControlSettings.AimToggle = false;
+        Assert.False(ControlSettings.Table.Feeding(InputNames.Aim)!.Toggles);
+    }
+
+    [Fact]
     public void HeldByTheHelp_EveryInputReadsReleased()
     {
         using var r = new Rig();

@@ -109,15 +109,4 @@ public sealed class DesktopActionsTests : IDisposable
         w.Tap(InputNames.WeaponKeys[0]);
         Assert.Equal(["gun", "pistol"], presses);
     }
-
-    [Fact]
-    public void AimToggle_FlipsOnEachPress()
-    {
-        var rig = Keys(guns: 1);
-        rig.Player.GetComponent<DesktopActions>()!.aimToggles = true;
-        w.Tap(InputNames.Aim);
-        Assert.True(rig.Flags.zoom);
-        w.Tap(InputNames.Aim);
-        Assert.False(rig.Flags.zoom);
-    }
 }

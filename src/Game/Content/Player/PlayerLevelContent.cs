@@ -58,7 +58,6 @@ public static class PlayerLevelContent
             d.gunButton = hud.GunImage.GetComponent<Engine.UI.Button>();
             d.autoFireButton = hud.AutoFireButton;
             d.firstKind = WeaponKinds.FirstExtra;
-            d.aimToggles = Game.Controls.ControlSettings.AimToggle;
         });
         var rayFirer = player.GetComponentInChildren<raycastfire>(true)!;
         player.AddComponent<PadAimSlowdown>(a =>
