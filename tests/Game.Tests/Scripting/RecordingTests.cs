@@ -57,4 +57,22 @@ public sealed class RecordingTests
         Assert.Equal(played, replayed);
         Assert.NotEqual(idle, played);
     }
+
+    [Fact]
+    public void TheHashBangLine_GivesTheStartOptions_AndIsNoStep()
+    {
+        var folder = Directory.CreateTempSubdirectory("record-test-").FullName;
+        try
+        {
+            var path = Path.Combine(folder, "run.txt");
+            File.WriteAllText(path, "# a note\n#! --seed 9 --level 1:2\n3 hold Jump\n9 end\n");
+            Assert.Equal(["--seed", "9", "--level", "1:2"], InputScript.StartOptions(path));
+            Assert.Equal([ScriptAction.Hold, ScriptAction.End], InputScript.Load(path).Steps.Select(s => s.Action));
+            Assert.Empty(InputScript.StartOptions(Path.Combine(folder, "missing.txt")));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
 }
