@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Inputs;
+using Game.Controls;
 
 namespace Shooter.Scripting;
 
@@ -85,6 +86,9 @@ public sealed class InputRecorder : IInputBackend, IDisposable
             Line("axis", axes[i] + " " + v.ToString("R", CultureInfo.InvariantCulture));
         }
         if (state.BackPending) Line("back", null);
+        // A key a rebinding heard; other inputs it can hear are not kept (the replay keeps the old binding).
+        var heard = ControlSettings.Table.Heard;
+        if (ControlSettings.Table.Listening && heard.Source == InputSource.Key) Line("key", ((Key)heard.Code).ToString());
         RecordFinger(state.RawTouches);
         frame++;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Inputs;
 using Engine.Platform;
+using Game.Controls;
 
 namespace Shooter.Scripting;
 
@@ -16,6 +17,8 @@ public sealed class ScriptedInput(InputScript script, IInputBackend? inner) : II
 
     private readonly HashSet<string> held = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> axes = new(StringComparer.Ordinal);
+    // Buttons a scripted key press holds for one frame.
+    private readonly List<string> keyPressed = new();
     private readonly Queue<string> screenshots = new();
     private int next;
     private Finger tap;
@@ -41,6 +44,8 @@ public sealed class ScriptedInput(InputScript script, IInputBackend? inner) : II
         if (inner == null) state.ClearTouches();
         // A tap lasts one frame: down on its frame, up on the next.
         if (tap.Down && !tap.New) tap.Lifting = true;
+        foreach (var name in keyPressed) state.HoldVirtual(name, false);
+        keyPressed.Clear();
         var steps = script.Steps;
         for (; next < steps.Count && steps[next].Frame <= Frame; next++) Apply(steps[next], state);
         AddFinger(ref tap, TapFinger, state);
@@ -49,7 +54,7 @@ public sealed class ScriptedInput(InputScript script, IInputBackend? inner) : II
     }
 
     /// <summary>Whether the script holds the named button now.</summary>
-    public bool Holds(string name) => held.Contains(name);
+    public bool Holds(string name) => held.Contains(name) || keyPressed.Contains(name);
 
     /// <summary>The value the script last gave the named axis.</summary>
     public float AxisValue(string name) => axes.GetValueOrDefault(name);
@@ -87,12 +92,43 @@ public sealed class ScriptedInput(InputScript script, IInputBackend? inner) : II
             case ScriptAction.Back:
                 state.PressBack();
                 break;
+            case ScriptAction.Key:
+                PressKey((Key)(int)s.Value, state);
+                break;
             case ScriptAction.Device:
                 state.DeviceInUse = (InputDevice)(int)s.Value;
                 break;
             case ScriptAction.Screenshot:
                 screenshots.Enqueue(s.Name);
                 break;
+        }
+    }
+
+    /// <summary>A key press: the input a rebinding waits for, else a one-frame press of what the key is bound to.</summary>
+    private void PressKey(Key key, InputState state)
+    {
+        state.DeviceInUse = InputDevice.KeyboardMouse;
+        var table = ControlSettings.Table;
+        if (table.Listening)
+        {
+            table.Heard = InputBinding.Of(key);
+            return;
+        }
+        var input = InputBinding.Of(key);
+        foreach (var a in table.Actions)
+        {
+            if (a.Kind == ControlKind.Back && (a[0] == input || a[1] == input))
+            {
+                state.PressBack();
+                state.HoldVirtual(a.Feeds[0], true);
+                keyPressed.Add(a.Feeds[0]);
+            }
+            if (a.Kind != ControlKind.Button || (a[0] != input && a[1] != input)) continue;
+            foreach (var name in a.Feeds)
+            {
+                state.HoldVirtual(name, true);
+                keyPressed.Add(name);
+            }
         }
     }
 

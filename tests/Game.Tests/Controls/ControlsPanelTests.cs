@@ -43,6 +43,21 @@ public sealed class ControlsPanelTests : IDisposable
         Assert.Equal(InputBinding.Of(Key.W).ToNumber(), Prefs.GetInt(ControlSettings.Key(ControlSettings.Table.Find("back")!, 0)));
     }
 
+    [Fact]
+    public void AScriptedKey_IsHeardByARebinding_AndOtherwisePressesWhatItIsBoundTo()
+    {
+        var p = Open();
+        g.World.Input.Backend = new Shooter.Scripting.ScriptedInput(Shooter.Scripting.InputScript.Parse("1 key J\n3 key R\n"), null);
+        g.Click("Slot3_0");
+        g.T.Step(2);
+        Assert.Equal("J", p.slotLabels[9].Value);
+        Assert.Equal("J / Right", ControlSettings.Table.Find("right")!.KeysLabel);
+        g.T.Step(2);
+        Assert.True(g.World.Input.GetButtonDown(InputNames.Reload));
+        g.T.Step();
+        Assert.False(g.World.Input.GetButton(InputNames.Reload));
+    }
+
     [Theory]
     [InlineData(0, "Not changed.")]
     [InlineData(1, "That slot takes a key or mouse input.")]

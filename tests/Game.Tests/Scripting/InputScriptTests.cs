@@ -19,6 +19,7 @@ public class InputScriptTests
     [InlineData("9 device gamepad", ScriptAction.Device, "", 0f, 0f, 2f)]
     [InlineData("9 hold NavSubmit", ScriptAction.Hold, "NavSubmit", 0f, 0f, 0f)]
     [InlineData("10 end", ScriptAction.End, "", 0f, 0f, 0f)]
+    [InlineData("11 key J", ScriptAction.Key, "J", 0f, 0f, 74f)]
     public void GoodLine_IsRead(string line, ScriptAction action, string name, float x, float y, float value)
     {
         var step = Assert.Single(InputScript.Parse(line).Steps);
@@ -47,6 +48,7 @@ public class InputScriptTests
     [InlineData("10 back now", "unexpected 'now'")]
     [InlineData("10 screenshot shot.jpg", ".png")]
     [InlineData("10 device mouse", "unknown device 'mouse'")]
+    [InlineData("10 key 5", "unknown key '5'")]
     public void BadLine_NamesSourceLineAndProblem(string line, string problem)
     {
         var e = Assert.Throws<ScriptError>(() => InputScript.Parse($"# walk\n\n0 back\n{line}\n", "walk.txt"));
