@@ -1,4 +1,4 @@
-using Engine.Diagnostics;
+using Engine.Core;
 using Engine.Inputs;
 using Shooter.Scripting;
 

@@ -3,7 +3,7 @@ using Engine.Inputs;
 using Game.Player;
 using Game.Weapons;
 
-namespace Game.Tests.Desktop;
+namespace Game.Tests.Controls;
 
 /// <summary>A level played with nothing but a gamepad, or nothing but keyboard and mouse, through the window's backend and its fake devices.</summary>
 public sealed class DeviceLevelTests : IDisposable

@@ -6,7 +6,7 @@ using Game.Player;
 using Raylib_cs;
 using TestKit;
 
-namespace Game.Tests.Desktop;
+namespace Game.Tests.Controls;
 
 /// <summary>The window's backend driven through the fake keyboard, mouse and gamepad.</summary>
 public class DesktopControlsTests
