@@ -31,10 +31,10 @@ public sealed partial class DesktopInput
             {
                 case ControlKind.Button:
                     var down = !quiet && (SlotValue(a[0], ref used) > 0f | SlotValue(a[1], ref used) > 0f | SlotValue(a[ControlAction.PadSlot], ref used) > StickPressed);
-                    if (a.Toggles && down && !wasDown[n]) toggledOn[n] = !toggledOn[n];
-                    if (!a.Toggles) toggledOn[n] = false;
+                    if (a.Toggles && down && !wasDown[n]) a.ToggledOn = !a.ToggledOn;
+                    if (!a.Toggles) a.ToggledOn = false;
                     wasDown[n] = down;
-                    var held = !quiet && (a.Toggles ? toggledOn[n] : down);
+                    var held = !quiet && (a.Toggles ? a.ToggledOn : down);
                     for (var i = 0; i < a.Feeds.Count; i++) state.SetButton(a.Feeds[i], held);
                     break;
                 case ControlKind.AxisPositive:

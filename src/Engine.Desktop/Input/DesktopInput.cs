@@ -43,9 +43,8 @@ public sealed partial class DesktopInput : IInputBackend
     private readonly FingerTracker fingers = new();
     private readonly string[] axisNames;
     private readonly float[] axisValues;
-    // Per action: its inputs were down last frame, and a toggling action's state.
+    // Per action: its inputs were down last frame.
     private readonly bool[] wasDown;
-    private readonly bool[] toggledOn;
     private bool wheelUp, wheelDown;
     private bool swallowClick;
     private bool altAlone;
@@ -66,7 +65,6 @@ public sealed partial class DesktopInput : IInputBackend
         axisNames = names.ToArray();
         axisValues = new float[axisNames.Length];
         wasDown = new bool[controls.Actions.Count];
-        toggledOn = new bool[controls.Actions.Count];
     }
 
     public void Poll(InputState state)

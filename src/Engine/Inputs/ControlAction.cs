@@ -42,6 +42,9 @@ public sealed class ControlAction
     /// <summary>A button that each press turns on or off rather than holding (aim as a toggle).</summary>
     public bool Toggles { get; set; }
 
+    /// <summary>A toggling action's state: on between one press and the next. The game may turn it off (aiming ended by a weapon switch).</summary>
+    public bool ToggledOn { get; set; }
+
     public InputBinding this[int slot] => bindings[slot];
     public InputBinding Default(int slot) => defaults[slot];
 

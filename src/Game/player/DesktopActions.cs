@@ -21,6 +21,11 @@ public class DesktopActions : Component
     /// <summary>The HUD's auto-fire switch, which the auto-fire key presses.</summary>
     public Button? autoFireButton;
 
+    /// <summary>The aim action of the controls: aiming as a toggle ends when something else ends the aim (a weapon switch).</summary>
+    public ControlAction? aimAction;
+
+    private bool wasZoomed;
+
     /// <summary>The first weapon of the list after the store guns: keys 3 to 9 pick from there on.</summary>
     public int firstKind = 8;
 
@@ -29,6 +34,7 @@ public class DesktopActions : Component
     {
         var flags = weaponBehaviour.instance;
         if (flags == null) return;
+        if (aimAction is { ToggledOn: true } && wasZoomed && !flags.zoom) aimAction.ToggledOn = false;
         if (Input.GetButtonDown(InputNames.Fire1)) flags.Fire();
         if (Input.GetButtonUp(InputNames.Fire1)) flags.stopFire();
         if (Input.GetButtonDown(InputNames.Aim)) flags.zoom = true;
@@ -44,6 +50,7 @@ public class DesktopActions : Component
         if (Input.GetButtonDown(InputState.GamepadLost)) Pause();
         if (Input.GetButtonDown(InputNames.AutoFire)) Press(autoFireButton);
         WeaponKeys();
+        wasZoomed = flags.zoom;
     }
 
     /// <summary>

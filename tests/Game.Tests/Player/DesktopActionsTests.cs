@@ -109,4 +109,20 @@ public sealed class DesktopActionsTests : IDisposable
         w.Tap(InputNames.WeaponKeys[0]);
         Assert.Equal(["gun", "pistol"], presses);
     }
+
+    [Fact]
+    public void AToggledAim_EndsWhenASwitchEndsTheAim()
+    {
+        var rig = Keys(guns: 2);
+        var aim = Game.Controls.GameControls.CreateDefault().Feeding(InputNames.Aim)!;
+        aim.Toggles = true;
+        aim.ToggledOn = true;
+        rig.Player.GetComponent<DesktopActions>()!.aimAction = aim;
+        w.Hold(InputNames.Aim);
+        w.Step(2);
+        Assert.True(rig.Flags.zoom);
+        rig.Selector.changeWeapon();
+        w.Step(2);
+        Assert.False(aim.ToggledOn);
+    }
 }

@@ -51,6 +51,7 @@ public static class PlayerLevelContent
             d.gunButton = hud.GunImage.GetComponent<Engine.UI.Button>();
             d.autoFireButton = hud.AutoFireButton;
             d.firstKind = WeaponKinds.FirstExtra;
+            d.aimAction = Game.Controls.ControlSettings.Table.Feeding(InputNames.Aim);
         });
         var rayFirer = player.GetComponentInChildren<raycastfire>(true)!;
         player.AddComponent<PadAimSlowdown>(a =>
