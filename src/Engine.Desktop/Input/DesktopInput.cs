@@ -101,14 +101,21 @@ public sealed partial class DesktopInput : IInputBackend
             Pad = -1;
             padLostPending = true;
         }
-        if (Pad >= 0) return;
+        // The first pad there is, or another one as soon as its buttons are pressed.
         for (var i = 0; i < MaxPads; i++)
         {
-            if (!raw.PadAvailable(i)) continue;
+            if (i == Pad || !raw.PadAvailable(i) || (Pad >= 0 && !AnyPressed(i))) continue;
+            Log.Info(Pad < 0 ? $"Gamepad {i} connected: {raw.PadName(i)}" : $"Gamepad {i} in use: {raw.PadName(i)}");
             Pad = i;
-            Log.Info($"Gamepad {i} connected: {raw.PadName(i)}");
             return;
         }
+    }
+
+    private bool AnyPressed(int pad)
+    {
+        foreach (var b in AnyPadButton)
+            if (raw.PadPressed(pad, b)) return true;
+        return false;
     }
 
     private void UpdateCapture(bool lookWanted, int height)

@@ -171,7 +171,7 @@ public class DesktopControlsTests
     }
 
     [Fact]
-    public void APadThatGoesAway_IsReportedForOneFrame_AndANewOneIsPickedUp()
+    public void APadThatGoesAway_IsReportedForOneFrame_AndANewOrPressedOneIsPickedUp()
     {
         using var r = new Rig();
         r.Frame();
@@ -186,6 +186,13 @@ public class DesktopControlsTests
         r.Frame();
         Assert.Equal(2, r.Input.Pad);
         Assert.True(r.Tw.Logged(LogLevel.Info, "Gamepad 2 connected"));
+        // A second pad takes over once it is used.
+        r.Raw.Connect(1);
+        r.Frame();
+        Assert.Equal(2, r.Input.Pad);
+        r.Raw.Hold(1, PadButton.A);
+        r.Frame();
+        Assert.Equal(1, r.Input.Pad);
     }
 
     [Fact]
