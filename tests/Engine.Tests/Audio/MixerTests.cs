@@ -48,12 +48,13 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
-    public void Loud_mixes_bend_under_full_scale_and_keep_their_shape()
+    public void Loud_mixes_stay_under_the_ceiling_and_keep_their_shape()
     {
         for (var i = 0; i < 6; i++) Play(Tone);
         var output = Signal.Render(System, 0.1f);
-        Assert.All(output, x => Assert.InRange(x, -1f, 1f));
-        Assert.True(Signal.Rms(output, 0) > 0.7f);
+        var ceiling = MathF.Pow(10f, System.Mixer.CeilingDb / 20f);
+        Assert.All(output, x => Assert.InRange(x, -ceiling - 1e-4f, ceiling + 1e-4f));
+        Assert.True(Signal.Rms(output, 0) > 0.55f);
         Assert.InRange(Signal.ZeroCrossings(output, Mixer.Channels), 195, 205);
     }
 
