@@ -17,10 +17,17 @@ internal sealed class Echo
     private int ri;
     private float lowL;
     private float lowR;
+    private float returnGain = 1f;
 
-    /// <summary>Adds the echo of <paramref name="send"/> (interleaved) into <paramref name="output"/>.</summary>
-    internal void Process(ReadOnlySpan<float> send, Span<float> output)
+    /// <summary>
+    /// Adds the echo of <paramref name="send"/> (interleaved) into <paramref name="output"/>, its return ramped
+    /// to <paramref name="gain"/> over the block: muting the effects silences what still rings.
+    /// </summary>
+    internal void Process(ReadOnlySpan<float> send, Span<float> output, float gain)
     {
+        var g = returnGain;
+        var dg = (gain - g) / Math.Max(1, send.Length / 2);
+        returnGain = gain;
         for (var i = 0; i + 1 < send.Length; i += 2)
         {
             var outL = left[li];
@@ -32,8 +39,9 @@ internal sealed class Echo
             right[ri] = send[i + 1] + lowL * Feedback;
             if (++li == left.Length) li = 0;
             if (++ri == right.Length) ri = 0;
-            output[i] += lowL;
-            output[i + 1] += lowR;
+            output[i] += lowL * g;
+            output[i + 1] += lowR * g;
+            g += dg;
         }
     }
 }

@@ -69,7 +69,7 @@ public sealed partial class Mixer
             if (v.Stolen) v.Ended = true;
         }
         var effects = BusBlock((int)AudioBus.Effects, size);
-        echo.Process(send, effects);
+        echo.Process(send, effects, buses[(int)AudioBus.Effects].Mute ? 0f : 1f);
         var duck = DuckFor(effects, frames);
         output.Clear();
         for (var b = 0; b < BusCount; b++)
