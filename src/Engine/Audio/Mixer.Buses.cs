@@ -14,7 +14,7 @@ public sealed partial class Mixer
     private readonly Echo echo = new();
     private readonly Limiter limiter = new(releaseSeconds: 0.08f);
     private float duckEnvelope;
-    private float ceilingDb = -1.5f;
+    private float ceilingDb = -1.8f;
 
     public MixerBus Bus(AudioBus bus) => buses[(int)bus];
 
@@ -41,7 +41,7 @@ public sealed partial class Mixer
         }
     }
 
-    /// <summary>Frames the master limiter has turned down so far: in a mix with headroom, a small share.</summary>
+    /// <summary>Frames the master limiter has turned down (by more than 0.1 dB) so far: in a mix with headroom, a small share.</summary>
     public long LimitedFrames => limiter.LimitedFrames;
 
     private Span<float> BusBlock(int bus, int size) => busBlocks.AsSpan(bus * BusStride, size);

@@ -14,8 +14,8 @@ namespace Game.Audio;
 public sealed class MixDirector : Component
 {
     // Balance of the buses: effects forward, music well under them, clicks in between.
-    public float effectsLevel = 0.5f;
-    public float musicLevel = 0.28f;
+    public float effectsLevel = 0.8f;
+    public float musicLevel = 0.75f;
     public float interfaceLevel = 0.5f;
     public float duckDepthDb = 5f;
     public float duckThresholdDb = -32f;

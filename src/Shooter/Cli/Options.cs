@@ -11,6 +11,9 @@ public sealed class Options
     public string? PrefsPath { get; set; }
     public bool Help { get; set; }
     public string? AudioDumpPath { get; set; }
+
+    /// <summary>--audio-buses: each bus also goes to its own WAV beside the dump.</summary>
+    public bool AudioBuses { get; set; }
     public int Width { get; set; } = 1280;
     public int Height { get; set; } = 720;
     public bool Fullscreen { get; set; }

@@ -152,7 +152,7 @@ public static class GameHost
             LevelShortcut.Enter(world, choice.Mode, choice.Level);
         }
         else world.Scenes.LoadImmediate(options.Scene);
-        using var audio = AudioOutput.Open(world, options.AudioDumpPath, useDevice: !options.Headless);
+        using var audio = AudioOutput.Open(world, options.AudioDumpPath, useDevice: !options.Headless, perBus: options.AudioBuses);
         try
         {
             if (options.Headless)
