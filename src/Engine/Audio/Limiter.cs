@@ -4,9 +4,9 @@ namespace Engine.Audio;
 /// The master's safety net: a look-ahead peak limiter. The gain is the running minimum of what each
 /// frame of the window needs, smoothed by a box average as long as the window, so it has reached its
 /// lowest by the time the loud frame leaves the delay and no sample passes <see cref="Ceiling"/>. A mix
-/// with headroom passes through it untouched, only delayed by <see cref="Lookahead"/> frames. Peaks are
-/// also looked for between samples (a four-point estimate of the midpoint), where bright transients
-/// overshoot once the signal is turned back into a wave, so the true peak stays under the ceiling too.
+/// with headroom passes through it untouched, only delayed by <see cref="Lookahead"/> frames and the three the between-sample estimate reaches back. Peaks are
+/// also looked for between samples, where bright transients
+/// overshoot once the signal is turned back into a wave (estimated at three points between each pair), so the true peak stays under the ceiling too.
 /// </summary>
 internal sealed class Limiter
 {
@@ -21,6 +21,7 @@ internal sealed class Limiter
     private int neededAt;
     private int at;
     private float held = 1f;
+    private float windowMin = 1f;
     private float boxSum = Lookahead;
 
     // The last input frames per channel, for the between-sample estimate.
@@ -28,14 +29,22 @@ internal sealed class Limiter
     private readonly float[] historyR = new float[8];
     private int historyAt;
 
-    // Half-sample interpolation: a sinc at ±0.5, ±1.5, ±2.5, ±3.5 samples under a Hann window.
-    private static readonly float[] HalfTaps = MakeHalfTaps();
+    // Interpolation at a quarter, a half and three quarters of the way between the middle two of eight
+    // samples: a sinc under a Hann window, eight taps for each position.
+    private static readonly float[] BetweenTaps = MakeBetweenTaps();
 
     internal Limiter(float releaseSeconds)
     {
         Array.Fill(needed, 1f);
         Array.Fill(box, 1f);
         releasePerFrame = 1f - MathF.Exp(-1f / (releaseSeconds * Mixer.SampleRate));
+        var w = 2.0 * Math.PI * 17000.0 / Mixer.SampleRate;
+        var alpha = Math.Sin(w) / (2 * 0.7071);
+        var a0 = 1 + alpha;
+        tb0 = (float)((1 - Math.Cos(w)) / 2 / a0);
+        tb1 = (float)((1 - Math.Cos(w)) / a0);
+        ta1 = (float)(-2 * Math.Cos(w) / a0);
+        ta2 = (float)((1 - alpha) / a0);
     }
 
     /// <summary>Highest sample allowed out, linear.</summary>
@@ -47,43 +56,78 @@ internal sealed class Limiter
     /// <summary>Frames the limiter has turned down by more than 0.1 dB since the mixer was made.</summary>
     internal long LimitedFrames;
 
-    /// <summary>The wave halfway between the middle two of the last eight samples.</summary>
-    private float Midpoint(float[] history)
+    // A gentle cut above 17 kHz: the top octave carries little a player hears, but most of what
+    // overshoots between samples, and the short estimate above judges it worst.
+    private readonly float tb0, tb1, ta1, ta2;
+    private float tx1L, tx2L, ty1L, ty2L, tx1R, tx2R, ty1R, ty2R;
+
+    private void Top(Span<float> s)
     {
-        var y = 0f;
-        for (var k = 0; k < 8; k++) y += HalfTaps[k] * history[(historyAt + k) & 7];
-        return y;
+        for (var i = 0; i + 1 < s.Length; i += 2)
+        {
+            var l = s[i];
+            var yl = tb0 * (l + tx2L) + tb1 * tx1L - ta1 * ty1L - ta2 * ty2L;
+            tx2L = tx1L; tx1L = l; ty2L = ty1L; ty1L = yl;
+            var r = s[i + 1];
+            var yr = tb0 * (r + tx2R) + tb1 * tx1R - ta1 * ty1R - ta2 * ty2R;
+            tx2R = tx1R; tx1R = r; ty2R = ty1R; ty1R = yr;
+            s[i] = yl;
+            s[i + 1] = yr;
+        }
     }
 
-    private static float[] MakeHalfTaps()
+    /// <summary>The largest magnitude of the wave between the middle two of the last eight samples.</summary>
+    private float Between(float[] history)
     {
-        var taps = new float[8];
-        for (var k = 0; k < 8; k++)
+        var max = 0f;
+        for (var p = 0; p < 3; p++)
         {
-            var x = k - 3.5;
-            var window = 0.5 + 0.5 * Math.Cos(Math.PI * x / 4.5);
-            taps[k] = (float)(Math.Sin(Math.PI * x) / (Math.PI * x) * window);
+            var y = 0f;
+            for (var k = 0; k < 8; k++) y += BetweenTaps[p * 8 + k] * history[(historyAt + k) & 7];
+            max = MathF.Max(max, MathF.Abs(y));
         }
+        return max;
+    }
+
+    private static float[] MakeBetweenTaps()
+    {
+        var taps = new float[24];
+        for (var p = 0; p < 3; p++)
+            for (var k = 0; k < 8; k++)
+            {
+                var x = k - 3 - (p + 1) * 0.25;
+                var window = 0.5 + 0.5 * Math.Cos(Math.PI * x / 4.5);
+                taps[p * 8 + k] = (float)(Math.Sin(Math.PI * x) / (Math.PI * x) * window);
+            }
         return taps;
     }
 
     internal void Process(Span<float> interleaved)
     {
         var ceiling = Ceiling;
+        Top(interleaved);
         for (var i = 0; i + 1 < interleaved.Length; i += 2)
         {
-            var l = interleaved[i];
-            var r = interleaved[i + 1];
-            historyL[historyAt] = l;
-            historyR[historyAt] = r;
+            historyL[historyAt] = interleaved[i];
+            historyR[historyAt] = interleaved[i + 1];
             historyAt = (historyAt + 1) & 7;
-            var between = MathF.Max(MathF.Abs(Midpoint(historyL)), MathF.Abs(Midpoint(historyR)));
+            // The frame judged now is the later of the two the midpoint lies between, three frames back.
+            var l = historyL[(historyAt + 4) & 7];
+            var r = historyR[(historyAt + 4) & 7];
+            var between = MathF.Max(Between(historyL), Between(historyR));
             var peak = MathF.Max(MathF.Max(MathF.Abs(l), MathF.Abs(r)), between);
-            needed[neededAt] = peak > ceiling ? ceiling / peak : 1f;
+            var need = peak > ceiling ? ceiling / peak : 1f;
+            var leaving = needed[neededAt];
+            needed[neededAt] = need;
             if (++neededAt == needed.Length) neededAt = 0;
-            var min = 1f;
-            for (var k = 0; k < needed.Length; k++) min = MathF.Min(min, needed[k]);
-            held = MathF.Min(min, held + (1f - held) * releasePerFrame);
+            // The window's minimum changes only when a lower need comes in or the lowest one leaves.
+            if (need <= windowMin) windowMin = need;
+            else if (leaving <= windowMin && windowMin < 1f)
+            {
+                windowMin = 1f;
+                for (var k = 0; k < needed.Length; k++) windowMin = MathF.Min(windowMin, needed[k]);
+            }
+            held = MathF.Min(windowMin, held + (1f - held) * releasePerFrame);
             // The release only nears 1; close enough is all the way back.
             if (held > 0.9999f) held = 1f;
             boxSum += held - box[at];

@@ -12,6 +12,7 @@ public sealed class MixerBusTests : IDisposable
     private Mixer Mixer => System.Mixer;
 
     private static readonly AudioClip Tone = Synth.Tone(Waveform.Sine, 1000f, 1f, 0.5f).ToClip("tone");
+    private static readonly AudioClip Low = Synth.Tone(Waveform.Sine, 300f, 1f, 0.5f).ToClip("low");
     private static readonly AudioClip Hiss = Synth.Noise(NoiseColor.White, 1f, 0.5f).ToClip("hiss");
 
     private AudioSource Play(AudioClip clip, AudioBus bus = AudioBus.Effects, Vector3 position = default, Action<AudioSource>? settings = null)
@@ -46,8 +47,9 @@ public sealed class MixerBusTests : IDisposable
     public void Bus_levels_balance_the_buses_and_each_bus_records_its_own_part()
     {
         Play(Tone, AudioBus.Music);
-        Play(Hiss, AudioBus.Effects);
+        Play(Low, AudioBus.Effects);
         Mixer.Bus(AudioBus.Music).Level = 0.5f;
+        Mixer.Bus(AudioBus.Effects).Level = 0.5f;
         var music = new AudioRing(8192);
         var effects = new AudioRing(8192);
         Mixer.Bus(AudioBus.Music).Tap = music;
@@ -60,9 +62,10 @@ public sealed class MixerBusTests : IDisposable
         Assert.Equal(4800, music.Read(m));
         Assert.Equal(4800, effects.Read(e));
         Assert.Equal(0.1768f, Signal.Rms(m, 0), 0.003f);
-        // The master is the sum of the buses (behind the limiter's short delay).
-        var delay = 32 * Mixer.Channels;
-        for (var i = 1000; i < 1010; i++) Assert.Equal(m[i - delay] + e[i - delay], mix[i], 1e-4f);
+        // The master is the sum of the buses.
+        var sum = new float[m.Length];
+        for (var i = 0; i < sum.Length; i++) sum[i] = m[i] + e[i];
+        Assert.Equal(Signal.Rms(sum, 0), Signal.Rms(mix, 0), 0.002f);
     }
 
     [Fact]

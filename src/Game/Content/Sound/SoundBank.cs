@@ -49,8 +49,8 @@ public static class SoundBank
             .Add(bell, 0.25f, 0.35f)
             .Add(Phrase(bpm, Instrument.Bass, roots, roots), 0f, 0.3f)
             .Add(Drums("x.......x.......", bpm, Synth.Kick()), 0f, 0.28f)
-            .Add(Drums("..o...o...o...o.", bpm, Synth.HiHat()), 0.45f, 0.75f)
-            .Add(Drums("o.x.o.x.o.x.o.x.", bpm, Shaker(13)), -0.55f, 0.6f)
+            .Add(Drums("..o...o...o...o.", bpm, Synth.HiHat()), 0.45f, 0.9f)
+            .Add(Drums("o.x.o.x.o.x.o.x.", bpm, Shaker(13)), -0.55f, 0.8f)
             .Fold(length).Normalize(0.8f).ToClip("music");
     }
 
