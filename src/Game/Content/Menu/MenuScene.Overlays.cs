@@ -14,14 +14,14 @@ public static partial class MenuScene
     private static GameObject SettingsScreen(Transform canvas, menuManager menu)
     {
         var screen = Fill(canvas, "SettingScreen").gameObject;
-        var card = Modal(screen, new Vector2(680f, 500f), "SETTINGS", Theme.Primary);
+        var card = Modal(screen, new Vector2(680f, 440f), "SETTINGS", Theme.Primary);
         var panel = screen.AddComponent<settingPanel>();
         // Column heads say what the bar and the box do.
-        Label(card, "VolumeHead", "VOLUME", Theme.Small - 4f, Theme.Muted, Center, new Vector2(30f, 150f), new Vector2(300f, 28f), TextAnchor.MiddleCenter, true);
-        Label(card, "OnHead", "ON", Theme.Small - 4f, Theme.Muted, Center, new Vector2(250f, 150f), new Vector2(80f, 28f), TextAnchor.MiddleCenter, true);
-        panel.masterSlider = VolumeSlider(card, "MASTER", 105f);
-        panel.musicSlider = VolumeRow(card, "MUSIC", 25f, out panel.musicToggle);
-        panel.audioSlider = VolumeRow(card, "SOUND", -55f, out panel.audioToggle);
+        Label(card, "VolumeHead", "VOLUME", Theme.Small - 4f, Theme.Muted, Center, new Vector2(30f, 122f), new Vector2(300f, 28f), TextAnchor.MiddleCenter, true);
+        Label(card, "OnHead", "ON", Theme.Small - 4f, Theme.Muted, Center, new Vector2(250f, 122f), new Vector2(80f, 28f), TextAnchor.MiddleCenter, true);
+        panel.masterSlider = VolumeSlider(card, "MASTER", 80f);
+        panel.musicSlider = VolumeRow(card, "MUSIC", 10f, out panel.musicToggle);
+        panel.audioSlider = VolumeRow(card, "SOUND", -60f, out panel.audioToggle);
         panel.masterSlider.OnValueChanged.AddPersistentListener(panel.MasterVolumeChanged);
         panel.musicSlider.OnValueChanged.AddPersistentListener(panel.MusicVolumeChanged);
         panel.audioSlider.OnValueChanged.AddPersistentListener(panel.AudioVolumeChanged);
