@@ -1,0 +1,54 @@
+using System.Numerics;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Rendering;
+using Game.Content.Weapons;
+using Game.Weapons;
+using TestKit;
+
+namespace Game.Tests.Weapons;
+
+public sealed class ImpactSoundTests : IDisposable
+{
+    private readonly TestWorld w = new();
+
+    public void Dispose() => w.Dispose();
+
+    private GameObject Struck(string tag, SurfaceKind kind)
+    {
+        var o = w.Create("Struck");
+        o.Tag = tag;
+        o.AddComponent<MeshRenderer>(r => r.Material = new Material { Surface = kind });
+        return o;
+    }
+
+    [Theory]
+    [InlineData(SurfaceTags.Untagged, SurfaceKind.Concrete, ImpactSurface.Hard)]
+    [InlineData(SurfaceTags.Untagged, SurfaceKind.PaintedMetal, ImpactSurface.Metal)]
+    [InlineData(SurfaceTags.Untagged, SurfaceKind.Sand, ImpactSurface.Soft)]
+    [InlineData(SurfaceTags.Untagged, SurfaceKind.Plain, ImpactSurface.Hard)]
+    [InlineData(SurfaceTags.Wood, SurfaceKind.Concrete, ImpactSurface.Wood)]
+    [InlineData(SurfaceTags.Water, SurfaceKind.Plain, ImpactSurface.Water)]
+    [InlineData(SurfaceTags.HitBox, SurfaceKind.Camouflage, ImpactSurface.Flesh)]
+    public void The_tag_chooses_first_then_the_material(string tag, SurfaceKind kind, ImpactSurface heard)
+    {
+        Assert.Equal(heard, ImpactSound.SurfaceOf(Struck(tag, kind)));
+    }
+
+    [Fact]
+    public void An_impact_sounds_of_its_surface_each_time_its_copy_is_placed()
+    {
+        var crate = Struck(SurfaceTags.Untagged, SurfaceKind.Wood);
+        var first = Pool.Spawn(WeaponEffects.ImpactNormal, Vector3.Zero, Quaternion.Identity, crate.Transform);
+        w.Step();
+        var source = first.GetComponent<AudioSource>()!;
+        Assert.True(source.IsPlaying);
+        Assert.StartsWith("impactWood", source.Clip!.Name);
+        w.StepSeconds(4.2f);
+        var plate = Struck(SurfaceTags.Metal, SurfaceKind.Plain);
+        var again = Pool.Spawn(WeaponEffects.ImpactNormal, Vector3.Zero, Quaternion.Identity, plate.Transform);
+        Assert.Same(first, again);
+        w.Step();
+        Assert.StartsWith("impactMetal", source.Clip!.Name);
+    }
+}
