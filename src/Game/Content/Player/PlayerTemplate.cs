@@ -115,6 +115,13 @@ public static class PlayerTemplate
             p.head = head;
             p.mask = Layers.Mask(Layers.Default);
         });
+        player.AddComponent<FootstepSurface>(f =>
+        {
+            f.body = player.GetComponent<playercontroller>();
+            f.walk = PlayerSounds.WalkBySurface();
+            f.run = PlayerSounds.RunBySurface();
+            f.crouch = PlayerSounds.CrouchBySurface();
+        });
         return player;
     }
 
