@@ -12,12 +12,20 @@ public static class SoundBank
     private const int Bars = 8;
 
     private static readonly Lazy<AudioClip> click = new(BuildClick);
-    private static readonly Lazy<AudioClip> menuTheme = new(BuildMenuTheme);
-    private static readonly Lazy<AudioClip> gameplayTheme = new(BuildGameplayTheme);
+    // The themes take the better part of a second each: they are made side by side on worker threads.
+    private static readonly Lazy<Task<AudioClip>> menuTheme = new(() => Task.Run(BuildMenuTheme));
+    private static readonly Lazy<Task<AudioClip>> gameplayTheme = new(() => Task.Run(BuildGameplayTheme));
 
     public static AudioClip Click => click.Value;
-    public static AudioClip MenuTheme => menuTheme.Value;
-    public static AudioClip GameplayTheme => gameplayTheme.Value;
+    public static AudioClip MenuTheme => menuTheme.Value.GetAwaiter().GetResult();
+    public static AudioClip GameplayTheme => gameplayTheme.Value.GetAwaiter().GetResult();
+
+    /// <summary>Starts making both themes, so they are ready (or nearly) when the first scene asks for them.</summary>
+    public static void Prepare()
+    {
+        _ = menuTheme.Value;
+        _ = gameplayTheme.Value;
+    }
 
     private static AudioClip BuildClick()
     {
