@@ -36,6 +36,18 @@ public sealed class ImpactSoundTests : IDisposable
     }
 
     [Fact]
+    public void A_casing_clinks_of_what_it_lands_on()
+    {
+        var deck = Struck(SurfaceTags.Untagged, SurfaceKind.PaintedWood);
+        deck.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        deck.AddComponent<Engine.Physics.BoxCollider>(b => b.Size = new Vector3(10f, 1f, 10f));
+        var casing = Pool.Spawn(WeaponEffects.Shell, new Vector3(0f, 0.5f, 0f), Quaternion.Identity);
+        var source = casing.GetComponent<AudioSource>()!;
+        Assert.True(w.StepUntil(() => source.IsPlaying, 120));
+        Assert.StartsWith("casing Wood", source.Clip!.Name);
+    }
+
+    [Fact]
     public void An_impact_sounds_of_its_surface_each_time_its_copy_is_placed()
     {
         var crate = Struck(SurfaceTags.Untagged, SurfaceKind.Wood);

@@ -42,7 +42,9 @@ public static class WeaponEffects
         o.AddComponent<Rigidbody>(b => b.Mass = 1f);
         o.AddComponent<SphereCollider>(c => c.Radius = 0.012f);
         var source = o.AddComponent<AudioSource>(s => { s.PlayOnAwake = false; s.SpatialBlend = 1f; s.Volume = 0.5f; });
-        o.AddComponent<shell>(s =>
+        // Added first, so on a bounce it has chosen the surface's clinks before the casing plays one.
+        var surface = o.AddComponent<CasingSurface>(c => c.bySurface = WeaponSounds.ClinksBySurface());
+        surface.casing = o.AddComponent<shell>(s =>
         {
             s.myAudioSource = source;
             s.shellsounds = WeaponSounds.Clinks();

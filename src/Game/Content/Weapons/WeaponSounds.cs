@@ -1,4 +1,6 @@
 using Engine.Audio;
+using Game.Content.Kit;
+using Game.Weapons;
 
 namespace Game.Content.Weapons;
 
@@ -78,6 +80,42 @@ public static class WeaponSounds
     /// <summary>Fresh arrays: the players of these lists reorder their own copies.</summary>
     public static AudioClip[] Explosions() => (AudioClip[])booms.Value.Clone();
     public static AudioClip[] Clinks() => (AudioClip[])clinks.Value.Clone();
+
+    /// <summary>A casing's clinks for each surface it can land on, indexed by <see cref="ImpactSurface"/>; hard ground has the brass clinks above.</summary>
+    public static AudioClip[][] ClinksBySurface()
+    {
+        var sets = new AudioClip[Enum.GetValues<ImpactSurface>().Length][];
+        for (var i = 0; i < sets.Length; i++)
+        {
+            var surface = (ImpactSurface)i;
+            sets[i] = surface switch
+            {
+                ImpactSurface.Hard or ImpactSurface.Glass => clinks.Value,
+                _ => [CasingOn(surface, 0), CasingOn(surface, 1), CasingOn(surface, 2)],
+            };
+        }
+        return sets;
+    }
+
+    private static AudioClip CasingOn(ImpactSurface surface, int take) => ClipCache.Get($"casing {surface} {take}", n =>
+    {
+        var k = 1f + take * 0.09f;
+        var w = surface switch
+        {
+            // Brass on a plate: the clink with the plate's own ring under it.
+            ImpactSurface.Metal => Synth.Mix(
+                Synth.Tone(Waveform.Sine, 3300f * k, 0.2f, 0.3f).Shape(Adsr.Percussive(0.17f)),
+                Synth.Tone(Waveform.Sine, 1450f * k, 0.25f, 0.2f).Shape(Adsr.Percussive(0.22f)),
+                Synth.Noise(NoiseColor.White, 0.01f, 0.2f, 91 + take).Shape(Adsr.Percussive(0.008f))),
+            ImpactSurface.Wood => Synth.Mix(
+                Synth.Sweep(Waveform.Sine, 900f * k, 600f * k, 0.05f, 0.35f).Shape(Adsr.Percussive(0.04f)),
+                Synth.Tone(Waveform.Sine, 3000f * k, 0.04f, 0.08f).Shape(Adsr.Percussive(0.03f))),
+            ImpactSurface.Water => Synth.Sweep(Waveform.Sine, 700f * k, 1600f * k, 0.06f, 0.3f).Shape(Adsr.Percussive(0.05f)),
+            // Sand, grass, cloth, a body: hardly more than a tap.
+            _ => Synth.Noise(NoiseColor.Pink, 0.04f, 0.3f, 95 + take).LowPass(1500f).Shape(Adsr.Percussive(0.03f)),
+        };
+        return w.Normalize(surface is ImpactSurface.Soft or ImpactSurface.Flesh ? 0.12f : 0.35f).ToClip(n);
+    });
 
     private static Wave Click(float hz, float level, int seed) => Synth.Mix(
             Synth.Noise(NoiseColor.White, 0.03f, level, seed).HighPass(hz).Shape(Adsr.Percussive(0.025f)),
