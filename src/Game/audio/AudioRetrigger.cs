@@ -96,10 +96,11 @@ public sealed class AudioRetrigger : Component
     public void MusicOn() => Switch(musicLive, true);
     public void MusicOff() => Switch(musicLive, false);
 
-    /// <summary>The theme this scene asked for; a scene that asked for none hears the first theme started.</summary>
+    /// <summary>The theme this scene asked for; a scene that asked for none (or for one the catalogue does not carry) hears the first theme started.</summary>
     internal string? ThemeOfThisScene()
     {
-        if (requestedInScene == Scenes.ActiveSceneIndex && requestedMusic != null) return requestedMusic;
+        if (requestedInScene == Scenes.ActiveSceneIndex && requestedMusic != null && AudioPoolManager.Carries(musicLive, requestedMusic))
+            return requestedMusic;
         return musicLive.Count > 0 && musicLive[0].IsAlive() ? musicLive[0].gameObject.Name : null;
     }
 

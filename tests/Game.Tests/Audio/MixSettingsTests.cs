@@ -109,5 +109,10 @@ public sealed class MixSettingsTests : IDisposable
         g.Load(1);
         Assert.False(Theme(SoundNames.music).Mute);
         Assert.True(Theme(SoundNames.musicGameplay).Mute);
+
+        // Asking for music the catalogue does not carry leaves the menu's theme heard, not silence.
+        c.MusicGetByName("no such theme");
+        g.T.Step();
+        Assert.False(Theme(SoundNames.music).Mute);
     }
 }
