@@ -70,6 +70,11 @@ public sealed partial class Mixer
         {
             var v = active[i];
             if (v.Paused || v.Ended) continue;
+            if (v.Stolen)
+            {
+                v.Ended = true;
+                continue;
+            }
             var clipFrames = (long)v.Clip.FrameCount << 32;
             v.Position += Step(v) * frames;
             if (v.Position < clipFrames) continue;

@@ -103,6 +103,14 @@ public sealed class MixerBusTests : IDisposable
         }
         // Its own clip and the one-shots share the clip: four at most.
         Assert.Equal(4, Mixer.VoiceCount);
+
+        // Also with nothing listening, when the voices only advance.
+        for (var i = 0; i < 10; i++)
+        {
+            source.PlayOneShot(Hiss);
+            Mixer.Skip(256);
+        }
+        Assert.Equal(4, Mixer.VoiceCount);
     }
 
     [Fact]
