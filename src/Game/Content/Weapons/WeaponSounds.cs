@@ -45,12 +45,16 @@ public static class WeaponSounds
     {
         var click = Click(1400f, 0.5f, 41);
         var slide = Synth.Noise(NoiseColor.Pink, 0.12f, 0.35f, 43).HighPass(900f).Shape(new Adsr(0.02f, 0.08f, 0.2f, 0.02f));
+        // The magazine seating has weight: a short low knock under its click.
+        var seat = Synth.Sweep(Waveform.Sine, 240f, 130f, 0.07f, 0.6f).Shape(Adsr.Percussive(0.06f));
         var w = Synth.Silence(seconds)
             .Mix(slide, seconds * 0.1f)
             .Mix(click, seconds * 0.22f)
             .Mix(slide.Gain(0.8f), seconds * 0.45f)
             .Mix(Click(900f, 0.8f, 45), seconds * 0.55f)
-            .Mix(Click(1900f, 0.7f, 47), seconds * 0.82f);
+            .Mix(seat, seconds * 0.55f)
+            .Mix(Click(1900f, 0.7f, 47), seconds * 0.82f)
+            .Mix(seat.Gain(0.5f), seconds * 0.82f);
         return w.Normalize(0.7f).ToClip(name);
     }
 
