@@ -10,7 +10,7 @@ public sealed class LimiterTests : IDisposable
     private readonly TestWorld tw = new();
 
     [Fact]
-    public void Loud_bright_bursts_keep_their_true_peak_under_minus_one_dBTP()
+    public void LoudBrightBursts_KeepTheirTruePeakUnderMinusOneDbtp()
     {
         var system = tw.World.GetSystem<AudioSystem>();
         var burst = Synth.Noise(NoiseColor.White, 0.05f, 1f, 3).Shape(Adsr.Percussive(0.04f)).Then(Synth.Silence(0.1f)).ToClip("burst");

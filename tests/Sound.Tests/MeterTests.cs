@@ -30,13 +30,13 @@ public sealed class MeterTests
     private static float[] Then(params float[][] parts) => parts.SelectMany(p => p).ToArray();
 
     [Fact]
-    public void A_1kHz_tone_at_minus_23_dBFS_on_both_channels_reads_minus_23_LUFS()
+    public void Loudness_OfA1kHzToneAtMinus23DbfsOnBothChannelsIsMinus23Lufs()
     {
         Assert.Equal(-23.0, Loudness.Integrated(Both(Sine(1000, -23, 20))), 0.1);
     }
 
     [Fact]
-    public void The_gates_leave_out_silence_and_passages_far_under_the_rest()
+    public void Gates_LeaveOutSilenceAndPassagesFarUnderTheRest()
     {
         // Silence falls under the absolute gate, a -46 dBFS passage under the relative one.
         var signal = Then(Sine(1000, -23, 10), new float[10 * Rate], Sine(1000, -46, 10), Sine(1000, -23, 10));
@@ -45,7 +45,7 @@ public sealed class MeterTests
     }
 
     [Fact]
-    public void The_K_filter_weighs_highs_up_and_deep_lows_down()
+    public void KFilter_WeighsHighsUpAndDeepLowsDown()
     {
         var low = Loudness.Integrated(Both(Sine(30, -23, 5)));
         var high = Loudness.Integrated(Both(Sine(8000, -23, 5)));
@@ -55,7 +55,7 @@ public sealed class MeterTests
     }
 
     [Fact]
-    public void True_peak_finds_the_crest_between_samples()
+    public void TruePeak_FindsTheCrestBetweenSamples()
     {
         // A quarter of the sample rate, 45 degrees off: every sample sits at 0.707 of the wave's crest.
         var wav = Both(Sine(Rate / 4.0, 0, 1, Math.PI / 4));
@@ -64,7 +64,7 @@ public sealed class MeterTests
     }
 
     [Fact]
-    public void Stereo_correlation_and_high_share_tell_the_field_and_the_brightness()
+    public void CorrelationAndHighShare_TellTheFieldAndTheBrightness()
     {
         var tone = Sine(4000, -10, 1);
         var inverted = tone.Select(x => -x).ToArray();
@@ -77,7 +77,7 @@ public sealed class MeterTests
     }
 
     [Fact]
-    public void Music_under_effects_is_weighed_where_the_effects_sound()
+    public void MusicUnderEffects_IsWeighedWhereTheEffectsSound()
     {
         // Effects only in the second half; there the music is 12 dB under them.
         var effects = Both(Then(new float[5 * Rate], Sine(1000, -20, 5)));
@@ -86,7 +86,7 @@ public sealed class MeterTests
     }
 
     [Fact]
-    public void A_written_WAV_reads_back_and_a_window_cuts_it()
+    public void WrittenWav_ReadsBack_AndAWindowCutsIt()
     {
         var dir = Directory.CreateTempSubdirectory("meter");
         try

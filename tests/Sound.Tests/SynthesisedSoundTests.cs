@@ -19,7 +19,7 @@ public sealed class SynthesisedSoundTests
     }
 
     [Fact]
-    public void Every_store_gun_cracks_above_2kHz_and_sounds_unlike_the_others()
+    public void StoreGuns_CrackAbove2kHzAndSoundUnlikeEachOther()
     {
         var spectra = new List<double[]>();
         for (var gun = 0; gun < LevelWeapons.Weapons.Length; gun++)
@@ -38,7 +38,7 @@ public sealed class SynthesisedSoundTests
     }
 
     [Fact]
-    public void Explosions_carry_low_end_and_their_debris_rains_after_the_blast()
+    public void Explosions_CarryLowEndAndTheirDebrisRainsAfterTheBlast()
     {
         foreach (var boom in WeaponSounds.Explosions())
         {
@@ -53,7 +53,7 @@ public sealed class SynthesisedSoundTests
     [Trait("Category", "Slow")]
     [InlineData("music")]
     [InlineData("musicGameplay")]
-    public void The_themes_are_stereo_and_loop_without_a_click(string name)
+    public void Themes_AreStereoAndLoopWithoutAClick(string name)
     {
         var clip = name == "music" ? SoundBank.MenuTheme : SoundBank.GameplayTheme;
         Assert.Equal(2, clip.Channels);

@@ -34,7 +34,7 @@ public sealed class MixerBusTests : IDisposable
     [InlineData(1f, true, false, 0f)]
     [InlineData(0.1f, false, true, 0.3536f)]
     [InlineData(1f, true, true, 0.3536f)]
-    public void The_bus_setting_reaches_only_sources_that_do_not_carry_it(float volume, bool mute, bool carries, float rms)
+    public void BusSetting_ReachesOnlySourcesThatDoNotCarryIt(float volume, bool mute, bool carries, float rms)
     {
         Play(Tone, settings: s => s.SettingsInVolume = carries);
         Mixer.Bus(AudioBus.Effects).Volume = volume;
@@ -43,7 +43,7 @@ public sealed class MixerBusTests : IDisposable
     }
 
     [Fact]
-    public void Bus_levels_balance_the_buses_and_each_bus_records_its_own_part()
+    public void BusLevels_BalanceTheMixAndEachBusRecordsItsOwnPart()
     {
         Play(Tone, AudioBus.Music);
         Play(Low, AudioBus.Effects);
@@ -68,7 +68,7 @@ public sealed class MixerBusTests : IDisposable
     }
 
     [Fact]
-    public void Music_ducks_under_loud_effects_and_comes_back_after_them()
+    public void Music_DucksUnderLoudEffectsAndComesBackAfterThem()
     {
         Mixer.DuckDepthDb = 6f;
         Play(Tone, AudioBus.Music);
@@ -84,7 +84,7 @@ public sealed class MixerBusTests : IDisposable
     }
 
     [Fact]
-    public void A_quiet_mix_passes_the_limiter_untouched()
+    public void QuietMix_PassesTheLimiterUntouched()
     {
         Play(Tone);
         Signal.Render(System, 0.2f);
@@ -92,7 +92,7 @@ public sealed class MixerBusTests : IDisposable
     }
 
     [Fact]
-    public void Past_the_voice_limit_of_a_clip_the_quietest_copy_gives_way()
+    public void VoiceLimit_TheQuietestCopyOfAClipGivesWay()
     {
         Mixer.MaxVoicesPerClip = 4;
         var source = Play(Hiss, settings: s => s.Loop = false);
@@ -114,7 +114,7 @@ public sealed class MixerBusTests : IDisposable
     }
 
     [Fact]
-    public void Far_sources_lose_their_highs_and_echo_and_walls_muffle_them()
+    public void FarSources_LoseTheirHighsAndEcho_AndWallsMuffleThem()
     {
         tw.Create("camera").AddComponent<AudioListener>();
         var near = HighShare(Play(Hiss, position: new Vector3(0, 0, 3), settings: Spatial));

@@ -1,7 +1,6 @@
 using Engine.Audio;
 using Engine.Persistence;
 using Game.Audio;
-using Game.Flow;
 using Game.Player;
 
 namespace Game.Tests.Audio;
@@ -53,7 +52,7 @@ public sealed class MixSettingsTests : IDisposable
     }
 
     [Fact]
-    public void With_sound_and_music_off_a_fight_and_the_clicks_are_silent()
+    public void SoundAndMusicOff_SilenceAFightAndTheClicks()
     {
         var c = Fight();
         Assert.InRange(Listen(1f, peak: true), -20f, 0f);
@@ -68,7 +67,7 @@ public sealed class MixSettingsTests : IDisposable
     [Theory]
     [InlineData(PrefKeys.audioVolume)]
     [InlineData(PrefKeys.masterVolume)]
-    public void A_tenth_of_the_volume_is_about_twenty_decibels_quieter(string key)
+    public void TenthOfTheVolume_IsAboutTwentyDecibelsQuieter(string key)
     {
         var c = Fight();
         Switch(c, sound: true, music: false);
@@ -80,7 +79,7 @@ public sealed class MixSettingsTests : IDisposable
     }
 
     [Fact]
-    public void The_music_slider_moves_the_menu_theme_by_twenty_decibels_at_a_tenth()
+    public void MusicSlider_MovesTheMenuThemeByTwentyDecibelsAtATenth()
     {
         var c = g.Catalogue();
         c.MusicGetByName(SoundNames.music);
@@ -93,7 +92,7 @@ public sealed class MixSettingsTests : IDisposable
     }
 
     [Fact]
-    public void One_theme_is_heard_at_a_time_and_switching_music_in_a_level_keeps_the_menu_theme_held()
+    public void Themes_OneIsHeardAtATime_AndSwitchingMusicInALevelKeepsTheMenuThemeHeld()
     {
         var c = Fight();
         AudioSource Theme(string name) => c.musicLive.Find(s => s.gameObject.Name == name)!;

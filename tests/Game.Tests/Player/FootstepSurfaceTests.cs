@@ -14,7 +14,7 @@ public sealed class FootstepSurfaceTests : IDisposable
     public void Dispose() => w.Dispose();
 
     [Fact]
-    public void The_footsteps_take_the_sound_of_the_ground_underfoot()
+    public void Footsteps_TakeTheSoundOfTheGroundUnderfoot()
     {
         var f = new BodyFixture(w, new Vector3(0f, 0.05f, 0f));
         var floor = w.World.Find("Floor")!;

@@ -30,13 +30,13 @@ public sealed class ImpactSoundTests : IDisposable
     [InlineData(SurfaceTags.Wood, SurfaceKind.Concrete, ImpactSurface.Wood)]
     [InlineData(SurfaceTags.Water, SurfaceKind.Plain, ImpactSurface.Water)]
     [InlineData(SurfaceTags.HitBox, SurfaceKind.Camouflage, ImpactSurface.Flesh)]
-    public void The_tag_chooses_first_then_the_material(string tag, SurfaceKind kind, ImpactSurface heard)
+    public void Surface_IsChosenByTheTagFirstThenTheMaterial(string tag, SurfaceKind kind, ImpactSurface heard)
     {
         Assert.Equal(heard, ImpactSound.SurfaceOf(Struck(tag, kind)));
     }
 
     [Fact]
-    public void A_casing_clinks_of_what_it_lands_on()
+    public void Casing_ClinksOfWhatItLandsOn()
     {
         var deck = Struck(SurfaceTags.Untagged, SurfaceKind.PaintedWood);
         deck.Transform.Position = new Vector3(0f, -0.5f, 0f);
@@ -48,7 +48,7 @@ public sealed class ImpactSoundTests : IDisposable
     }
 
     [Fact]
-    public void An_impact_sounds_of_its_surface_each_time_its_copy_is_placed()
+    public void Impact_SoundsOfItsSurfaceEachTimeItsCopyIsPlaced()
     {
         var crate = Struck(SurfaceTags.Untagged, SurfaceKind.Wood);
         var first = Pool.Spawn(WeaponEffects.ImpactNormal, Vector3.Zero, Quaternion.Identity, crate.Transform);
