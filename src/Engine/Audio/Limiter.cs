@@ -89,6 +89,39 @@ internal sealed class Limiter
         return max;
     }
 
+    private static readonly float BetweenBound = MakeBetweenBound();
+
+    // The loudest magnitude among the eight frames of the history, kept without rescanning every frame.
+    private float recent;
+    private int recentAge;
+
+    private void Follow(float newest)
+    {
+        if (newest >= recent)
+        {
+            recent = newest;
+            recentAge = 0;
+            return;
+        }
+        if (++recentAge < 8) return;
+        // The loudest has left the history: look again (the age restarts, which can only overstate it).
+        recent = 0f;
+        for (var k = 0; k < 8; k++) recent = MathF.Max(recent, MathF.Max(MathF.Abs(historyL[k]), MathF.Abs(historyR[k])));
+        recentAge = 0;
+    }
+
+    private static float MakeBetweenBound()
+    {
+        var bound = 0f;
+        for (var p = 0; p < 3; p++)
+        {
+            var sum = 0f;
+            for (var k = 0; k < 8; k++) sum += MathF.Abs(BetweenTaps[p * 8 + k]);
+            bound = MathF.Max(bound, sum);
+        }
+        return bound;
+    }
+
     private static float[] MakeBetweenTaps()
     {
         var taps = new float[24];
@@ -114,7 +147,10 @@ internal sealed class Limiter
             // The frame judged now is the later of the two the midpoint lies between, three frames back.
             var l = historyL[(historyAt + 4) & 7];
             var r = historyR[(historyAt + 4) & 7];
-            var between = MathF.Max(Between(historyL), Between(historyR));
+            // Between-sample values cannot pass the taps' total times the loudest of the eight samples:
+            // under the ceiling by that much, a frame needs no estimate at all.
+            Follow(MathF.Max(MathF.Abs(historyL[(historyAt + 7) & 7]), MathF.Abs(historyR[(historyAt + 7) & 7])));
+            var between = recent * BetweenBound > ceiling ? MathF.Max(Between(historyL), Between(historyR)) : 0f;
             var peak = MathF.Max(MathF.Max(MathF.Abs(l), MathF.Abs(r)), between);
             var need = peak > ceiling ? ceiling / peak : 1f;
             var leaving = needed[neededAt];

@@ -86,7 +86,7 @@ public sealed partial class Mixer
 
     /// <summary>
     /// Plays one voice's block into its bus. A near, open voice goes straight in; a far or walled-off one
-    /// goes through its own low-pass first and, when far, also feeds the echo.
+    /// is mixed on its own first, then in one pass low-passed, added to its bus and, when far, to the echo.
     /// </summary>
     private void MixVoiceInto(Voice v, Span<float> bus, Span<float> send, int frames, float left, float right, float cutoff, float sendLevel)
     {
@@ -101,42 +101,30 @@ public sealed partial class Mixer
         var scratch = voiceBlock.AsSpan(0, size);
         scratch.Clear();
         MixVoice(v, scratch, frames, left, right);
-        if (filtered) LowPass(v, scratch, cutoff);
-        else v.LowLeft = float.NaN;
-        for (var k = 0; k < size; k++) bus[k] += scratch[k];
-        if (sendLevel > 0f || v.Send > 0f)
-        {
-            var s = v.Send;
-            var ds = (sendLevel - s) / frames;
-            for (var k = 0; k < size; k += 2)
-            {
-                send[k] += scratch[k] * s;
-                send[k + 1] += scratch[k + 1] * s;
-                s += ds;
-            }
-        }
-        v.Send = sendLevel;
-    }
-
-    /// <summary>One pole per channel; a voice that was not filtered before starts from its own first frame, so nothing jumps.</summary>
-    private static void LowPass(Voice v, Span<float> scratch, float cutoff)
-    {
-        var a = 1f - MathF.Exp(-2f * MathF.PI * cutoff / SampleRate);
+        // One pole per channel, fully open when not filtered; a voice that was not filtered before
+        // starts from its own first frame, so nothing jumps.
+        var a = filtered ? 1f - MathF.Exp(-2f * MathF.PI * cutoff / SampleRate) : 1f;
         if (float.IsNaN(v.LowLeft))
         {
             v.LowLeft = scratch[0];
             v.LowRight = scratch[1];
         }
         float l = v.LowLeft, r = v.LowRight;
-        for (var k = 0; k < scratch.Length; k += 2)
+        var g = v.Send;
+        var dg = (sendLevel - g) / frames;
+        for (var k = 0; k < size; k += 2)
         {
             l += a * (scratch[k] - l);
             r += a * (scratch[k + 1] - r);
-            scratch[k] = l;
-            scratch[k + 1] = r;
+            bus[k] += l;
+            bus[k + 1] += r;
+            send[k] += l * g;
+            send[k + 1] += r * g;
+            g += dg;
         }
-        v.LowLeft = l;
+        v.LowLeft = filtered ? l : float.NaN;
         v.LowRight = r;
+        v.Send = sendLevel;
     }
 
     /// <summary>Side-chain: follows the effects' peaks (instant attack, slow release) and turns them into the music's gain.</summary>
