@@ -4,7 +4,7 @@ using TestKit;
 
 namespace Engine.Tests.Audio;
 
-public sealed class MixerTests : IDisposable
+public sealed partial class MixerTests : IDisposable
 {
     private readonly TestWorld tw = new();
     private AudioSystem System => tw.World.GetSystem<AudioSystem>();

@@ -1,31 +1,17 @@
 using System.Numerics;
 using Engine.Audio;
-using TestKit;
 
 namespace Engine.Tests.Audio;
 
-public sealed class MixerBusTests : IDisposable
+/// <summary>The mixer's buses, its side-chain, limiter, voice limit, and what distance and walls do.</summary>
+public sealed partial class MixerTests
 {
-    private readonly TestWorld tw = new();
-    private AudioSystem System => tw.World.GetSystem<AudioSystem>();
     private Mixer Mixer => System.Mixer;
 
-    private static readonly AudioClip Tone = Synth.Tone(Waveform.Sine, 1000f, 1f, 0.5f).ToClip("tone");
     private static readonly AudioClip Low = Synth.Tone(Waveform.Sine, 300f, 1f, 0.5f).ToClip("low");
     private static readonly AudioClip Hiss = Synth.Noise(NoiseColor.White, 1f, 0.5f).ToClip("hiss");
 
-    private AudioSource Play(AudioClip clip, AudioBus bus = AudioBus.Effects, Vector3 position = default, Action<AudioSource>? settings = null)
-    {
-        var o = tw.Create("speaker");
-        o.Transform.Position = position;
-        return o.AddComponent<AudioSource>(s =>
-        {
-            s.Clip = clip;
-            s.Loop = true;
-            s.Bus = bus;
-            settings?.Invoke(s);
-        });
-    }
+    private AudioSource Play(AudioClip clip, AudioBus bus) => Play(clip, settings: s => s.Bus = bus);
 
     [Theory]
     // bus volume, bus mute, source carries the setting itself, expected level of the 0.3536 sine
@@ -46,7 +32,7 @@ public sealed class MixerBusTests : IDisposable
     public void BusLevels_BalanceTheMixAndEachBusRecordsItsOwnPart()
     {
         Play(Tone, AudioBus.Music);
-        Play(Low, AudioBus.Effects);
+        Play(Low);
         Mixer.Bus(AudioBus.Music).Level = 0.5f;
         Mixer.Bus(AudioBus.Effects).Level = 0.5f;
         var music = new AudioRing(8192);
@@ -117,11 +103,11 @@ public sealed class MixerBusTests : IDisposable
     public void FarSources_LoseTheirHighsAndEcho_AndWallsMuffleThem()
     {
         tw.Create("camera").AddComponent<AudioListener>();
-        var near = HighShare(Play(Hiss, position: new Vector3(0, 0, 3), settings: Spatial));
-        var far = HighShare(Play(Hiss, position: new Vector3(0, 0, 60), settings: Spatial));
+        var near = HighShare(Play(Hiss, new Vector3(0, 0, 3), Spatial));
+        var far = HighShare(Play(Hiss, new Vector3(0, 0, 60), Spatial));
         Assert.True(far < near * 0.6f, $"far {far:F3} near {near:F3}");
 
-        var shot = Play(Hiss, position: new Vector3(0, 0, 60), settings: Spatial);
+        var shot = Play(Hiss, new Vector3(0, 0, 60), Spatial);
         Signal.Render(System, 0.3f);
         shot.Stop();
         var after = Signal.Render(System, 0.2f);
@@ -129,7 +115,7 @@ public sealed class MixerBusTests : IDisposable
         Signal.Render(System, 3f);
 
         System.Occlusion = new Wall();
-        var open = Play(Hiss, position: new Vector3(0, 0, 3), settings: Spatial);
+        var open = Play(Hiss, new Vector3(0, 0, 3), Spatial);
         var heard = Signal.Rms(Signal.Render(System, 0.1f), 0);
         tw.Step();
         Signal.Render(System, 0.1f);
@@ -140,6 +126,7 @@ public sealed class MixerBusTests : IDisposable
     }
 
     private static void Spatial(AudioSource s) => s.SpatialBlend = 1f;
+
 
     /// <summary>Share of the rendered energy that a sharp high-pass (first difference) lets through; the source is stopped after.</summary>
     private float HighShare(AudioSource s)
@@ -160,6 +147,4 @@ public sealed class MixerBusTests : IDisposable
     {
         public bool Blocked(Vector3 listener, Vector3 source) => true;
     }
-
-    public void Dispose() => tw.Dispose();
 }
