@@ -13,6 +13,8 @@ public static class OptionParser
           --seed S              seed for the game's random source
           --prefs PATH          use this save file instead of the one in the data folder
           --audio-dump PATH     also write what the mixer produced to a WAV file
+          --audio-buses         with --audio-dump, also write each bus (music, effects, interface) to its
+                                own WAV beside it: NAME.music.wav, NAME.effects.wav, NAME.interface.wav
           --width W             window width in pixels (320..7680, default 1280)
           --height H            window height in pixels (240..4320, default 720)
           --fullscreen          fill the screen
@@ -59,6 +61,7 @@ public static class OptionParser
                 case "--seed": o.Seed = AnyInt(a, Value(args, ref i)); break;
                 case "--prefs": o.PrefsPath = PathValue(a, Value(args, ref i)); break;
                 case "--audio-dump": o.AudioDumpPath = PathValue(a, Value(args, ref i)); break;
+                case "--audio-buses": o.AudioBuses = true; break;
                 case "--width": o.Width = IntIn(a, Value(args, ref i), 320, 7680); break;
                 case "--height": o.Height = IntIn(a, Value(args, ref i), 240, 4320); break;
                 case "--fullscreen": o.Fullscreen = true; break;
@@ -82,6 +85,7 @@ public static class OptionParser
                 default: throw new OptionError($"unknown option '{a}'");
             }
         }
+        if (o.AudioBuses && o.AudioDumpPath == null) throw new OptionError("option '--audio-buses' needs '--audio-dump PATH' to write beside");
         return o;
     }
 

@@ -15,6 +15,9 @@ public sealed class Options
     /// <summary>Fault on purpose a little after start, to check the crash report.</summary>
     public bool CrashTest { get; set; }
     public string? AudioDumpPath { get; set; }
+
+    /// <summary>--audio-buses: each bus also goes to its own WAV beside the dump.</summary>
+    public bool AudioBuses { get; set; }
     public int Width { get; set; } = 1280;
     public int Height { get; set; } = 720;
     public bool Fullscreen { get; set; }

@@ -21,6 +21,7 @@ public static class GameHost
     public static World CreateWorld(Options options)
     {
         Rng.Seed(options.Seed);
+        Game.Content.Sound.SoundBank.Prepare();
         var world = new World().MakeCurrent();
         world.GetSystem<PrefsAutosave>();
         Game.Content.GameScenes.RegisterAll(world.Scenes);
