@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
 namespace Engine.Physics;
@@ -58,26 +59,45 @@ public sealed partial class PhysicsWorld
         c.QueryPosition = center.ToJ();
         c.QueryOrientation = rot.ToJ();
         c.SyncedVersion = c.transform.Version;
-        // The box from the shape's extremes along the world axes.
         var shape = c.Shape!;
-        var m = Matrix4x4.CreateFromQuaternion(rot);
-        var min = center;
-        var max = center;
+        Vector3 extent;
+        switch (shape)
+        {
+            case SphereShape ball:
+                extent = new Vector3(ball.Radius);
+                break;
+            case BoxShape box:
+                // A turned box reaches along each world axis by its half sizes weighed by the turned axes.
+                var m = Matrix4x4.CreateFromQuaternion(rot);
+                var half = box.Size.ToV() * 0.5f;
+                extent = Vector3.Abs(new Vector3(m.M11, m.M12, m.M13)) * half.X + Vector3.Abs(new Vector3(m.M21, m.M22, m.M23)) * half.Y
+                    + Vector3.Abs(new Vector3(m.M31, m.M32, m.M33)) * half.Z;
+                break;
+            default:
+                extent = SupportExtent(shape, rot);
+                break;
+        }
+        var min = center - extent;
+        var max = center + extent;
+        c.QueryBox = new JBoundingBox(min.ToJ(), max.ToJ());
+        movingStale = true;
+    }
+
+    /// <summary>How far any shape reaches from its centre along each world axis, from its extremes.</summary>
+    private static Vector3 SupportExtent(RigidBodyShape shape, Quaternion rot)
+    {
+        var inverse = Quaternion.Conjugate(rot);
+        var extent = Vector3.Zero;
         for (var axis = 0; axis < 3; axis++)
         {
             var world = axis == 0 ? Vector3.UnitX : axis == 1 ? Vector3.UnitY : Vector3.UnitZ;
-            // The world axis in the shape's frame: the transpose of the rotation.
-            var local = new Vector3(Vector3.Dot(world, new Vector3(m.M11, m.M12, m.M13)), Vector3.Dot(world, new Vector3(m.M21, m.M22, m.M23)),
-                Vector3.Dot(world, new Vector3(m.M31, m.M32, m.M33)));
-            var dir = local.ToJ();
+            var dir = Vector3.Transform(world, inverse).ToJ();
             shape.SupportMap(in dir, out var high);
             var back = -dir;
             shape.SupportMap(in back, out var low);
-            max[axis] = center[axis] + Vector3.Dot(Vector3.Transform(high.ToV(), rot), world);
-            min[axis] = center[axis] + Vector3.Dot(Vector3.Transform(low.ToV(), rot), world);
+            extent[axis] = MathF.Max(Vector3.Dot(Vector3.Transform(high.ToV(), rot), world), -Vector3.Dot(Vector3.Transform(low.ToV(), rot), world));
         }
-        c.QueryBox = new JBoundingBox(min.ToJ(), max.ToJ());
-        movingStale = true;
+        return extent;
     }
 
     private static bool BoxesMeet(in JBoundingBox a, in JBoundingBox b) =>

@@ -46,7 +46,7 @@ public sealed partial class PhysicsWorld
         var cells = movingGrid.CellsIn(MathF.Min(origin.X, end.X) - margin, MathF.Min(origin.Z, end.Z) - margin,
             MathF.Max(origin.X, end.X) + margin, MathF.Max(origin.Z, end.Z) + margin);
         // A vector-wide pass over every box beats the grid unless the ray crosses few cells of a crowded one.
-        if (reach < 1e29f && cells * 12 * Vector<float>.Count < moving.Count) WalkGrid(ref test, origin, dir, inv, grow, margin, reach);
+        if (reach < 1e29f && cells * 48 * Vector<float>.Count < moving.Count) WalkGrid(ref test, origin, dir, inv, grow, margin, reach);
         else ScanAll(ref test, origin, inv, grow, reach);
     }
 
@@ -60,10 +60,13 @@ public sealed partial class PhysicsWorld
         for (var k = 0; k < oversize.Count; k++) TestMoving(ref test, oversize[k], origin, inv, grow, ref reach);
         // A box entered at distance t has its centre within the margin of the piece holding t, so once a
         // piece starts beyond the reach nothing nearer is left.
-        for (var t0 = 0f; t0 <= reach; t0 += MovingCell)
+        // Pieces a cell long on the ground: a steep ray crosses few cells however far it reaches.
+        var flat = MathF.Sqrt(dir.X * dir.X + dir.Z * dir.Z);
+        var piece = flat > 1e-3f ? MovingCell / flat : float.PositiveInfinity;
+        for (var t0 = 0f; t0 <= reach; t0 += piece)
         {
             var a = origin + dir * t0;
-            var b = origin + dir * MathF.Min(t0 + MovingCell, reach);
+            var b = origin + dir * MathF.Min(t0 + piece, reach);
             gridHits.Clear();
             movingGrid.Within(MathF.Min(a.X, b.X) - margin, MathF.Min(a.Z, b.Z) - margin, MathF.Max(a.X, b.X) + margin, MathF.Max(a.Z, b.Z) + margin, gridHits, sorted: false);
             for (var k = 0; k < gridHits.Count; k++)

@@ -104,9 +104,9 @@ public sealed class QueryOnlyTests
     public void In_a_crowd_short_rays_find_the_nearest_moving_box_across_cell_borders()
     {
         using var w = new TestWorld();
-        // 24 × 24 parts 1.5 m apart: enough moving boxes for short rays to go through the ground grid.
-        for (var i = 0; i < 24; i++)
-            for (var j = 0; j < 24; j++)
+        // 40 × 40 parts 1.5 m apart: enough moving boxes for short rays to go through the ground grid.
+        for (var i = 0; i < 40; i++)
+            for (var j = 0; j < 40; j++)
             {
                 var part = w.Create($"part{i}_{j}");
                 part.Transform.Position = new Vector3(i * 1.5f, 1, j * 1.5f);
@@ -115,7 +115,7 @@ public sealed class QueryOnlyTests
             }
         w.Step();
         var hits = new List<RaycastHit>();
-        foreach (var i in new[] { 1, 2, 5, 10, 21 })
+        foreach (var i in new[] { 1, 2, 5, 10, 21, 37 })
         {
             var z = (i % 7) * 1.5f;
             var from = new Vector3(i * 1.5f + 0.75f, 1, z);
