@@ -43,15 +43,16 @@ public static class DesktopRunner
             Log.Error("Could not open a window (is there a display?); run with --headless to play without one.");
             return 1;
         }
-        if (multisample && SoftwareRenderer.Is(GlNative.Renderer()))
+        var software = SoftwareRenderer.Is(GlNative.Renderer());
+        if (multisample && software)
         {
             // Missed before opening: the samples stay, but drawing them one by one is what costs.
-            GlNative.DisableMultisample();
+            multisample = false;
             Log.Info($"Drawing in software ({GlNative.Renderer()}): multisampled edges are off.");
         }
         try
         {
-            return Loop(world, o, device);
+            return Loop(world, o, device, new Graphics(software, multisample));
         }
         finally
         {
@@ -59,7 +60,7 @@ public static class DesktopRunner
         }
     }
 
-    private static int Loop(World world, DesktopOptions o, DesktopDevice device)
+    private static int Loop(World world, DesktopOptions o, DesktopDevice device, Graphics graphics)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
@@ -69,6 +70,7 @@ public static class DesktopRunner
         world.Input.Backend = o.WrapInput?.Invoke(input) ?? input;
         using var textures = new GpuTextures();
         using var scene = new SceneRenderer(textures);
+        graphics.Apply(scene, device.Settings);
         using var fonts = new Fonts();
         var text = new TextCache();
         var ui = new Ui.UiRenderer(textures, fonts, text, scene.Stats);
@@ -92,7 +94,11 @@ public static class DesktopRunner
                 last = now;
                 device.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
                 device.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
-                if (device.TakeChange()) ApplyDisplay(o, device.Settings);
+                if (device.TakeChange())
+                {
+                    ApplyDisplay(o, device.Settings);
+                    graphics.Apply(scene, device.Settings);
+                }
                 if (Bindings.Pressed(helpKey)) help.Visible = !help.Visible;
                 if (Bindings.Pressed(statsKey)) stats.Visible = !stats.Visible;
 

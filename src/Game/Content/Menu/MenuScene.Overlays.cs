@@ -25,9 +25,11 @@ public static partial class MenuScene
         panel.audioSlider.OnValueChanged.AddPersistentListener(panel.AudioVolumeChanged);
         panel.musicToggle.OnValueChanged.AddPersistentListener(panel.ToggleMusicChanged);
         panel.audioToggle.OnValueChanged.AddPersistentListener(panel.ToggleAudioChanged);
-        Button(card, "Close", "CLOSE", Bottom, new Vector2(-160f, 30f), new Vector2(300f, 70f), Theme.Secondary, menu.CloseSettingBtn);
+        Button(card, "Close", "CLOSE", Bottom, new Vector2(-210f, 30f), new Vector2(200f, 70f), Theme.Secondary, menu.CloseSettingBtn);
         var desktop = DesktopSettingsScreen(screen.transform);
-        Button(card, "Desktop", "DESKTOP", Bottom, new Vector2(160f, 30f), new Vector2(300f, 70f), Theme.Primary, () => desktop.SetActive(true));
+        Button(card, "Desktop", "DESKTOP", Bottom, new Vector2(0f, 30f), new Vector2(200f, 70f), Theme.Primary, () => desktop.SetActive(true));
+        var graphics = GraphicsSettingsScreen(screen.transform);
+        Button(card, "Graphics", "GRAPHICS", Bottom, new Vector2(210f, 30f), new Vector2(200f, 70f), Theme.Primary, () => graphics.SetActive(true));
         screen.SetActive(false);
         return screen;
     }

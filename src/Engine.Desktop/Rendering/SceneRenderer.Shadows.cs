@@ -1,0 +1,121 @@
+using System.Numerics;
+using Engine.Rendering;
+using Raylib_cs;
+using ECamera = Engine.Rendering.Camera;
+using Mesh = Engine.Rendering.Mesh;
+
+namespace Engine.Desktop.Rendering;
+
+internal sealed unsafe partial class SceneRenderer
+{
+    /// <summary>Casters smaller than this throw no shadow worth a place in the map (casings, sparks).</summary>
+    private const float MinCasterRadius = 0.04f;
+
+    private ShadowMap? shadowMap;
+    private bool shadowed;
+    private Caster[] casters = new Caster[1024];
+
+    private struct Caster
+    {
+        public Mesh Mesh;
+        public Matrix4x4 Instance;
+    }
+
+    private static readonly Comparison<Caster> ByMesh = (a, b) => a.Mesh.Id.CompareTo(b.Mesh.Id);
+
+    /// <summary>
+    /// Draws every opaque, lit mesh near the camera into the sun's depth map, one instanced draw per
+    /// mesh (materials do not matter to depth); false when there is no sun or the preset casts none.
+    /// </summary>
+    private bool DrawShadowMap(RenderRegistry reg, ECamera cam, float aspect)
+    {
+        if (preset.ShadowSize <= 0 || cam.ClearFlags == CameraClearFlags.DepthOnly) return false;
+        var sun = Sun(reg.Lights);
+        if (sun == null) return false;
+        shadowMap ??= new ShadowMap();
+        if (!shadowMap.Ensure(preset.ShadowSize))
+        {
+            preset = preset with { ShadowSize = 0 };
+            return false;
+        }
+        var t = cam.transform;
+        shadowMap.Fit(sun.transform.Forward, t.Position, t.Forward, preset.ShadowReach);
+        var n = CollectCasters(reg.MeshRenderers, cam);
+
+        Rlgl.DrawRenderBatchActive();
+        var savedProjection = Rlgl.GetMatrixProjection();
+        var savedView = Rlgl.GetMatrixModelview();
+        Rlgl.EnableFramebuffer(shadowMap.Framebuffer);
+        Rlgl.Viewport(0, 0, shadowMap.Size, shadowMap.Size);
+        GlNative.ClearDepth();
+        Rlgl.SetMatrixProjection(shadowMap.Projection);
+        Rlgl.SetMatrixModelView(shadowMap.View);
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        GlNative.DepthBias(true);
+        material.Shader = shadowMap.Program;
+        casters.AsSpan(0, n).Sort(ByMesh);
+        for (var start = 0; start < n;)
+        {
+            var end = start + 1;
+            while (end < n && casters[end].Mesh.Id == casters[start].Mesh.Id) end++;
+            var count = end - start;
+            if (instances.Length < count) Array.Resize(ref instances, Math.Max(count, instances.Length * 2));
+            for (var i = 0; i < count; i++) instances[i] = casters[start + i].Instance;
+            fixed (Matrix4x4* p = instances) Raylib.DrawMeshInstanced(meshes.Get(casters[start].Mesh), material, p, count);
+            Stats.DrawCalls++;
+            start = end;
+        }
+        GlNative.DepthBias(false);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableFramebuffer();
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedView);
+        // Bound for the rest of the frame on a unit of its own.
+        Rlgl.ActiveTextureSlot(LitShader.ShadowUnit);
+        Rlgl.EnableTexture(shadowMap.Texture);
+        Rlgl.ActiveTextureSlot(0);
+        return true;
+    }
+
+    /// <summary>The strongest directional light, which casts the shadows.</summary>
+    private static Light? Sun(IReadOnlyList<Light> all)
+    {
+        Light? best = null;
+        for (var i = 0; i < all.Count; i++)
+        {
+            var l = all[i];
+            if (l.Type == LightType.Directional && l.Intensity > 0f && (best == null || l.Intensity > best.Intensity)) best = l;
+        }
+        return best;
+    }
+
+    /// <summary>Opaque lit meshes the camera would draw whose bounds fall over the shadow map's square.</summary>
+    private int CollectCasters(IReadOnlyList<MeshRenderer> renderers, ECamera cam)
+    {
+        var map = shadowMap!;
+        var toSun = Quaternion.Inverse(map.Rotation);
+        var n = 0;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            var mesh = r.Mesh;
+            var mat = r.Material;
+            if (mesh == null || mat == null || mat.Unlit || mat.Color.A < 0.999f || !cam.Draws(r.gameObject.Layer)) continue;
+            var world = r.transform.LocalToWorld;
+            var radius = mesh.BoundsRadius * MaxScale(world);
+            if (radius < MinCasterRadius) continue;
+            var local = Vector3.Transform(Vector3.Transform(mesh.BoundsCenter, world) - map.Centre, toSun);
+            var reach = map.Radius + radius;
+            if (MathF.Abs(local.X) > reach || MathF.Abs(local.Y) > reach) continue;
+            if (mesh.LowDetail != null) mesh = mesh.LowDetail;
+            if (n == casters.Length) Array.Resize(ref casters, n * 2);
+            casters[n].Mesh = mesh;
+            casters[n].Instance = RaylibFrame.ToRaylib(world);
+            n++;
+        }
+        return n;
+    }
+}
