@@ -18,8 +18,8 @@ internal readonly record struct QualityPreset(
     float DrawDistance,
     float Scale)
 {
-    /// <summary>Pixels a software renderer fills per frame at 60 fps with room to spare: a 1280×720 view.</summary>
-    public const float SoftwarePixelBudget = 1280f * 720f;
+    /// <summary>Pixels a software renderer fills per frame at 60 fps with room to spare: a 960×540 view.</summary>
+    public const float SoftwarePixelBudget = 960f * 540f;
 
     // One hardware-filtered tap still gives every character and prop its contact shadow.
     public static readonly QualityPreset Low = new(GraphicsQuality.Low, 1024, 1, 28f, false, false, 0.5f, 120f, 1f);
