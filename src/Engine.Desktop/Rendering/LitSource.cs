@@ -126,8 +126,16 @@ internal static class LitSource
             fragAo = vec2(world.y, 1.0 - abs(n.y));
         #endif
         #ifdef RIM
+            // Strong where the figure is dimly lit, a faint edge in full sun.
             float facing = 1.0 - max(dot(n, normalize(viewPos - world.xyz)), 0.0);
-            fragRim = rim * (facing * facing);
+        #ifdef SHADOW_TAPS
+            vec3 lit = light + fragSun;
+        #else
+            vec3 lit = light;
+        #endif
+            float dim = clamp(1.2 - dot(lit, vec3(0.299, 0.587, 0.114)), 0.15, 1.0);
+            facing *= facing;
+            fragRim = rim * (facing * facing * dim);
         #endif
         #ifdef PER_VERTEX
             // A constant count: the loop unrolls and each light's uniforms are read directly.

@@ -35,7 +35,7 @@ public sealed record LevelTheme(
         Fog: Color.FromHex("#C8D8E8"), FogDensity: 0.008f,
         Lamp: Color.FromHex("#FFE2A8"), Lamps: false,
         GroundSurface: SurfaceKind.Asphalt, WallSurface: SurfaceKind.Concrete, BuildingSurface: SurfaceKind.Plaster, CrateSurface: SurfaceKind.PaintedMetal,
-        Skyline: new Color(0.55f, 0.62f, 0.72f, 0.9f), CloudCover: 0.45f, Exposure: 1.1f, Grade: new Color(0.98f, 1f, 1.04f), Saturation: 1.1f);
+        Skyline: new Color(0.55f, 0.62f, 0.72f, 0.9f), CloudCover: 0.45f, Exposure: 0.75f, Grade: new Color(0.98f, 1f, 1.04f), Saturation: 1.15f);
 
     public static readonly LevelTheme DesertCompound = new("Desert compound",
         Ground: Color.FromHex("#C9A46B"), Wall: Color.FromHex("#B98A55"), Building: Color.FromHex("#D8B887"), BuildingTrim: Color.FromHex("#7A5634"),
@@ -53,7 +53,7 @@ public sealed record LevelTheme(
         Fog: Color.FromHex("#2A3650"), FogDensity: 0.016f,
         Lamp: Color.FromHex("#FFD9A0"), Lamps: true,
         GroundSurface: SurfaceKind.Concrete, WallSurface: SurfaceKind.Concrete, BuildingSurface: SurfaceKind.Brick, CrateSurface: SurfaceKind.PaintedMetal,
-        Skyline: new Color(0.07f, 0.09f, 0.14f, 1f), CloudCover: 0.3f, Exposure: 1.7f, Grade: new Color(0.92f, 1f, 1.1f), Saturation: 0.95f);
+        Skyline: new Color(0.07f, 0.09f, 0.14f, 1f), CloudCover: 0.3f, Exposure: 1.5f, Grade: new Color(0.92f, 1f, 1.1f), Saturation: 0.95f);
 
     public static LevelTheme ForMode(int mode) => mode switch
     {
