@@ -43,12 +43,16 @@ public static class DesktopRunner
             Log.Error("Could not open a window (is there a display?); run with --headless to play without one.");
             return 1;
         }
-        var software = SoftwareRenderer.Is(GlNative.Renderer());
+        SetIcon(o.IconPath);
+        var renderer = GlNative.Renderer();
+        Log.Info($"Renderer: {renderer}");
+        o.OnRenderer?.Invoke(renderer);
+        var software = SoftwareRenderer.Is(renderer);
         if (multisample && software)
         {
             // Missed before opening: the samples stay, but drawing them one by one is what costs.
             multisample = false;
-            Log.Info($"Drawing in software ({GlNative.Renderer()}): multisampled edges are off.");
+            Log.Info($"Drawing in software ({renderer}): multisampled edges are off.");
         }
         try
         {
@@ -126,11 +130,27 @@ public static class DesktopRunner
                 if (focus.Lost && !device.Settings.VSync) Thread.Sleep(50);
             }
         }
+        catch (Exception fault) when (o.OnFault != null)
+        {
+            if (Raylib.IsCursorHidden()) Raylib.EnableCursor();
+            FaultScreen.Show(fonts, text, o.OnFault(fault), wait: o.Frames == null);
+            throw;
+        }
         finally
         {
             world.Input.Backend = null;
         }
         return exit;
+    }
+
+    private static void SetIcon(string? path)
+    {
+        if (path == null || !File.Exists(path)) return;
+        var image = Raylib.LoadImage(path);
+        if (image.Width == 0) return;
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
     }
 
     /// <summary>Whether a window can be opened here at all.</summary>

@@ -27,7 +27,7 @@ internal sealed unsafe partial class SceneRenderer
     /// Draws every opaque, lit mesh near the camera into the sun's depth map, one instanced draw per
     /// mesh (materials do not matter to depth); false when there is no sun or the preset casts none.
     /// </summary>
-    private bool DrawShadowMap(RenderRegistry reg, ECamera cam, float aspect)
+    private bool DrawShadowMap(RenderRegistry reg, ECamera cam)
     {
         if (preset.ShadowSize <= 0 || cam.ClearFlags == CameraClearFlags.DepthOnly) return false;
         var sun = Sun(reg.Lights);

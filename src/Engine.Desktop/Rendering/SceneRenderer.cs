@@ -3,10 +3,10 @@ using Engine.Core;
 using Engine.Platform;
 using Engine.Rendering;
 using Raylib_cs;
-using Material = Raylib_cs.Material;
-using Texture2D = Raylib_cs.Texture2D;
 using ECamera = Engine.Rendering.Camera;
 using EColor = Engine.Rendering.Color;
+using Material = Raylib_cs.Material;
+using Texture2D = Raylib_cs.Texture2D;
 
 namespace Engine.Desktop.Rendering;
 
@@ -71,7 +71,7 @@ internal sealed partial class SceneRenderer : IDisposable
         }
         var w = Math.Max(1, (int)MathF.Round(width * scale));
         var h = Math.Max(1, (int)MathF.Round(height * scale));
-        var shadowed = DrawShadowMap(reg, cameraOrder[0], (float)width / Math.Max(1, height));
+        var shadowed = DrawShadowMap(reg, cameraOrder[0]);
         var intoPicture = w < width || h < height;
         if (intoPicture) scaled.Begin(w, h);
         var aspect = (float)width / Math.Max(1, height);

@@ -40,6 +40,7 @@ internal sealed unsafe class ShadowMap : IDisposable
     public Shader Program { get; }
     public int Size { get; private set; }
     public uint Texture => depthTexture;
+    public uint Framebuffer => framebuffer;
 
     /// <summary>The square's half width and centre, and the sun's pose over it, for the current frame.</summary>
     public float Radius { get; private set; }
@@ -104,14 +105,12 @@ internal sealed unsafe class ShadowMap : IDisposable
 
     private void Release()
     {
+        // Unloading the framebuffer deletes the depth texture attached to it as well.
         if (framebuffer != 0) Rlgl.UnloadFramebuffer(framebuffer);
-        if (depthTexture != 0) Rlgl.UnloadTexture(depthTexture);
         framebuffer = 0;
         depthTexture = 0;
         Size = 0;
     }
-
-    public uint Framebuffer => framebuffer;
 
     public void Dispose()
     {

@@ -16,7 +16,7 @@ public static class Prefs
     public static void DeleteAll() => Store.DeleteAll();
     public static void Save() => Store.Save();
 
-    /// <summary>Called by the frame loop: a frame that changed a value writes the store once at its end.</summary>
+    /// <summary>The end of a frame (<see cref="PrefsAutosave"/>): a frame that changed a value writes the store once.</summary>
     public static void EndOfFrame()
     {
         if (Store.IsDirty) Store.Save();

@@ -1,6 +1,6 @@
 using Engine.Diagnostics;
-using Engine.UI;
 using Engine.Persistence;
+using Engine.UI;
 
 namespace Game.Flow;
 

@@ -34,6 +34,7 @@ public static class OptionParser
           --ads-test            start at the mediation test screen
           --soak MINUTES        play MINUTES of game time headless with random input and report faults (0.1..1440);
                                 saves to --prefs if given, else to a temporary file
+          --version             print the game's version
           --help                show this text
         """;
 
@@ -47,6 +48,9 @@ public static class OptionParser
             {
                 case "--headless": o.Headless = true; break;
                 case "--help" or "-h": o.Help = true; break;
+                case "--version": o.Version = true; break;
+                // Not in the usage: a deliberate fault that checks the crash report end to end.
+                case "--crash-test": o.CrashTest = true; break;
                 case "--frames": o.Frames = PositiveInt(a, Value(args, ref i)); break;
                 case "--scene": o.Scene = NonNegativeInt(a, Value(args, ref i)); o.SceneGiven = true; break;
                 case "--seed": o.Seed = AnyInt(a, Value(args, ref i)); break;

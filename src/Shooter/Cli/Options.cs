@@ -10,6 +10,10 @@ public sealed class Options
     public int Seed { get; set; } = 12345;
     public string? PrefsPath { get; set; }
     public bool Help { get; set; }
+    public bool Version { get; set; }
+
+    /// <summary>Fault on purpose a little after start, to check the crash report.</summary>
+    public bool CrashTest { get; set; }
     public string? AudioDumpPath { get; set; }
     public int Width { get; set; } = 1280;
     public int Height { get; set; } = 720;

@@ -19,12 +19,13 @@ public static class GameHost
     {
         Rng.Seed(options.Seed);
         var world = new World().MakeCurrent();
+        world.GetSystem<PrefsAutosave>();
         Game.Content.GameScenes.RegisterAll(world.Scenes);
         LevelSummary.Register();
         return world;
     }
 
-    public const string Title = "Touch Shooter";
+    public const string Title = GameInfo.Name;
 
     /// <summary>The monkey run, saving to --prefs or else a fresh temporary file; fails when it saw an error or a broken save.</summary>
     private static int Soak(Options options, double minutes)
@@ -48,6 +49,7 @@ public static class GameHost
     public static DesktopOptions WindowOptions(Options options, AudioOutput audio, InputScript? script = null)
     {
         ScriptedInput? scripted = null;
+        var crash = options.CrashTest ? new CrashTest() : null;
         return new DesktopOptions
         {
             Title = Title,
@@ -57,7 +59,14 @@ public static class GameHost
             Frames = FrameCount(options, script),
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotFolder = DataFolder.Path,
-            AfterFrame = _ => audio.Pump(),
+            AfterFrame = _ =>
+            {
+                audio.Pump();
+                crash?.AfterFrame();
+            },
+            IconPath = Path.Combine(AppContext.BaseDirectory, "content", "icon.png"),
+            OnRenderer = name => CrashReport.Renderer = name,
+            OnFault = CrashReport.Write,
             WrapInput = script == null ? null : inner => scripted = new ScriptedInput(script, inner),
             // A script counts frames, so each one is the same 1/60 s as a headless run's however slowly the window draws.
             FixedStep = script == null ? null : HeadlessRunner.FrameTime,
@@ -115,6 +124,7 @@ public static class GameHost
             return 1;
         }
         Log.OpenFile(Path.Combine(DataFolder.Path, "game.log"));
+        Log.Info(GameInfo.NameAndVersion);
         var prefsPath = options.PrefsPath ?? FilePrefsStore.DefaultPath;
         Prefs.Use(new FilePrefsStore(prefsPath));
         ChooseDisplay(options);
@@ -161,9 +171,11 @@ public static class GameHost
             {
                 var scripted = script == null ? null : new ScriptedInput(script, null);
                 world.Input.Backend = scripted;
+                var crash = options.CrashTest ? new CrashTest() : null;
                 var summary = HeadlessRunner.Run(world, FrameCount(options, script) ?? 600, () =>
                 {
                     audio.Pump();
+                    crash?.AfterFrame();
                     // Nothing is drawn without a window.
                     while (scripted != null && scripted.TryTakeScreenshot(out var path))
                         Log.Warning($"Input script: screenshot {path} skipped, there is no window");
