@@ -3,7 +3,8 @@ using Engine.Platform;
 namespace Engine.Desktop.Rendering;
 
 /// <summary>
-/// What one graphics preset spends: the sun's shadow map (size, filter taps, reach), the ambient-occlusion
+/// What one graphics preset spends: the sun's shadow map (size, filter taps, reach, how many frames one
+/// drawing of it serves), the ambient-occlusion
 /// term, multisampled edges, the share of particles drawn, how far meshes are drawn, and the render scale
 /// used when the player leaves it to the preset.
 /// </summary>
@@ -12,6 +13,7 @@ internal readonly record struct QualityPreset(
     int ShadowSize,
     int ShadowTaps,
     float ShadowReach,
+    int ShadowInterval,
     bool AmbientOcclusion,
     bool Multisample,
     float ParticleShare,
@@ -22,9 +24,9 @@ internal readonly record struct QualityPreset(
     public const float SoftwarePixelBudget = 960f * 540f;
 
     // One hardware-filtered tap still gives every character and prop its contact shadow.
-    public static readonly QualityPreset Low = new(GraphicsQuality.Low, 1024, 1, 28f, false, false, 0.5f, 120f, 1f);
-    public static readonly QualityPreset Medium = new(GraphicsQuality.Medium, 2048, 4, 40f, true, false, 0.75f, 160f, 1f);
-    public static readonly QualityPreset High = new(GraphicsQuality.High, 2048, 9, 55f, true, true, 1f, 300f, 1f);
+    public static readonly QualityPreset Low = new(GraphicsQuality.Low, 1024, 1, 28f, 2, false, false, 0.5f, 120f, 1f);
+    public static readonly QualityPreset Medium = new(GraphicsQuality.Medium, 2048, 4, 40f, 1, true, false, 0.75f, 160f, 1f);
+    public static readonly QualityPreset High = new(GraphicsQuality.High, 2048, 9, 55f, 1, true, true, 1f, 300f, 1f);
 
     /// <summary>The preset for a choice; Auto is Low on a software renderer and High on a GPU.</summary>
     public static QualityPreset For(GraphicsQuality quality, bool software) => quality switch

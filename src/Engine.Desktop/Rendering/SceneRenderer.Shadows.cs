@@ -13,6 +13,7 @@ internal sealed unsafe partial class SceneRenderer
 
     private ShadowMap? shadowMap;
     private bool shadowed;
+    private int shadowAge;
     private Caster[] casters = new Caster[1024];
 
     private struct Caster
@@ -33,11 +34,20 @@ internal sealed unsafe partial class SceneRenderer
         var sun = Sun(reg.Lights);
         if (sun == null) return false;
         shadowMap ??= new ShadowMap();
+        var drawnAt = shadowMap.Size;
         if (!shadowMap.Ensure(preset.ShadowSize))
         {
             preset = preset with { ShadowSize = 0 };
             return false;
         }
+        // Drawn every few frames on the cheaper presets: a frame-old map of the same square is still exact
+        // for everything that stood still, and a moving figure's shadow trails it by one frame.
+        if (++shadowAge < preset.ShadowInterval && shadowMap.Size == drawnAt)
+        {
+            BindShadowMap();
+            return true;
+        }
+        shadowAge = 0;
         var t = cam.transform;
         shadowMap.Fit(sun.transform.Forward, t.Position, t.Forward, preset.ShadowReach);
         var n = CollectCasters(reg.MeshRenderers, cam);
@@ -73,11 +83,16 @@ internal sealed unsafe partial class SceneRenderer
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(savedView);
-        // Bound for the rest of the frame on a unit of its own.
-        Rlgl.ActiveTextureSlot(LitShader.ShadowUnit);
-        Rlgl.EnableTexture(shadowMap.Texture);
-        Rlgl.ActiveTextureSlot(0);
+        BindShadowMap();
         return true;
+    }
+
+    /// <summary>Bound for the rest of the frame on a unit of its own.</summary>
+    private void BindShadowMap()
+    {
+        Rlgl.ActiveTextureSlot(LitShader.ShadowUnit);
+        Rlgl.EnableTexture(shadowMap!.Texture);
+        Rlgl.ActiveTextureSlot(0);
     }
 
     /// <summary>The strongest directional light, which casts the shadows.</summary>
