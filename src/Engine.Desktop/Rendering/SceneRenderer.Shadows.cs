@@ -14,6 +14,7 @@ internal sealed unsafe partial class SceneRenderer
     private ShadowMap? shadowMap;
     private bool shadowed;
     private int shadowAge;
+    private bool pastFirstFrame;
     private Caster[] casters = new Caster[1024];
 
     private struct Caster
@@ -31,6 +32,12 @@ internal sealed unsafe partial class SceneRenderer
     private bool DrawShadowMap(RenderRegistry reg, ECamera cam)
     {
         if (preset.ShadowSize <= 0 || cam.ClearFlags == CameraClearFlags.DepthOnly) return false;
+        // The first frame comes up without shadows: making the map and compiling its shaders waits for the next.
+        if (!pastFirstFrame)
+        {
+            pastFirstFrame = true;
+            return false;
+        }
         var sun = Sun(reg.Lights);
         if (sun == null) return false;
         shadowMap ??= new ShadowMap();
