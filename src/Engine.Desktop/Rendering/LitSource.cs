@@ -32,7 +32,8 @@ internal static class LitSource
 
     /// <summary>
     /// Tone mapping and the colour grade, shared with the sky: linear up to 0.6, then a soft shoulder that
-    /// meets 1 instead of clipping; exposure before it, saturation and the grade's tint after.
+    /// meets 1 instead of clipping (a division, not an exponential: it runs on every pixel); exposure
+    /// before it, saturation and the grade's tint after.
     /// </summary>
     public const string Tone = """
         uniform vec4 grade;
@@ -40,8 +41,8 @@ internal static class LitSource
         vec3 tone(vec3 c)
         {
             c *= grade.w;
-            vec3 over = max(c - 0.6, 0.0);
-            c = min(c, 0.6) + 0.4 * (1.0 - exp(-2.5 * over));
+            vec3 over = max(c - 0.6, 0.0) * 2.5;
+            c = min(c, 0.6) + 0.4 * over / (1.0 + over);
             float l = dot(c, vec3(0.299, 0.587, 0.114));
             return mix(vec3(l), c, saturation) * grade.rgb;
         }

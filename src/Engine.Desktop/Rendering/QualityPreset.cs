@@ -25,7 +25,7 @@ internal readonly record struct QualityPreset(
 
     // One hardware-filtered tap still gives every character and prop its contact shadow.
     public static readonly QualityPreset Low = new(GraphicsQuality.Low, 1024, 1, 28f, 2, false, false, 0.5f, 120f, 1f);
-    public static readonly QualityPreset Medium = new(GraphicsQuality.Medium, 2048, 4, 40f, 1, true, false, 0.75f, 160f, 1f);
+    public static readonly QualityPreset Medium = new(GraphicsQuality.Medium, 2048, 4, 40f, 2, true, false, 0.75f, 160f, 1f);
     public static readonly QualityPreset High = new(GraphicsQuality.High, 2048, 9, 55f, 1, true, true, 1f, 300f, 1f);
 
     /// <summary>The preset for a choice; Auto is Low on a software renderer and High on a GPU.</summary>

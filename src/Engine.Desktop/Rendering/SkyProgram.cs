@@ -51,8 +51,8 @@ internal sealed unsafe class SkyProgram : IDisposable
             c += sunColor * (smoothstep(0.9990, 0.9994, s) * 1.5 + pow(s, 40.0) * 0.35);
             // Clouds on a plane overhead, thinning towards the horizon.
             vec2 p = d.xz / (h + 0.12) * 1.6 + vec2(clouds.y, clouds.y * 0.4);
-            float n = noise(p) * 0.62 + noise(p * 2.7 + 3.1) * 0.38;
-            float cover = smoothstep(1.0 - clouds.x, 1.25 - clouds.x, n) * smoothstep(0.0, 0.25, h);
+            float n = noise(p);
+            float cover = smoothstep(1.0 - clouds.x, 1.3 - clouds.x, n) * smoothstep(0.0, 0.25, h);
             vec3 cloud = mix(skyBottom, vec3(1.0), 0.55) * (0.55 + 0.45 * max(sunColor.r, 0.3)) + sunColor * pow(s, 6.0) * 0.3;
             c = mix(c, cloud, cover * 0.8);
             // Distant blocks: each slice of the horizon gets its own height, some none.

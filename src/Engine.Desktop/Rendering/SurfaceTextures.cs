@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Raylib_cs;
 
 namespace Engine.Desktop.Rendering;
@@ -10,6 +11,7 @@ internal sealed unsafe class SurfaceTextures : IDisposable
 {
     private readonly Task<byte[]> painting = Task.Run(SurfaceAtlas.Paint);
     private Texture2D atlas;
+    private bool failed;
 
     /// <summary>Whether the atlas is on the GPU; until then surfaces draw untextured.</summary>
     public bool Ready => atlas.Id != 0 || TryUpload();
@@ -18,8 +20,13 @@ internal sealed unsafe class SurfaceTextures : IDisposable
 
     private bool TryUpload()
     {
-        if (!painting.IsCompleted) return false;
-        if (!painting.IsCompletedSuccessfully) return false;
+        if (!painting.IsCompleted || failed) return false;
+        if (!painting.IsCompletedSuccessfully)
+        {
+            failed = true;
+            Log.Warning($"The surface textures could not be painted ({painting.Exception?.GetBaseException().Message}); surfaces stay in plain colours.");
+            return false;
+        }
         var pixels = painting.Result;
         fixed (byte* p = pixels)
         {
