@@ -36,7 +36,7 @@ public static class RenderBench
         RenderScene.Build(world);
         var samples = new double[Frames];
         long drawCalls = 0;
-        FrameStats? last = null;
+        DrawStats? last = null;
         long allocStart = 0;
         var seen = 0;
         var shot = Path.Combine(Path.GetTempPath(), "render-bench.png");

@@ -18,6 +18,9 @@ public sealed class DesktopOptions
     /// <summary>Save the last frame here as a PNG and exit (after <see cref="Frames"/>, default 3).</summary>
     public string? ScreenshotPath { get; set; }
 
+    /// <summary>Screenshots may overwrite a file that is not a PNG.</summary>
+    public bool OverwriteAnyFile { get; set; }
+
     /// <summary>Where F12 saves screenshots.</summary>
     public string ScreenshotFolder { get; set; } = Environment.CurrentDirectory;
 
@@ -43,5 +46,5 @@ public sealed class DesktopOptions
     public Func<Exception, string>? OnFault { get; set; }
 
     /// <summary>Called after each drawn frame with its stats (sound output pumps here; the benchmark reads the stats).</summary>
-    public Action<Rendering.FrameStats>? AfterFrame { get; set; }
+    public Action<Rendering.DrawStats>? AfterFrame { get; set; }
 }

@@ -5,6 +5,7 @@ using Engine.Desktop.Input;
 using Engine.Desktop.Overlays;
 using Engine.Desktop.Rendering;
 using Engine.Diagnostics;
+using Engine.Files;
 using Engine.Physics;
 using Engine.Platform;
 using Engine.UI;
@@ -18,7 +19,7 @@ public static class DesktopRunner
     /// <summary>Frames drawn before a --screenshot is taken when no frame count is given.</summary>
     public const int DefaultScreenshotFrames = 3;
 
-    public const string NoDisplayMessage = "There is no display to open a window on (DISPLAY is not set); run with --headless to play without one.";
+    public const string NoDisplayMessage = "There is no display to open a window on (DISPLAY is not set). To play, run the game under a virtual display: put xvfb-run -a -s \"-screen 0 1280x720x24\" before the command. --headless is for tests, benchmarks and soak runs; it cannot be played.";
 
     public static int Run(World world, DesktopOptions o)
     {
@@ -80,6 +81,7 @@ public static class DesktopRunner
         var ui = new Ui.UiRenderer(textures, fonts, text, scene.Stats);
         var help = new HelpOverlay();
         var stats = new StatsOverlay();
+        var saveWarning = new SaveWarningOverlay();
         var helpKey = Bindings.Window(Bindings.Help);
         var statsKey = Bindings.Window(Bindings.Stats);
         var shotKey = Bindings.Window(Bindings.Screenshot);
@@ -116,11 +118,12 @@ public static class DesktopRunner
                 stats.Update(scene.Stats, world.ObjectCount, world.FindSystem<PhysicsWorld>()?.Jitter.RigidBodies.Count ?? 0, real);
                 help.Draw(fonts, text, device.ScreenWidth, device.ScreenHeight);
                 stats.Draw(fonts, text);
+                saveWarning.Draw(fonts, text, device.ScreenWidth, device.ScreenHeight);
                 var lastFrame = frame + 1 >= frameLimit;
-                if (o.ScreenshotPath != null && lastFrame && !Save(o.ScreenshotPath)) exit = 1;
+                if (o.ScreenshotPath != null && lastFrame && !Save(o.ScreenshotPath, o.OverwriteAnyFile)) exit = 1;
                 for (var asked = o.ScreenshotRequest?.Invoke(); asked != null; asked = o.ScreenshotRequest!.Invoke())
-                    if (!Save(asked)) exit = 1;
-                if (Bindings.Pressed(shotKey)) Save(Path.Combine(o.ScreenshotFolder, $"screenshot-{DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}.png"));
+                    if (!Save(asked, o.OverwriteAnyFile)) exit = 1;
+                if (Bindings.Pressed(shotKey)) Save(Path.Combine(o.ScreenshotFolder, $"screenshot-{DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}.png"), false);
                 Raylib.EndDrawing();
 
                 scene.Stats.FrameMs = (clock.Elapsed.TotalSeconds - now) * 1000.0;
@@ -145,7 +148,8 @@ public static class DesktopRunner
 
     private static void SetIcon(string? path)
     {
-        if (path == null || !File.Exists(path)) return;
+        // Raylib reads whatever it is given; a pipe would hang the start.
+        if (path == null || FileProbe.KindOf(path) != FileKind.Regular) return;
         var image = Raylib.LoadImage(path);
         if (image.Width == 0) return;
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
@@ -183,13 +187,14 @@ public static class DesktopRunner
     }
 
     /// <summary>Saves what has been drawn so far this frame (the back buffer) as a PNG.</summary>
-    private static bool Save(string path)
+    private static bool Save(string path, bool overwriteAnyFile)
     {
         Rlgl.DrawRenderBatchActive();
         var full = Path.GetFullPath(path);
         var dir = Path.GetDirectoryName(full);
         try
         {
+            if (OutputPath.ProblemForOutput(full, OutputPath.PngSignature, overwriteAnyFile) is { } problem) throw new IOException(problem);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

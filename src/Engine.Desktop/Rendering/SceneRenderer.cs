@@ -41,7 +41,7 @@ internal sealed partial class SceneRenderer : IDisposable
         sky = new SkyProgram();
     }
 
-    public FrameStats Stats { get; } = new();
+    public DrawStats Stats { get; } = new();
 
     /// <summary>The preset in force after <see cref="Configure"/>.</summary>
     public QualityPreset Preset => preset;

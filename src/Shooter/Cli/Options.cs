@@ -53,6 +53,12 @@ public sealed class Options
     /// <summary>--soak MINUTES: the headless monkey run instead of the game.</summary>
     public double? SoakMinutes { get; set; }
 
+    /// <summary>--throwaway: play on a temporary copy of the save; nothing the run earns is kept.</summary>
+    public bool Throwaway { get; set; }
+
+    /// <summary>--force: --audio-dump and --screenshot may overwrite a file of another kind.</summary>
+    public bool Force { get; set; }
+
     /// <summary>Options the parser does not know yet but later subsystems read (window, ads, level choice).</summary>
     public Dictionary<string, string?> Extra { get; } = new(StringComparer.Ordinal);
 }

@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Desktop;
 using Engine.Desktop.Audio;
 using Engine.Diagnostics;
+using Engine.Files;
 using Engine.Persistence;
 using Engine.Platform;
 using Engine.Randomness;
@@ -21,7 +22,6 @@ public static class GameHost
         var world = new World().MakeCurrent();
         world.GetSystem<PrefsAutosave>();
         Game.Content.GameScenes.RegisterAll(world.Scenes);
-        LevelSummary.Register();
         return world;
     }
 
@@ -30,19 +30,32 @@ public static class GameHost
     /// <summary>The monkey run, saving to --prefs or else a fresh temporary file; fails when it saw an error or a broken save.</summary>
     private static int Soak(Options options, double minutes)
     {
-        var scratch = options.PrefsPath == null;
-        var path = options.PrefsPath ?? Path.Combine(Path.GetTempPath(), $"shooter-soak-{Environment.ProcessId}.json");
+        var scratch = options.PrefsPath == null ? Directory.CreateTempSubdirectory("shooter-soak-").FullName : null;
+        var path = options.PrefsPath ?? Path.Combine(scratch!, "prefs.json");
+        var problem = OutputPath.ProblemForSave(path);
+        if (problem != null)
+        {
+            Console.Error.WriteLine($"error: --prefs: {problem}");
+            return ExitCodes.BadCommandLine;
+        }
+        using var saveLock = SaveLock.Take(Path.GetDirectoryName(Path.GetFullPath(path))!, out var held, out _);
+        if (held)
+        {
+            Console.Error.WriteLine($"error: another copy of the game is playing on '{path}'");
+            return ExitCodes.SaveInUse;
+        }
         try
         {
             var report = Running.Soak.SoakRunner.Run(new Running.Soak.SoakSettings(options.Seed, minutes, path));
             Console.WriteLine(report.Line);
+            if (!report.MemoryJudged) Console.Error.WriteLine("note: the run was too short to judge memory; give it a few minutes more");
             foreach (var e in report.FirstErrors) Console.Error.WriteLine("error: " + e);
             if (report.FirstBadSave != null) Console.Error.WriteLine("error: the save file broke: " + report.FirstBadSave);
             return report.Errors == 0 && report.BadSaves == 0 ? 0 : 1;
         }
         finally
         {
-            if (scratch) File.Delete(path);
+            if (scratch != null) Directory.Delete(scratch, true);
         }
     }
 
@@ -58,6 +71,7 @@ public static class GameHost
             AntiAliasing = options.AntiAliasing,
             Frames = FrameCount(options, script),
             ScreenshotPath = options.ScreenshotPath,
+            OverwriteAnyFile = options.Force,
             ScreenshotFolder = DataFolder.Path,
             AfterFrame = _ =>
             {
@@ -104,7 +118,34 @@ public static class GameHost
     public static int Run(Options options)
     {
         if (options.SoakMinutes is { } minutes) return Soak(options, minutes);
-        InputScript? script = null;
+        var problem = Validate(options, out var script);
+        if (problem != null)
+        {
+            Console.Error.WriteLine("error: " + problem.Message);
+            return problem.ExitCode;
+        }
+        using var save = SaveSession.Open(options, out var saveCode);
+        if (save == null) return saveCode;
+        Log.Info(GameInfo.NameAndVersion);
+        // The one complaint that needs the content files; the save is left as it was.
+        var adsProblem = Velkano.AdsBootstrap.ConfigureNetworks(options.AdsProfile, options.Seed);
+        if (adsProblem != null)
+        {
+            Console.Error.WriteLine("error: " + adsProblem);
+            return ExitCodes.BadCommandLine;
+        }
+        var world = Prepare(options);
+        using var audio = OutputChecks.OpenAudio(world, options);
+        if (audio == null) return ExitCodes.BadCommandLine;
+        return Play(world, options, script, audio);
+    }
+
+    private sealed record StartProblem(string Message, int ExitCode);
+
+    /// <summary>Everything the command line can get wrong, found before the log, the save or a world is touched.</summary>
+    private static StartProblem? Validate(Options options, out InputScript? script)
+    {
+        script = null;
         if (options.InputScriptPath != null)
         {
             try
@@ -113,86 +154,53 @@ public static class GameHost
             }
             catch (ScriptError e)
             {
-                Console.Error.WriteLine("error: " + e.Message);
-                return 2;
+                return new StartProblem(e.Message, ExitCodes.BadCommandLine);
             }
         }
-        if (!options.Headless && !DesktopRunner.HasDisplay())
+        // Said before sound and adverts start, so the reason is the first and only line.
+        if (!options.Headless && !DesktopRunner.HasDisplay()) return new StartProblem(DesktopRunner.NoDisplayMessage, ExitCodes.Failed);
+        if (OutputChecks.Problem(options) is { } output) return new StartProblem(output, ExitCodes.BadCommandLine);
+        if (options.AdsTest)
         {
-            // Said before sound and adverts start, so the reason is the first and only line.
-            Console.Error.WriteLine("error: " + DesktopRunner.NoDisplayMessage);
-            return 1;
+            if (options.SceneGiven) return new StartProblem("options '--ads-test' and '--scene' choose different first scenes; give one of them", ExitCodes.BadCommandLine);
+            options.Scene = Game.Content.Ads.AdsTestScene.BuildIndex;
         }
-        Log.OpenFile(Path.Combine(DataFolder.Path, "game.log"));
-        Log.Info(GameInfo.NameAndVersion);
-        var prefsPath = options.PrefsPath ?? FilePrefsStore.DefaultPath;
-        Prefs.Use(new FilePrefsStore(prefsPath));
+        if (!Game.Content.GameScenes.Exists(options.Scene)) return new StartProblem($"there is no scene with build index {options.Scene}", ExitCodes.BadCommandLine);
+        if (options.Level is { } choice && LevelShortcut.Check(choice.Mode, choice.Level) is { } level)
+            return new StartProblem($"--level: {level}", ExitCodes.BadCommandLine);
+        return null;
+    }
+
+    /// <summary>The window settings, the links and the world; then the first scene.</summary>
+    private static World Prepare(Options options)
+    {
         ChooseDisplay(options);
         ApplyWebLinks(options);
         var world = CreateWorld(options);
-        var adsProblem = Velkano.AdsBootstrap.ConfigureNetworks(options.AdsProfile, options.Seed);
-        if (adsProblem != null)
-        {
-            Console.Error.WriteLine("error: " + adsProblem);
-            return 2;
-        }
-        HeadlessRunner.SummaryParts.Add(Velkano.AdsBootstrap.AppendSummary);
-        if (options.AdsTest)
-        {
-            if (options.SceneGiven)
-            {
-                Console.Error.WriteLine("error: options '--ads-test' and '--scene' choose different first scenes; give one of them");
-                return 2;
-            }
-            options.Scene = Game.Content.Ads.AdsTestScene.BuildIndex;
-        }
-        if (!world.Scenes.Has(options.Scene))
-        {
-            Console.Error.WriteLine($"error: there is no scene with build index {options.Scene}");
-            return 2;
-        }
         if (options.Autoplay) Game.Content.Autoplay.AutoPlay.Attach(world);
         Engine.Rendering.Gizmos.Enabled = options.Gizmos;
-        if (options.Level is { } choice)
-        {
-            var problem = LevelShortcut.Check(choice.Mode, choice.Level);
-            if (problem != null)
-            {
-                Console.Error.WriteLine($"error: --level: {problem}");
-                return 2;
-            }
-            LevelShortcut.Enter(world, choice.Mode, choice.Level);
-        }
+        if (options.Level is { } choice) LevelShortcut.Enter(world, choice.Mode, choice.Level);
+        // A level scene cannot start on its own: it needs the choice the selection screen makes.
+        else if (LevelShortcut.ModeOfScene(options.Scene) is { } mode) LevelShortcut.Enter(world, mode, 1);
         else world.Scenes.LoadImmediate(options.Scene);
-        using var audio = AudioOutput.Open(world, options.AudioDumpPath, useDevice: !options.Headless);
-        try
+        return world;
+    }
+
+    /// <summary>Frames headless, printing the summary line, or in the window until it closes.</summary>
+    private static int Play(World world, Options options, InputScript? script, AudioOutput audio)
+    {
+        if (!options.Headless) return DesktopRunner.Run(world, WindowOptions(options, audio, script));
+        var scripted = script == null ? null : new ScriptedInput(script, null);
+        world.Input.Backend = scripted;
+        var crash = options.CrashTest ? new CrashTest() : null;
+        Console.WriteLine(HeadlessRunner.Run(world, FrameCount(options, script) ?? 600, [LevelSummary.Append, Velkano.AdsBootstrap.AppendSummary], () =>
         {
-            if (options.Headless)
-            {
-                var scripted = script == null ? null : new ScriptedInput(script, null);
-                world.Input.Backend = scripted;
-                var crash = options.CrashTest ? new CrashTest() : null;
-                var summary = HeadlessRunner.Run(world, FrameCount(options, script) ?? 600, () =>
-                {
-                    audio.Pump();
-                    crash?.AfterFrame();
-                    // Nothing is drawn without a window.
-                    while (scripted != null && scripted.TryTakeScreenshot(out var path))
-                        Log.Warning($"Input script: screenshot {path} skipped, there is no window");
-                });
-                Console.WriteLine(summary);
-            }
-            else
-            {
-                var code = DesktopRunner.Run(world, WindowOptions(options, audio, script));
-                if (code != 0) return code;
-            }
-        }
-        finally
-        {
-            Prefs.Save();
-            Log.CloseFile();
-        }
-        return 0;
+            audio.Pump();
+            crash?.AfterFrame();
+            // Nothing is drawn without a window.
+            while (scripted != null && scripted.TryTakeScreenshot(out var path))
+                Log.Warning($"Input script: screenshot {path} skipped, there is no window");
+        }));
+        return ExitCodes.Ok;
     }
 }

@@ -1,7 +1,7 @@
 using Engine.Desktop.Rendering;
 using Engine.Platform;
 
-namespace Game.Tests.Desktop;
+namespace Engine.Desktop.Tests.Rendering;
 
 public class GraphicsPresetTests
 {
