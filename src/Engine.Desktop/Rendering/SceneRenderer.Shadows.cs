@@ -11,6 +11,9 @@ internal sealed unsafe partial class SceneRenderer
     /// <summary>Casters smaller than this throw no shadow worth a place in the map (casings, sparks).</summary>
     private const float MinCasterRadius = 0.04f;
 
+    /// <summary>What counts as a ground slab: at least this wide, with its top no higher than this.</summary>
+    private const float GroundSlabRadius = 4f, GroundSlabTop = 0.3f;
+
     private ShadowMap? shadowMap;
     private bool shadowed;
     private int shadowAge;
@@ -114,6 +117,17 @@ internal sealed unsafe partial class SceneRenderer
         return best;
     }
 
+    /// <summary>
+    /// A broad, thin mesh lying at ground level (a floor, the ground plane) has nothing below it to
+    /// shadow, yet it would fill the whole map: it is left out, the largest saving of the pass.
+    /// </summary>
+    private static bool IsGroundSlab(Vector3 centre, float radius, in Matrix4x4 world)
+    {
+        if (radius < GroundSlabRadius) return false;
+        var halfHeight = radius * Row(world.M21, world.M22, world.M23) / MaxScale(world);
+        return centre.Y + halfHeight < GroundSlabTop && halfHeight < radius * 0.25f;
+    }
+
     /// <summary>Opaque lit meshes the camera would draw whose bounds fall over the shadow map's square.</summary>
     private int CollectCasters(IReadOnlyList<MeshRenderer> renderers, ECamera cam)
     {
@@ -129,7 +143,9 @@ internal sealed unsafe partial class SceneRenderer
             var world = r.transform.LocalToWorld;
             var radius = mesh.BoundsRadius * MaxScale(world);
             if (radius < MinCasterRadius) continue;
-            var local = Vector3.Transform(Vector3.Transform(mesh.BoundsCenter, world) - map.Centre, toSun);
+            var centre = Vector3.Transform(mesh.BoundsCenter, world);
+            if (IsGroundSlab(centre, radius, world)) continue;
+            var local = Vector3.Transform(centre - map.Centre, toSun);
             var reach = map.Radius + radius;
             if (MathF.Abs(local.X) > reach || MathF.Abs(local.Y) > reach) continue;
             if (mesh.LowDetail != null) mesh = mesh.LowDetail;
