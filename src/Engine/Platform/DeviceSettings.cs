@@ -24,6 +24,21 @@ public sealed record DeviceSettings
     /// <summary>Share of the window's width and height the 3D view is drawn at before it is scaled up; 0 leaves it to the preset.</summary>
     public float RenderScale { get; init; }
 
+    /// <summary>Right-stick look speed, 1 for the standard turn rate.</summary>
+    public float PadLookSensitivity { get; init; } = 1f;
+
+    /// <summary>How far a stick moves before it counts, as a share of its travel.</summary>
+    public float PadDeadZone { get; init; } = 0.15f;
+
+    /// <summary>The stick response exponent: 1 is linear, higher gives finer control near the centre.</summary>
+    public float PadCurve { get; init; } = 1.6f;
+
+    public bool PadInvertY { get; init; }
+
+    public const float MinPadSensitivity = 0.2f, MaxPadSensitivity = 3f;
+    public const float MaxPadDeadZone = 0.5f;
+    public const float MinPadCurve = 1f, MaxPadCurve = 3f;
+
     /// <summary>The same settings with every field inside its range.</summary>
     public DeviceSettings Normalized() => this with
     {
@@ -31,5 +46,10 @@ public sealed record DeviceSettings
         FpsCap = Math.Clamp(FpsCap, 0, MaxFpsCap),
         Quality = Enum.IsDefined(Quality) ? Quality : GraphicsQuality.Auto,
         RenderScale = RenderScale > 0f && float.IsFinite(RenderScale) ? Math.Clamp(RenderScale, MinRenderScale, MaxRenderScale) : 0f,
+        PadLookSensitivity = Within(PadLookSensitivity, MinPadSensitivity, MaxPadSensitivity, 1f),
+        PadDeadZone = Within(PadDeadZone, 0f, MaxPadDeadZone, 0.15f),
+        PadCurve = Within(PadCurve, MinPadCurve, MaxPadCurve, 1.6f),
     };
+
+    private static float Within(float v, float min, float max, float fallback) => float.IsFinite(v) ? Math.Clamp(v, min, max) : fallback;
 }
