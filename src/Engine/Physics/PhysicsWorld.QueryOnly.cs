@@ -118,7 +118,7 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private readonly List<Collider> queryCandidates = new(64);
+    private readonly List<Collider> queryCandidates = new(256);
 
     /// <summary>Query-only colliders whose box meets <paramref name="box"/>, added to the candidates.</summary>
     private void GatherQueryOnly(in JBoundingBox box)

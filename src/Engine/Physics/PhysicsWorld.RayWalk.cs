@@ -20,7 +20,7 @@ public sealed partial class PhysicsWorld
     private readonly PointGrid movingGrid = new(MovingCell, 2048);
     // Moving colliders too wide for the grid's reach, tested by every walk.
     private readonly List<int> oversize = new();
-    private readonly List<int> gridHits = new(64);
+    private readonly List<int> gridHits = new(512);
     private int[] walkStamp = new int[16];
     private int walkCount;
     // The widest half box in the grid, on the ground plane: how far from its cell a box may reach.
@@ -45,8 +45,9 @@ public sealed partial class PhysicsWorld
         var end = origin + dir * reach;
         var cells = movingGrid.CellsIn(MathF.Min(origin.X, end.X) - margin, MathF.Min(origin.Z, end.Z) - margin,
             MathF.Max(origin.X, end.X) + margin, MathF.Max(origin.Z, end.Z) + margin);
-        // A vector-wide pass over every box beats the grid unless the ray crosses few cells of a crowded one.
-        if (reach < 1e29f && cells * 48 * Vector<float>.Count < moving.Count) WalkGrid(ref test, origin, dir, inv, grow, margin, reach);
+        // Nearest first through the grid when the ray's cells are few beside the boxes, so a hit ends the walk
+        // early in a crowd; otherwise one pass over every box, a vector's width at a time.
+        if (reach < 1e29f && cells * 2 * Vector<float>.Count < moving.Count) WalkGrid(ref test, origin, dir, inv, grow, margin, reach);
         else ScanAll(ref test, origin, inv, grow, reach);
     }
 

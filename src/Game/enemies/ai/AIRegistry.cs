@@ -12,7 +12,7 @@ public sealed class AIRegistry : IWorldSystem
     // Where the agents stood at the start of the frame's first question; a step moves none of them by more than the slack.
     private const float CrowdSlack = 0.5f;
     private readonly PointGrid crowd = new(2f);
-    private readonly List<int> near = new(32);
+    private readonly List<int> near = new(128);
     private int crowdFrame = -1;
 
     /// <summary>How many enemy guns may be in a burst at once: more than a few at a time is a wall of fire no player can read.</summary>
