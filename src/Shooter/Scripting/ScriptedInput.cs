@@ -52,6 +52,9 @@ public sealed class ScriptedInput(InputScript script, IInputBackend? inner) : II
 
     private void Apply(in ScriptStep s, InputState state)
     {
+        // Fingers stand for a touch screen; named buttons and axes for the keys and the mouse that feed them.
+        if (s.Action is ScriptAction.Tap or ScriptAction.Touch or ScriptAction.Lift) state.DeviceInUse = InputDevice.Touch;
+        else if (s.Action is ScriptAction.Hold or ScriptAction.Release or ScriptAction.Axis) state.DeviceInUse = InputDevice.KeyboardMouse;
         switch (s.Action)
         {
             case ScriptAction.Tap:

@@ -79,6 +79,8 @@ public sealed class DesktopSettingsTests : IDisposable
         DesktopSettings.InvertLook = true;
         DesktopSettings.FieldOfView = 97.5f;
         DesktopSettings.HudScale = 1.5f;
+        // The desktop layout has the room for 150 % on this screen; the touch layout would be cut to what fits.
+        g.World.Input.DeviceInUse = Engine.Inputs.InputDevice.KeyboardMouse;
         g.Enter(1, 1);
 
         Assert.Equal(new Vector2(1280f, 720f) / 1.5f, g.Named("LevelCanvas").GetComponent<Canvas>()!.ReferenceResolution);

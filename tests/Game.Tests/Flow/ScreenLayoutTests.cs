@@ -47,24 +47,55 @@ public sealed class ScreenLayoutTests : IDisposable
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     [InlineData(1280, 1024)]
-    public void HudControlsDoNotOverlap(int width, int height)
+    public void HudControlsDoNotOverlap(int width, int height) => HudHolds(width, height, 1f, true);
+
+    public static TheoryData<int, int, float, bool> HudGrid()
+    {
+        var data = new TheoryData<int, int, float, bool>();
+        // 4:3, 16:10, 16:9, 21:9 and 32:9, each at a common height.
+        foreach (var (w, h) in new[] { (1440, 1080), (1728, 1080), (1920, 1080), (2560, 1080), (3440, 1440), (3840, 1080), (1024, 768) })
+        foreach (var scale in new[] { 0.75f, 1f, 1.25f, 1.5f })
+        foreach (var touch in new[] { true, false })
+            data.Add(w, h, scale, touch);
+        return data;
+    }
+
+    /// <summary>Every HUD size on every shape, touch and desktop: all on screen, nothing over anything, the size in effect as reported.</summary>
+    [Theory]
+    [MemberData(nameof(HudGrid))]
+    public void HudHoldsAtEverySizeAndShape(int width, int height, float scale, bool touch) => HudHolds(width, height, scale, touch);
+
+    private void HudHolds(int width, int height, float scale, bool touch)
     {
         g.T.Device.ScreenWidth = width;
         g.T.Device.ScreenHeight = height;
+        DesktopSettings.HudScale = scale;
+        g.World.Input.DeviceInUse = touch ? Engine.Inputs.InputDevice.Touch : Engine.Inputs.InputDevice.KeyboardMouse;
         Show("hud");
+        g.T.Step();
+        var effective = Game.Content.Hud.HudFit.Effective(scale, width, height, touch);
+        var canvas = g.Named("LevelCanvas").GetComponent<Canvas>()!;
+        Assert.Equal(1280f / effective, canvas.ReferenceResolution.X, 2);
+        // Where the requested size fits (at least up to 100 %, and at 150 % for the desktop layout on 16:9 and wider) it is used.
+        if (scale <= 1f || (!touch && width * 9 >= height * 16)) Assert.Equal(scale, effective);
+
         var shapes = new List<(string Name, Engine.UI.Rect Rect, bool Round)>();
-        foreach (var o in g.World.Objects)
+        foreach (var item in g.World.GetSystem<UiSystem>().BuildDrawList())
         {
-            if (o.IsDestroyed || !o.ActiveInHierarchy || o.GetComponent<Image>() is not { } image) continue;
+            if (item.Canvas != canvas || item.Alpha <= 0f || item.Graphic is not Image image) continue;
+            var o = image.gameObject;
+            var r = item.ScreenRect;
+            Assert.True(r.X >= -0.5f && r.Y >= -0.5f && r.XMax <= width + 0.5f && r.YMax <= height + 0.5f,
+                $"{width}x{height} at {scale:P0} ({(touch ? "touch" : "desktop")}): '{Path(o)}' at {r} leaves the window");
             var parent = o.Transform.Parent?.gameObject.Name;
-            var isCard = parent is "GameplayPanel" or "TouchControls" && image.Rect.ScreenRect.Width < width * 0.5f;
+            var isCard = parent is "GameplayPanel" or "TouchControls" or "DesktopHud" && r.Width < width * 0.5f;
             if (o.GetComponent<Button>() == null && o.GetComponent<Joystick>() == null && !isCard) continue;
-            shapes.Add((o.Name, image.Rect.ScreenRect, image.Texture == Game.Content.Hud.HudTextures.ButtonDisc));
+            shapes.Add((o.Name, r, image.Texture == Game.Content.Hud.HudTextures.ButtonDisc));
         }
-        Assert.True(shapes.Count > 15, $"only {shapes.Count} HUD controls found");
+        Assert.True(shapes.Count > (touch ? 15 : 4), $"only {shapes.Count} HUD controls found");
         for (var i = 0; i < shapes.Count; i++)
         for (var j = i + 1; j < shapes.Count; j++)
-            Assert.False(Overlap(shapes[i], shapes[j]), $"{width}x{height}: '{shapes[i].Name}' {shapes[i].Rect} overlaps '{shapes[j].Name}' {shapes[j].Rect}");
+            Assert.False(Overlap(shapes[i], shapes[j]), $"{width}x{height} at {scale:P0} ({(touch ? "touch" : "desktop")}): '{shapes[i].Name}' {shapes[i].Rect} overlaps '{shapes[j].Name}' {shapes[j].Rect}");
     }
 
     private static bool Overlap((string Name, Engine.UI.Rect Rect, bool Round) a, (string Name, Engine.UI.Rect Rect, bool Round) b)

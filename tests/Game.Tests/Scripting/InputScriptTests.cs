@@ -60,19 +60,23 @@ public class InputScriptTests
     [Fact]
     public void Playback_TapsScaledToScreen_HoldsAddToDevice_AndAsksForScreenshots()
     {
+        // Also: a tap makes touch the device in use, a held button the keyboard and mouse.
         using var tw = new TestWorld();
         var script = InputScript.Parse("0 tap 1280 0\n1 hold Fire1\n1 axis Mouse X 2\n2 screenshot a.png\n3 release Fire1\n");
         tw.World.Input.Backend = new ScriptedInput(script, null);
+        tw.World.Input.DeviceInUse = InputDevice.Gamepad;
 
         tw.Step();
         var tap = Assert.Single(tw.World.Input.RawTouches);
         Assert.Equal(TouchPhase.Began, tap.Phase);
         Assert.Equal(new Vector2(Engine.Platform.Device.ScreenWidth, Engine.Platform.Device.ScreenHeight), tap.Position);
+        Assert.Equal(InputDevice.Touch, tw.World.Input.DeviceInUse);
 
         tw.Step();
         Assert.Equal(TouchPhase.Ended, Assert.Single(tw.World.Input.RawTouches).Phase);
         Assert.True(tw.World.Input.GetButtonDown("Fire1"));
         Assert.Equal(2f, tw.World.Input.GetAxis("Mouse X"));
+        Assert.Equal(InputDevice.KeyboardMouse, tw.World.Input.DeviceInUse);
         var scripted = (ScriptedInput)tw.World.Input.Backend!;
         Assert.False(scripted.TryTakeScreenshot(out _));
 

@@ -16,6 +16,8 @@ internal static class LevelUi
     public static GameObject Hud(Transform canvas, ULLManager level)
     {
         var hud = Fill(canvas, "GameplayPanel").gameObject;
+        // Played with the view and the action keys; the navigation focus is for the panels over it.
+        hud.AddComponent<CanvasGroup>(g => g.Navigable = false);
         var h = hud.transform;
         // First child, so screen-wide effects put here (the pain flash) lie under every readout.
         Fill(h, UnderLayer);
