@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Inputs;
 using Engine.Persistence;
 using Engine.Rendering;
 using Engine.Platform;
@@ -87,6 +88,33 @@ public static class DesktopSettings
     public static float LookX(float mouseX) => mouseX * LookSensitivity;
     public static float LookY(float mouseY) => mouseY * LookSensitivity * (InvertLook ? -1f : 1f);
     public static Vector2 Look(Vector2 drag) => new(LookX(drag.X), LookY(drag.Y));
+
+    /// <summary>The HUD's layouts are made for this many reference units.</summary>
+    public static readonly Vector2 HudReference = new(1280f, 720f);
+
+    /// <summary>The least room, in reference units, each HUD layout needs with nothing overlapping.</summary>
+    public static readonly Vector2 TouchHudRoom = new(1000f, 720f);
+    public static readonly Vector2 DesktopHudRoom = new(760f, 420f);
+
+    /// <summary>Whether a level draws its touch controls for this choice and device.</summary>
+    public static bool ShowsTouchControls(OnScreenControls mode, InputDevice device) =>
+        mode == OnScreenControls.Always || (mode == OnScreenControls.Auto && device == InputDevice.Touch);
+
+    /// <summary>
+    /// The HUD size drawn in a window with a layout: the size asked for, cut to the largest at which the layout's
+    /// room still fits when the HUD scales to the window's tighter side. Whole percent, so the settings show what is drawn.
+    /// </summary>
+    public static float HudScaleInEffect(int width, int height, bool touch) => HudScaleInEffect(HudScale, width, height, touch);
+
+    public static float HudScaleInEffect(float requested, int width, int height, bool touch)
+    {
+        var w = Math.Max(1, width);
+        var h = Math.Max(1, height);
+        var fit = MathF.Min(w / HudReference.X, h / HudReference.Y);
+        var room = touch ? TouchHudRoom : DesktopHudRoom;
+        var most = MathF.Min(w / (fit * room.X), h / (fit * room.Y));
+        return MathF.Floor(MathF.Min(requested, most) * 100f + 1e-3f) / 100f;
+    }
 
     /// <summary>A camera's authored field of view as the player's choice scales it.</summary>
     public static float Scaled(float authoredFieldOfView) => authoredFieldOfView * FieldOfView / AuthoredFieldOfView;

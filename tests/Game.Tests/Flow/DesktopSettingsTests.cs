@@ -27,6 +27,7 @@ public sealed class DesktopSettingsTests : IDisposable
     [Fact]
     public void DesktopPage_StoresEachChoiceUnderItsOwnKey_AndLeavesTheGamesKeysAlone()
     {
+        g.World.Input.DeviceInUse = Engine.Inputs.InputDevice.KeyboardMouse;
         var p = OpenDesktopPage();
         var before = Prefs.GetFloat(PrefKeys.musicVolume);
         Assert.False(Prefs.HasKey(DesktopSettings.LookSensitivityKey));
@@ -37,7 +38,18 @@ public sealed class DesktopSettingsTests : IDisposable
         p.hudScaleSlider.Value = 1.25f;
         p.vsyncToggle.IsOn = true;
         p.fpsCapSlider.Value = 2f;
+        p.crosshairSizeSlider.Value = 1.5f;
         g.Click("WindowMode");
+        g.Click("OnScreenControls");
+        g.Click("CrosshairColour");
+        g.T.Step();
+        Assert.Equal((1.5f, (int)OnScreenControls.Always, 1),
+            (Prefs.GetFloat(DesktopSettings.CrosshairSizeKey), Prefs.GetInt(DesktopSettings.OnScreenControlsKey), Prefs.GetInt(DesktopSettings.CrosshairColourKey)));
+        Assert.Equal(("ALWAYS", "GREEN"), (p.onScreenValue.Value, p.crosshairColourValue.Value));
+        // With the touch controls always drawn, a 16:9 window fits them at 100 % at most.
+        Assert.Equal("100% MAX", p.hudScaleValue.Value);
+        g.Click("OnScreenControls");
+        g.Click("OnScreenControls");
         g.T.Step();
 
         Assert.Equal((2f, 1, 90f, 1.25f, 1, 60, (int)WindowMode.Fullscreen),

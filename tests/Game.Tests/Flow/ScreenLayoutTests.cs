@@ -15,7 +15,7 @@ public sealed class ScreenLayoutTests : IDisposable
     public static TheoryData<string, int, int> Screens()
     {
         var data = new TheoryData<string, int, int>();
-        foreach (var screen in new[] { "privacy", "loading", "menu", "gun", "settings", "exit", "modes", "levels", "hud", "pause", "complete", "fail" })
+        foreach (var screen in new[] { "privacy", "loading", "menu", "gun", "settings", "exit", "modes", "levels", "hud", "pause", "pausesettings", "complete", "fail" })
         {
             data.Add(screen, 1280, 720);
             data.Add(screen, 1920, 1080);
@@ -73,7 +73,7 @@ public sealed class ScreenLayoutTests : IDisposable
         g.World.Input.DeviceInUse = touch ? Engine.Inputs.InputDevice.Touch : Engine.Inputs.InputDevice.KeyboardMouse;
         Show("hud");
         g.T.Step();
-        var effective = Game.Content.Hud.HudFit.Effective(scale, width, height, touch);
+        var effective = DesktopSettings.HudScaleInEffect(scale, width, height, touch);
         var canvas = g.Named("LevelCanvas").GetComponent<Canvas>()!;
         Assert.Equal(1280f / effective, canvas.ReferenceResolution.X, 2);
         // Where the requested size fits (at least up to 100 %, and at 150 % for the desktop layout on 16:9 and wider) it is used.
@@ -135,6 +135,7 @@ public sealed class ScreenLayoutTests : IDisposable
             case "levels": g.Load(2); LevelManager.instance!.modeBtn(3); break;
             case "hud": g.Enter(1, 1); break;
             case "pause": g.Enter(2, 2); g.Level.pauseBtn(); break;
+            case "pausesettings": g.Enter(2, 2); g.Level.pauseBtn(); g.T.Step(); g.Click("Settings"); g.Click("Desktop"); g.T.Step(); break;
             case "complete": g.Enter(1, 2); g.Level.IslevelCompleted = true; g.T.StepSeconds(3.2f); break;
             case "fail": g.Enter(3, 3); g.Level.IslevelFailed = true; g.T.StepSeconds(3.2f); break;
         }

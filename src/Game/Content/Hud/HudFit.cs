@@ -13,29 +13,13 @@ namespace Game.Content.Hud;
 /// </summary>
 public sealed class HudFit : Component
 {
-    public static readonly Vector2 Reference = new(1280f, 720f);
-
-    /// <summary>The least room, in reference units, each layout needs with nothing overlapping.</summary>
-    public static readonly Vector2 TouchRoom = new(1000f, 720f);
-    public static readonly Vector2 DesktopRoom = new(760f, 420f);
+    public static readonly Vector2 Reference = DesktopSettings.HudReference;
 
     public Canvas canvas = null!;
     public HudSwitch? layout;
 
     private float shownScale = -1f;
     private int shownWidth, shownHeight;
-
-    /// <summary>The HUD size in effect for a requested size, a window and a layout.</summary>
-    public static float Effective(float requested, int width, int height, bool touch)
-    {
-        var w = Math.Max(1, width);
-        var h = Math.Max(1, height);
-        var fit = MathF.Min(w / Reference.X, h / Reference.Y);
-        var room = touch ? TouchRoom : DesktopRoom;
-        var most = MathF.Min(w / (fit * room.X), h / (fit * room.Y));
-        // Whole percent, rounded down, so the figure the settings show is the one drawn.
-        return MathF.Floor(MathF.Min(requested, most) * 100f + 1e-3f) / 100f;
-    }
 
     protected override void Awake() => Apply();
 
@@ -45,7 +29,7 @@ public sealed class HudFit : Component
     {
         var w = Device.ScreenWidth;
         var h = Device.ScreenHeight;
-        var scale = Effective(DesktopSettings.HudScale, w, h, layout == null || layout.TouchShown);
+        var scale = DesktopSettings.HudScaleInEffect(w, h, layout == null || layout.TouchShown);
         if (scale == shownScale && w == shownWidth && h == shownHeight) return;
         shownScale = scale;
         shownWidth = w;

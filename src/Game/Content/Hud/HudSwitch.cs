@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Inputs;
 using Engine.UI;
 using Game.Flow;
 
@@ -19,18 +18,15 @@ public sealed class HudSwitch : Component
     /// <summary>Whether the touch layout is the one in effect (for the HUD's fit to the screen).</summary>
     public bool TouchShown { get; private set; } = true;
 
-    public static bool WantsTouch(OnScreenControls mode, InputDevice device) =>
-        mode == OnScreenControls.Always || (mode == OnScreenControls.Auto && device == InputDevice.Touch);
-
     protected override void Start()
     {
-        TouchShown = WantsTouch(DesktopSettings.OnScreenControls, gameObject.World.Input.DeviceInUse);
+        TouchShown = DesktopSettings.ShowsTouchControls(DesktopSettings.OnScreenControls, gameObject.World.Input.DeviceInUse);
         Apply(TouchShown ? 1f : 0f);
     }
 
     protected override void LateUpdate()
     {
-        TouchShown = WantsTouch(DesktopSettings.OnScreenControls, gameObject.World.Input.DeviceInUse);
+        TouchShown = DesktopSettings.ShowsTouchControls(DesktopSettings.OnScreenControls, gameObject.World.Input.DeviceInUse);
         var target = TouchShown ? 1f : 0f;
         if (touch.Alpha == target) return;
         // Real time, so the controls still follow the device on a paused level.

@@ -39,11 +39,23 @@ internal static class LevelUi
     public static GameObject PausePanel(Transform canvas, ULLManager level)
     {
         var panel = Fill(canvas, "PausePanel").gameObject;
-        var card = Modal(panel, new Vector2(460f, 440f), "PAUSED", Theme.Primary);
-        Button(card, "Resume", "RESUME", Top, new Vector2(0f, -110f), new Vector2(360f, 70f), Theme.Primary, level.resumeBtn);
-        Button(card, "Retry", "RETRY", Top, new Vector2(0f, -195f), new Vector2(360f, 64f), Theme.Secondary, level.retryBtn);
-        Button(card, "Levels", "LEVELS", Top, new Vector2(0f, -274f), new Vector2(360f, 64f), Theme.Secondary, level.levelBtn);
-        Button(card, "Home", "HOME", Top, new Vector2(0f, -353f), new Vector2(360f, 64f), Theme.Secondary, level.Home);
+        var card = Modal(panel, new Vector2(460f, 520f), "PAUSED", Theme.Primary);
+        Button(card, "Resume", "RESUME", Top, new Vector2(0f, -110f), new Vector2(360f, 70f), Theme.Primary, level.resumeBtn).FirstFocus = true;
+        // The same settings as the menu's, over the pause panel, which is still there when they close.
+        GameObject? settings = null;
+        settings = Menu.MenuScene.SettingsScreen(canvas, () =>
+        {
+            settings!.SetActive(false);
+            ServiceCalls.Click();
+        });
+        Button(card, "Settings", "SETTINGS", Top, new Vector2(0f, -195f), new Vector2(360f, 64f), Theme.Secondary, () =>
+        {
+            settings.SetActive(true);
+            ServiceCalls.Click();
+        });
+        Button(card, "Retry", "RETRY", Top, new Vector2(0f, -274f), new Vector2(360f, 64f), Theme.Secondary, level.retryBtn);
+        Button(card, "Levels", "LEVELS", Top, new Vector2(0f, -353f), new Vector2(360f, 64f), Theme.Secondary, level.levelBtn);
+        Button(card, "Home", "HOME", Top, new Vector2(0f, -432f), new Vector2(360f, 64f), Theme.Secondary, level.Home);
         panel.SetActive(false);
         return panel;
     }
