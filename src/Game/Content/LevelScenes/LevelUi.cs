@@ -80,8 +80,8 @@ internal static class LevelUi
         var x = -(count - 1) * step / 2f;
         Button(card, "Home", "HOME", Bottom, new Vector2(x, 30f), new Vector2(width, 70f), Theme.Secondary, level.Home, Theme.Small + 2f);
         Button(card, "Levels", "LEVELS", Bottom, new Vector2(x + step, 30f), new Vector2(width, 70f), Theme.Secondary, level.levelBtn, Theme.Small + 2f);
-        Button(card, "Retry", "RETRY", Bottom, new Vector2(x + 2f * step, 30f), new Vector2(width, 70f), offerNext ? Theme.Secondary : Theme.Primary, level.retryBtn, Theme.Small + 2f);
-        if (offerNext) Button(card, "Next", "NEXT", Bottom, new Vector2(x + 3f * step, 30f), new Vector2(width, 70f), Theme.Primary, level.nextLevel, Theme.Small + 2f);
+        Button(card, "Retry", "RETRY", Bottom, new Vector2(x + 2f * step, 30f), new Vector2(width, 70f), offerNext ? Theme.Secondary : Theme.Primary, level.retryBtn, Theme.Small + 2f).FirstFocus = !offerNext;
+        if (offerNext) Button(card, "Next", "NEXT", Bottom, new Vector2(x + 3f * step, 30f), new Vector2(width, 70f), Theme.Primary, level.nextLevel, Theme.Small + 2f).FirstFocus = true;
         panel.SetActive(false);
         return panel;
     }
