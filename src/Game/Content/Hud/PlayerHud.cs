@@ -37,7 +37,9 @@ public static partial class PlayerHud
     {
         var t = TouchLayer(gameplayPanel);
         var root = t.gameObject;
-        var flash = PainFlashLayer(gameplayPanel.Find(LevelScenes.LevelUi.UnderLayer) ?? t);
+        var under = gameplayPanel.Find(LevelScenes.LevelUi.UnderLayer) ?? t;
+        var flash = PainFlashLayer(under);
+        Sights(under);
         var crosshair = Crosshair(gameplayPanel);
         HitMarker(gameplayPanel);
         HitDirectionMarker(gameplayPanel);
@@ -141,6 +143,31 @@ public static partial class PlayerHud
             i.Color = color;
             i.RaycastTarget = false;
         });
+
+    /// <summary>Under every readout: the red dot of an aimed open gun and the eyepiece of an aimed scope, its reticle open in the middle.</summary>
+    private static void Sights(Transform parent)
+    {
+        var o = Fill(parent, "Sights").gameObject;
+        var dot = HudKit.Centred(o.transform, "RedDot", Center, Vector2.Zero, new Vector2(12f, 12f)).gameObject;
+        dot.AddComponent<Image>(i => { i.Texture = HudTextures.SightDot; i.Color = new Color(1f, 0.15f, 0.12f, 1f); i.RaycastTarget = false; });
+        var scope = HudKit.Centred(o.transform, "Scope", Center, Vector2.Zero, new Vector2(660f, 660f)).gameObject;
+        var black = new Color(0f, 0f, 0f, 1f);
+        scope.AddComponent<Image>(i => { i.Texture = HudTextures.Eyepiece; i.Color = black; i.RaycastTarget = false; });
+        // Black beyond the eyepiece, far enough for the widest screen.
+        Tick(scope.transform, "Left", new Vector2(-330f - 2000f, 0f), new Vector2(4000f, 4000f), black);
+        Tick(scope.transform, "Right", new Vector2(330f + 2000f, 0f), new Vector2(4000f, 4000f), black);
+        Tick(scope.transform, "Above", new Vector2(0f, 330f + 2000f), new Vector2(660f, 4000f), black);
+        Tick(scope.transform, "Below", new Vector2(0f, -330f - 2000f), new Vector2(660f, 4000f), black);
+        var line = new Color(0.02f, 0.02f, 0.02f, 0.9f);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Tick(scope.transform, "Horizontal" + side, new Vector2(side * 185f, 0f), new Vector2(290f, 2f), line);
+            Tick(scope.transform, "Vertical" + side, new Vector2(0f, side * 185f), new Vector2(2f, 290f), line);
+        }
+        dot.SetActive(false);
+        scope.SetActive(false);
+        o.AddComponent<SightOverlay>(s => { s.redDot = dot; s.scope = scope; });
+    }
 
     private static Joystick Stick(Transform parent)
     {
