@@ -52,7 +52,7 @@ public static partial class MenuScene
     }
 
     private static void Caption(Transform card, string caption, float y) =>
-        Label(card, Id(caption), caption, Theme.Body, Theme.Text, Center, new Vector2(-260f, y), new Vector2(240f, 40f), TextAnchor.MiddleLeft, true);
+        Label(card, Id(caption), caption, Theme.Body, Theme.Text, Center, new Vector2(-230f, y), new Vector2(300f, 40f), TextAnchor.MiddleLeft, true);
 
     private static string Id(string caption) => caption.Replace(" ", "", StringComparison.Ordinal);
 
