@@ -18,6 +18,9 @@ public sealed class DesktopOptions
     /// <summary>Save the last frame here as a PNG and exit (after <see cref="Frames"/>, default 3).</summary>
     public string? ScreenshotPath { get; set; }
 
+    /// <summary>Screenshots may overwrite a file that is not a PNG.</summary>
+    public bool OverwriteAnyFile { get; set; }
+
     /// <summary>Where F12 saves screenshots.</summary>
     public string ScreenshotFolder { get; set; } = Environment.CurrentDirectory;
 
@@ -29,6 +32,18 @@ public sealed class DesktopOptions
 
     /// <summary>Asked after each frame is drawn: a path to save that frame to, or null.</summary>
     public Func<string?>? ScreenshotRequest { get; set; }
+
+    /// <summary>A PNG set as the window's icon, when it exists.</summary>
+    public string? IconPath { get; set; }
+
+    /// <summary>Told the renderer and GPU once the window is open (crash reports name them).</summary>
+    public Action<string>? OnRenderer { get; set; }
+
+    /// <summary>
+    /// Asked when a fault escapes the frame loop, before the window closes: records it and returns the line
+    /// the window shows the player. The fault is thrown on afterwards.
+    /// </summary>
+    public Func<Exception, string>? OnFault { get; set; }
 
     /// <summary>Called after each drawn frame with its stats (sound output pumps here; the benchmark reads the stats).</summary>
     public Action<Rendering.FrameStats>? AfterFrame { get; set; }

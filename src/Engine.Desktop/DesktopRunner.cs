@@ -5,6 +5,7 @@ using Engine.Desktop.Input;
 using Engine.Desktop.Overlays;
 using Engine.Desktop.Rendering;
 using Engine.Diagnostics;
+using Engine.Files;
 using Engine.Physics;
 using Engine.Platform;
 using Engine.UI;
@@ -43,7 +44,11 @@ public static class DesktopRunner
             Log.Error("Could not open a window (is there a display?); run with --headless to play without one.");
             return 1;
         }
-        if (multisample && SoftwareRenderer.Is(GlNative.Renderer()))
+        SetIcon(o.IconPath);
+        var renderer = GlNative.Renderer();
+        Log.Info($"Renderer: {renderer}");
+        o.OnRenderer?.Invoke(renderer);
+        if (multisample && SoftwareRenderer.Is(renderer))
         {
             // Missed before opening: the samples stay, but drawing them one by one is what costs.
             GlNative.DisableMultisample();
@@ -74,6 +79,7 @@ public static class DesktopRunner
         var ui = new Ui.UiRenderer(textures, fonts, text, scene.Stats);
         var help = new HelpOverlay();
         var stats = new StatsOverlay();
+        var saveWarning = new SaveWarningOverlay();
         var helpKey = Bindings.Window(Bindings.Help);
         var statsKey = Bindings.Window(Bindings.Stats);
         var shotKey = Bindings.Window(Bindings.Screenshot);
@@ -106,11 +112,12 @@ public static class DesktopRunner
                 stats.Update(scene.Stats, world.ObjectCount, world.FindSystem<PhysicsWorld>()?.Jitter.RigidBodies.Count ?? 0, real);
                 help.Draw(fonts, text, device.ScreenWidth, device.ScreenHeight);
                 stats.Draw(fonts, text);
+                saveWarning.Draw(fonts, text, device.ScreenWidth, device.ScreenHeight);
                 var lastFrame = frame + 1 >= frameLimit;
-                if (o.ScreenshotPath != null && lastFrame && !Save(o.ScreenshotPath)) exit = 1;
+                if (o.ScreenshotPath != null && lastFrame && !Save(o.ScreenshotPath, o.OverwriteAnyFile)) exit = 1;
                 for (var asked = o.ScreenshotRequest?.Invoke(); asked != null; asked = o.ScreenshotRequest!.Invoke())
-                    if (!Save(asked)) exit = 1;
-                if (Bindings.Pressed(shotKey)) Save(Path.Combine(o.ScreenshotFolder, $"screenshot-{DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}.png"));
+                    if (!Save(asked, o.OverwriteAnyFile)) exit = 1;
+                if (Bindings.Pressed(shotKey)) Save(Path.Combine(o.ScreenshotFolder, $"screenshot-{DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}.png"), false);
                 Raylib.EndDrawing();
 
                 scene.Stats.FrameMs = (clock.Elapsed.TotalSeconds - now) * 1000.0;
@@ -120,11 +127,28 @@ public static class DesktopRunner
                 if (focus.Lost && !device.Settings.VSync) Thread.Sleep(50);
             }
         }
+        catch (Exception fault) when (o.OnFault != null)
+        {
+            if (Raylib.IsCursorHidden()) Raylib.EnableCursor();
+            FaultScreen.Show(fonts, text, o.OnFault(fault), wait: o.Frames == null);
+            throw;
+        }
         finally
         {
             world.Input.Backend = null;
         }
         return exit;
+    }
+
+    private static void SetIcon(string? path)
+    {
+        // Raylib reads whatever it is given; a pipe would hang the start.
+        if (path == null || FileProbe.KindOf(path) != FileKind.Regular) return;
+        var image = Raylib.LoadImage(path);
+        if (image.Width == 0) return;
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
     }
 
     /// <summary>Whether a window can be opened here at all.</summary>
@@ -157,13 +181,14 @@ public static class DesktopRunner
     }
 
     /// <summary>Saves what has been drawn so far this frame (the back buffer) as a PNG.</summary>
-    private static bool Save(string path)
+    private static bool Save(string path, bool overwriteAnyFile)
     {
         Rlgl.DrawRenderBatchActive();
         var full = Path.GetFullPath(path);
         var dir = Path.GetDirectoryName(full);
         try
         {
+            if (OutputPath.ProblemForOutput(full, OutputPath.PngSignature, overwriteAnyFile) is { } problem) throw new IOException(problem);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

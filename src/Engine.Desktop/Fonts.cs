@@ -3,13 +3,16 @@ using Raylib_cs;
 
 namespace Engine.Desktop;
 
-/// <summary>The window's TrueType font: DejaVu Sans or another free system font, else Raylib's own.</summary>
+/// <summary>The window's TrueType font: the DejaVu Sans shipped with the game, else a system font, else Raylib's own.</summary>
 internal sealed class Fonts : IDisposable
 {
     private const int AtlasSize = 64;
 
+    private static readonly string Shipped = Path.Combine(AppContext.BaseDirectory, "content", "fonts");
+
     private static readonly string[] RegularCandidates =
     [
+        Path.Combine(Shipped, "DejaVuSans.ttf"),
         "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
         "/usr/share/fonts/TTF/DejaVuSans.ttf",
         "/usr/share/fonts/dejavu/DejaVuSans.ttf",
@@ -22,6 +25,7 @@ internal sealed class Fonts : IDisposable
 
     private static readonly string[] BoldCandidates =
     [
+        Path.Combine(Shipped, "DejaVuSans-Bold.ttf"),
         "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
         "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
         "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
@@ -38,7 +42,7 @@ internal sealed class Fonts : IDisposable
         (Regular, ownRegular) = Load(RegularCandidates);
         (Bold, ownBold) = Load(BoldCandidates);
         if (!ownBold) Bold = Regular;
-        if (!ownRegular) Log.Warning("No TrueType font found in the system folders; using Raylib's built-in font.");
+        if (!ownRegular) Log.Warning("The game's font is missing and no system TrueType font was found; using Raylib's built-in font.");
     }
 
     public Font Regular { get; }

@@ -1,3 +1,4 @@
+using Game.Content;
 using Shooter.Cli;
 using Shooter.Running;
 
@@ -23,6 +24,25 @@ public static class Program
             Console.WriteLine(OptionParser.Usage);
             return 0;
         }
-        return GameHost.Run(options);
+        if (options.Version)
+        {
+            Console.WriteLine(GameInfo.NameAndVersion);
+            return 0;
+        }
+        CrashReport.Arguments = args;
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            if (e.ExceptionObject is Exception fault) Console.Error.WriteLine(CrashReport.Write(fault));
+        };
+        try
+        {
+            return GameHost.Run(options);
+        }
+        catch (Exception fault)
+        {
+            // The host's own clean-up has saved the progress by now.
+            Console.Error.WriteLine(CrashReport.Write(fault));
+            return CrashReport.ExitCode;
+        }
     }
 }

@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Inputs;
 using Engine.Persistence;
-using Engine.Platform;
 using Engine.Randomness;
 
 namespace TestKit;
@@ -27,6 +26,7 @@ public sealed class TestWorld : IDisposable
         Device = new FakeDevice();
         Engine.Platform.Device.Services = Device;
         World = new World { RethrowExceptions = true }.MakeCurrent();
+        World.GetSystem<PrefsAutosave>();
     }
 
     public World World { get; }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Engine.Diagnostics;
+using Engine.Files;
 
 namespace AdNetworks.Simulation;
 
@@ -33,15 +34,19 @@ public sealed class AdNetworkSettings
     public static AdNetworkSettings? Load(string path)
     {
         var file = Path.GetFileName(path);
-        if (!File.Exists(path))
+        if (FileProbe.KindOf(path) == FileKind.Missing)
         {
             Log.Error($"Ad network settings '{file}' not found at {path}; every advert request will go unfilled.");
             return null;
         }
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            using var doc = JsonDocument.Parse(FileLayer.Current.ReadText(path, FileLayer.ContentLimit));
             return Parse(doc.RootElement);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Ad network settings '{file}' could not be read ({e.Message}); every advert request will go unfilled.");
         }
         catch (JsonException e)
         {
@@ -50,6 +55,11 @@ public sealed class AdNetworkSettings
         catch (SettingsError e)
         {
             Log.Error($"Ad network settings '{file}': field '{e.Field}' {e.Message}; every advert request will go unfilled.");
+        }
+        catch (Exception e) when (e is InvalidOperationException or FormatException)
+        {
+            // A lone surrogate escaped in a string, say: JSON allows it, .NET strings do not.
+            Log.Error($"Ad network settings '{file}' hold text that cannot be decoded ({e.Message}); every advert request will go unfilled.");
         }
         return null;
     }

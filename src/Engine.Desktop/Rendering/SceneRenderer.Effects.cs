@@ -1,10 +1,8 @@
 using System.Numerics;
 using Engine.Rendering;
 using Raylib_cs;
-using Material = Raylib_cs.Material;
-using Texture2D = Raylib_cs.Texture2D;
-using Mesh = Engine.Rendering.Mesh;
 using ECamera = Engine.Rendering.Camera;
+using Texture2D = Raylib_cs.Texture2D;
 
 namespace Engine.Desktop.Rendering;
 

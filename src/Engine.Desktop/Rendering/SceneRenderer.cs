@@ -2,11 +2,10 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Raylib_cs;
-using Material = Raylib_cs.Material;
-using Texture2D = Raylib_cs.Texture2D;
-using Mesh = Engine.Rendering.Mesh;
 using ECamera = Engine.Rendering.Camera;
 using EColor = Engine.Rendering.Color;
+using Material = Raylib_cs.Material;
+using Texture2D = Raylib_cs.Texture2D;
 
 namespace Engine.Desktop.Rendering;
 
@@ -46,7 +45,7 @@ internal sealed partial class SceneRenderer : IDisposable
             return;
         }
         var aspect = height > 0 ? (float)width / height : 1f;
-        foreach (var cam in cameraOrder) DrawCamera(reg, cam, width, height, aspect);
+        foreach (var cam in cameraOrder) DrawCamera(reg, cam, aspect);
     }
 
     private void SortCameras(IReadOnlyList<ECamera> cameras)
@@ -61,7 +60,7 @@ internal sealed partial class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawCamera(RenderRegistry reg, ECamera cam, int width, int height, float aspect)
+    private void DrawCamera(RenderRegistry reg, ECamera cam, float aspect)
     {
         switch (cam.ClearFlags)
         {

@@ -1,3 +1,5 @@
+using Engine.Files;
+
 namespace Engine.Diagnostics;
 
 /// <summary>The game's log: standard error, a log file, and a list tests can read.</summary>
@@ -32,36 +34,136 @@ public static class Log
             if (level == LogLevel.Error) ErrorCount++;
             else if (level == LogLevel.Warning) WarningCount++;
             if (Capture && captured.Count < CaptureLimit) captured.Add(line);
-            if (WriteToConsole && level >= ConsoleLevel)
-            {
-                // Two writes under the lock rather than a joined string per line.
-                Console.Error.Write(line.Prefix);
-                Console.Error.WriteLine(text);
-            }
-            file?.WriteLine($"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} {line}");
+            if (WriteToConsole && level >= ConsoleLevel) WriteToStandardError(line);
+            if (file != null) WriteToFile(line);
         }
         LineWritten?.Invoke(line);
     }
 
-    /// <summary>Also writes every line to this file (appending), flushed line by line.</summary>
-    public static void OpenFile(string path)
+    /// <summary>
+    /// Also writes every line to this file (appending), flushed line by line. A file that cannot be opened or
+    /// written is said once on standard error and the game goes on without it. Past <see cref="MaxFileBytes"/>
+    /// the file is rotated: game.log becomes game.log.1 and so on, keeping <see cref="KeptFiles"/> old ones.
+    /// </summary>
+    public static void OpenFile(string path, FileLayer? files = null)
     {
         lock (gate)
         {
-            file?.Dispose();
-            var dir = Path.GetDirectoryName(path);
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            CloseFileLocked();
+            filePath = Path.GetFullPath(path);
+            fileLayer = files ?? FileLayer.Current;
+            fileFailed = false;
+            OpenLocked();
         }
+    }
+
+    public const long MaxFileBytes = 1024 * 1024;
+    public const int KeptFiles = 3;
+
+    private static string? filePath;
+    private static FileLayer fileLayer = FileLayer.Real;
+    private static long fileBytes;
+    private static bool fileFailed;
+
+    private static void OpenLocked()
+    {
+        try
+        {
+            if (new FileInfo(filePath!).Exists && new FileInfo(filePath!).Length >= MaxFileBytes) Rotate(filePath!);
+            var stream = fileLayer.OpenAppend(filePath!);
+            fileBytes = stream.Length;
+            file = new StreamWriter(stream) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            FileFailed(e);
+        }
+    }
+
+    private static void WriteToStandardError(LogLine line)
+    {
+        try
+        {
+            // Two writes under the lock rather than a joined string per line.
+            Console.Error.Write(line.Prefix);
+            Console.Error.WriteLine(line.Text);
+        }
+        catch (IOException)
+        {
+            // A closed or full standard error must not stop the game.
+        }
+    }
+
+    private static void WriteToFile(LogLine line)
+    {
+        try
+        {
+            file!.Write(DateTime.UtcNow.ToString("yyyy-MM-ddTHH:mm:ss.fffZ ", System.Globalization.CultureInfo.InvariantCulture));
+            file.Write(line.Prefix);
+            file.WriteLine(line.Text);
+            fileBytes += 25 + line.Prefix.Length + line.Text.Length;
+            if (fileBytes < MaxFileBytes) return;
+            CloseFileLocked();
+            OpenLocked();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            FileFailed(e);
+        }
+    }
+
+    private static void Rotate(string path)
+    {
+        try
+        {
+            for (var n = KeptFiles - 1; n >= 1; n--)
+                if (File.Exists($"{path}.{n}")) File.Move($"{path}.{n}", $"{path}.{n + 1}", true);
+            File.Move(path, path + ".1", true);
+        }
+        catch (IOException)
+        {
+            // Another copy of the game rotated it first; appending to what is there is fine.
+        }
+    }
+
+    /// <summary>Said once, on standard error only: the log cannot report its own trouble.</summary>
+    private static void FileFailed(Exception e)
+    {
+        CloseFileLocked();
+        if (fileFailed) return;
+        fileFailed = true;
+        try
+        {
+            Console.Error.WriteLine($"[warning] The log file '{filePath}' cannot be written ({e.Message}); the log goes to standard error only.");
+        }
+        catch (IOException)
+        {
+            // Nowhere left to say it.
+        }
+    }
+
+    /// <summary>True when lines reach the log file.</summary>
+    public static bool FileOpen
+    {
+        get { lock (gate) return file != null; }
     }
 
     public static void CloseFile()
     {
-        lock (gate)
+        lock (gate) CloseFileLocked();
+    }
+
+    private static void CloseFileLocked()
+    {
+        try
         {
             file?.Dispose();
-            file = null;
         }
+        catch (IOException)
+        {
+            // Its last lines are lost; the game goes on.
+        }
+        file = null;
     }
 
     public static IReadOnlyList<LogLine> Lines

@@ -1,106 +1,102 @@
 using System.Globalization;
-using System.Text.Json;
 using Engine.Diagnostics;
+using Engine.Files;
 
 namespace Engine.Persistence;
 
 /// <summary>
-/// The store backed by a JSON file. Saves are atomic (temporary file, flush, rename), so a crash
-/// mid-save leaves the old file whole. A file that cannot be read is set aside under a dated name
-/// and the game starts from an empty store.
+/// The store backed by a JSON file, written whole or not at all (see <see cref="FileLayer.Replace"/>), so a
+/// crash mid-save leaves the old file. A value that does not decode is dropped alone; a file that cannot be
+/// parsed at all is set aside under a dated name and the game starts from an empty store. Either way the
+/// bytes as they were are kept beside the save. A file that cannot be opened is left untouched and nothing
+/// is saved over it.
 /// </summary>
 public sealed class FilePrefsStore : MemoryPrefsStore
 {
     /// <summary>Larger files are not ours: set aside rather than parsed.</summary>
     public const long MaxFileBytes = 4 * 1024 * 1024;
 
-    public FilePrefsStore(string path)
+    private readonly FileLayer files;
+
+    /// <summary>Why the file must not be written at all this run, when it could not be read nor set aside.</summary>
+    private string? untouchable;
+
+    public FilePrefsStore(string path, FileLayer? files = null)
     {
+        this.files = files ?? FileLayer.Current;
         FilePath = Path.GetFullPath(path);
         Load();
     }
 
     public string FilePath { get; }
 
-    /// <summary>Where a broken file was moved, if one was.</summary>
+    /// <summary>Where the file as it was read was kept, when it was damaged.</summary>
     public string? SetAsidePath { get; private set; }
+
+    public override string? SaveProblem => untouchable ?? writeProblem ?? (IsThrowaway ? "this run plays on a throw-away copy" : null);
+
+    /// <summary>The file is a temporary copy that goes when the run ends, so the player is told nothing is kept.</summary>
+    public bool IsThrowaway { get; init; }
+
+    private string? writeProblem;
 
     public static string DefaultPath => Path.Combine(DataFolder.Path, "prefs.json");
 
     private void Load()
     {
-        if (!File.Exists(FilePath)) return;
-        string? problem = null;
+        if (FileProbe.KindOf(FilePath) == FileKind.Missing) return;
+        byte[] bytes;
         try
         {
-            var info = new FileInfo(FilePath);
-            if (info.Length > MaxFileBytes) problem = $"it is {info.Length} bytes, more than a save can be";
-            else problem = Parse(File.ReadAllBytes(FilePath), Values);
+            bytes = files.ReadRegular(FilePath, MaxFileBytes);
         }
-        catch (IOException ex) { problem = ex.Message; }
-        catch (UnauthorizedAccessException ex) { problem = ex.Message; }
-        if (problem == null) return;
-        Values.Clear();
-        SetAside(problem);
+        catch (FileTooLargeException ex)
+        {
+            SetAside(ex.Message);
+            return;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            LeaveUntouched(ex.Message);
+            return;
+        }
+        var dropped = new List<string>();
+        var problem = PrefsJson.Parse(bytes, Values, dropped);
+        if (problem != null)
+        {
+            Values.Clear();
+            SetAside(problem);
+        }
+        else if (dropped.Count > 0) KeepCopy(bytes, dropped);
     }
 
-    /// <summary>
-    /// What is wrong with the save file at <paramref name="path"/>, or null when it is whole (or absent).
-    /// Reads only: a watchdog can check the file while the game owns it.
-    /// </summary>
+    /// <summary>What is wrong with the save file at <paramref name="path"/>, or null when it is whole (or absent). Reads only.</summary>
     public static string? Check(string path)
     {
+        if (FileProbe.KindOf(path) == FileKind.Missing) return null;
         try
         {
-            if (!File.Exists(path)) return null;
-            var bytes = File.ReadAllBytes(path);
-            return bytes.Length > MaxFileBytes ? $"it is {bytes.Length} bytes, more than a save can be" : Parse(bytes, null);
+            var dropped = new List<string>();
+            return PrefsJson.Parse(FileLayer.Real.ReadRegular(path, MaxFileBytes), null, dropped)
+                ?? (dropped.Count > 0 ? "it holds values that do not decode: " + string.Join(", ", dropped) : null);
         }
-        catch (IOException ex) { return ex.Message; }
-        catch (UnauthorizedAccessException ex) { return ex.Message; }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return ex.Message;
+        }
     }
 
-    /// <summary>Reads the file's values into <paramref name="into"/> (when given); returns what is wrong with it, or null.</summary>
-    private static string? Parse(byte[] bytes, IDictionary<string, PrefValue>? into)
+    private string AsideName()
     {
-        try
-        {
-            using var doc = JsonDocument.Parse(bytes);
-            var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) return "the top level is not an object";
-            foreach (var section in root.EnumerateObject())
-            {
-                var isFloat = section.Name switch { "ints" => false, "floats" => true, _ => (bool?)null };
-                if (isFloat == null) return $"unknown section \"{section.Name}\"";
-                if (section.Value.ValueKind != JsonValueKind.Object) return $"section \"{section.Name}\" is not an object";
-                foreach (var entry in section.Value.EnumerateObject())
-                {
-                    if (entry.Value.ValueKind != JsonValueKind.Number) return $"\"{entry.Name}\" is not a number";
-                    if (isFloat.Value)
-                    {
-                        if (!entry.Value.TryGetSingle(out var f) || !float.IsFinite(f)) return $"\"{entry.Name}\" is not a 32-bit float";
-                        if (into != null) into[entry.Name] = new PrefValue(true, 0, f);
-                    }
-                    else
-                    {
-                        if (!entry.Value.TryGetInt32(out var n)) return $"\"{entry.Name}\" is not a 32-bit integer";
-                        if (into != null) into[entry.Name] = new PrefValue(false, n, 0f);
-                    }
-                }
-            }
-            return null;
-        }
-        catch (JsonException ex)
-        {
-            return $"it is not valid JSON ({ex.Message})";
-        }
+        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var aside = $"{FilePath}.corrupt-{stamp}";
+        for (var n = 1; FileProbe.KindOf(aside) != FileKind.Missing; n++) aside = $"{FilePath}.corrupt-{stamp}-{n}";
+        return aside;
     }
 
     private void SetAside(string problem)
     {
-        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var aside = $"{FilePath}.corrupt-{stamp}";
-        for (var n = 1; File.Exists(aside); n++) aside = $"{FilePath}.corrupt-{stamp}-{n}";
+        var aside = AsideName();
         try
         {
             File.Move(FilePath, aside);
@@ -109,47 +105,51 @@ public sealed class FilePrefsStore : MemoryPrefsStore
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Saved progress in '{FilePath}' could not be read ({problem}) nor set aside ({ex.Message}); the game starts from an empty store and will not overwrite it.");
-            readOnly = true;
+            LeaveUntouched($"{problem}; it could not be set aside either: {ex.Message}");
         }
     }
 
-    private bool readOnly;
-
-    public override void Save()
+    /// <summary>Some values were dropped: the rest is kept, and so is a copy of the file as it was.</summary>
+    private void KeepCopy(byte[] bytes, List<string> dropped)
     {
-        if (readOnly) { IsDirty = false; return; }
-        var dir = Path.GetDirectoryName(FilePath)!;
-        Directory.CreateDirectory(dir);
-        var tmp = FilePath + ".tmp";
+        var aside = AsideName();
+        var what = string.Join(", ", dropped);
         try
         {
-            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                WriteJson(fs);
-                fs.Flush(true);
-            }
-            File.Move(tmp, FilePath, true);
-            IsDirty = false;
+            files.Replace(aside, bytes);
+            SetAsidePath = aside;
+            IsDirty = true;
+            Log.Warning($"Saved progress in '{FilePath}' holds values that could not be read and were dropped: {what}. The rest is kept; the file as it was is in '{aside}'.");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Could not save progress to '{FilePath}': {ex.Message}");
+            LeaveUntouched($"values that could not be read ({what}), and no copy could be kept ({ex.Message})");
         }
     }
 
-    private void WriteJson(Stream s)
+    private void LeaveUntouched(string problem)
     {
-        using var w = new Utf8JsonWriter(s, new JsonWriterOptions { Indented = true });
-        w.WriteStartObject();
-        w.WriteStartObject("ints");
-        foreach (var (k, v) in Values)
-            if (!v.IsFloat) w.WriteNumber(k, v.Int);
-        w.WriteEndObject();
-        w.WriteStartObject("floats");
-        foreach (var (k, v) in Values)
-            if (v.IsFloat) w.WriteNumber(k, v.Float);
-        w.WriteEndObject();
-        w.WriteEndObject();
+        untouchable = "the save could not be read, so it is not written over";
+        Log.Warning($"Saved progress in '{FilePath}' could not be read ({problem}); it is left as it is, and nothing this run earns is saved.");
+    }
+
+    public override void Save()
+    {
+        if (untouchable != null) { IsDirty = false; return; }
+        try
+        {
+            files.Replace(FilePath, PrefsJson.Write(Values));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Said once: the caller retries, and a disk that stays full must not fill the log as well.
+            if (writeProblem == null) Log.Error($"Could not save progress to '{FilePath}': {ex.Message}. The game plays on and keeps trying.");
+            writeProblem = ex.Message;
+            return;
+        }
+        IsDirty = false;
+        if (writeProblem == null) return;
+        writeProblem = null;
+        Log.Info($"Progress saved to '{FilePath}' again.");
     }
 }

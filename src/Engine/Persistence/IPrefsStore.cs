@@ -16,4 +16,7 @@ public interface IPrefsStore
 
     /// <summary>Writes the values out if the store keeps them anywhere.</summary>
     void Save();
+
+    /// <summary>Why the last save did not reach the disk, or null when it did (or nothing was tried yet).</summary>
+    string? SaveProblem { get; }
 }

@@ -26,6 +26,8 @@ public class MemoryPrefsStore : IPrefsStore
 
     public void SetFloat(string key, float value)
     {
+        // The file cannot hold them, and no setting of the game means one.
+        if (!float.IsFinite(value)) return;
         if (Values.TryGetValue(key, out var old) && old.IsFloat && old.Float.Equals(value)) return;
         Values[key] = new PrefValue(true, 0, value);
         IsDirty = true;
@@ -44,4 +46,6 @@ public class MemoryPrefsStore : IPrefsStore
     }
 
     public virtual void Save() => IsDirty = false;
+
+    public virtual string? SaveProblem => null;
 }

@@ -3,7 +3,7 @@ using Jitter2.Collision.Shapes;
 
 namespace Engine.Physics;
 
-/// <summary>A box of <see cref="Size"/> around <see cref="Center"/>, both in the object's local frame.</summary>
+/// <summary>A box of <see cref="Size"/> around <see cref="Collider.Center"/>, both in the object's local frame.</summary>
 public sealed class BoxCollider : Collider
 {
     private Vector3 size = Vector3.One;

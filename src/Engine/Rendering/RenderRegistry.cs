@@ -36,11 +36,11 @@ public sealed class RenderRegistry : IWorldSystem
     }
 
     internal void Add(MeshRenderer r) => AddTo(meshRenderers, r, ref r.registryIndex);
-    internal void Remove(MeshRenderer r) => RemoveFrom(meshRenderers, r, ref r.registryIndex);
+    internal void Remove(MeshRenderer r) => RemoveFrom(meshRenderers, ref r.registryIndex);
     internal void Add(ParticleSystem p) => AddTo(particleSystems, p, ref p.registryIndex);
-    internal void Remove(ParticleSystem p) => RemoveFrom(particleSystems, p, ref p.registryIndex);
+    internal void Remove(ParticleSystem p) => RemoveFrom(particleSystems, ref p.registryIndex);
     internal void Add(LineRenderer l) => AddTo(lines, l, ref l.registryIndex);
-    internal void Remove(LineRenderer l) => RemoveFrom(lines, l, ref l.registryIndex);
+    internal void Remove(LineRenderer l) => RemoveFrom(lines, ref l.registryIndex);
 
     // Cameras and lights are few; they keep their switch-on order so "the main camera" is stable.
     internal void Add(Camera c) { if (!cameras.Contains(c)) cameras.Add(c); }
@@ -56,7 +56,7 @@ public sealed class RenderRegistry : IWorldSystem
     }
 
     // Swap-remove keeps removal O(1) for the thousands of renderers a level holds.
-    private static void RemoveFrom<T>(List<T> list, T item, ref int index) where T : IRegistered
+    private static void RemoveFrom<T>(List<T> list, ref int index) where T : IRegistered
     {
         if (index < 0) return;
         var last = list.Count - 1;

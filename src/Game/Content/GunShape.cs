@@ -7,6 +7,7 @@ public enum GunShape
     Smg,
     Rifle,
     Carbine,
+    Assault,
     Battle,
     Launcher,
     Sniper,

@@ -20,6 +20,14 @@ public static class LevelShortcut
         return level < 1 || level > count ? $"mode {mode} has levels 1 to {count}, not {level}" : null;
     }
 
+    /// <summary>The mode whose level scene has this build index, or null for a scene that is not a level.</summary>
+    public static int? ModeOfScene(int buildIndex)
+    {
+        for (var mode = 1; mode <= LevelCatalog.ModeCount; mode++)
+            if (buildIndex == LevelManager.LevelSceneIndex(mode, 1) || buildIndex == LevelManager.LevelSceneIndex(mode, 2)) return mode;
+        return null;
+    }
+
     public static void Enter(World world, int mode, int level)
     {
         var problem = Check(mode, level);

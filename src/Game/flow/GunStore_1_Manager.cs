@@ -38,7 +38,9 @@ public sealed class GunStore_1_Manager : Component
         gunObj.SetActive(false);
         if (!Prefs.HasKey(PrefKeys.totalCash)) Prefs.SetInt(PrefKeys.totalCash, StartingCash);
         totalCash.Value = ULLManager.Number(Prefs.GetInt(PrefKeys.totalCash));
+        // A damaged save must not leave the store without a gun to show: gun 0 is always owned.
         gunNumber = Prefs.GetInt(PrefKeys.isSelectedGunNumber);
+        if ((uint)gunNumber >= (uint)guns.Length) gunNumber = 0;
         Prefs.SetInt(PrefKeys.IsOwned(0), 1);
         Prefs.SetInt(PrefKeys.IsOwned(1), 1);
         generateGuns();

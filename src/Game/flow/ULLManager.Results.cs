@@ -1,6 +1,6 @@
 using Engine.Diagnostics;
-using Engine.UI;
 using Engine.Persistence;
+using Engine.UI;
 
 namespace Game.Flow;
 
@@ -17,7 +17,7 @@ public sealed partial class ULLManager
         }
         levelCompletePanel.SetActive(true);
         Fill(5, killtxt, killbonustxt, totalenemiestxt, levelbonustxt, totaltxt);
-        Prefs.SetInt(PrefKeys.totalCash, Prefs.GetInt(PrefKeys.totalCash) + totalearn);
+        Prefs.SetInt(PrefKeys.totalCash, SaturatedCash(Prefs.GetInt(PrefKeys.totalCash) + (long)totalearn));
         ServiceCalls.ShowInterstitialAd(AdsHook.GameplayScene);
     }
 
@@ -26,7 +26,7 @@ public sealed partial class ULLManager
         leveFailPanel.SetActive(true);
         ServiceCalls.ShowInterstitialAd(AdsHook.GameplayScene);
         Fill(2, f_killtxt, f_killbonustxt, f_totalenemiestxt, f_levelbonustxt, f_totaltxt);
-        Prefs.SetInt(PrefKeys.totalCash, Prefs.GetInt(PrefKeys.totalCash) + totalearn);
+        Prefs.SetInt(PrefKeys.totalCash, SaturatedCash(Prefs.GetInt(PrefKeys.totalCash) + (long)totalearn));
     }
 
     /// <summary>Works out and shows the five result values; completion pays 5 per kill and failure 2.</summary>
@@ -34,12 +34,15 @@ public sealed partial class ULLManager
     {
         killenemies = killedEnemies;
         kills.Value = Number(killenemies);
-        killbonus = killenemies * rate;
+        killbonus = SaturatedCash((long)killenemies * rate);
         bonus.Value = Number(killbonus);
         total.Value = Number(CurrentLevel.totalEnemies);
-        levelbonus = killenemies * LevelManager.currentLevel * rate;
+        levelbonus = SaturatedCash((long)killenemies * LevelManager.currentLevel * rate);
         level.Value = Number(levelbonus);
-        totalearn = killbonus + levelbonus;
+        totalearn = SaturatedCash((long)killbonus + levelbonus);
         earned.Value = Number(totalearn);
     }
+
+    /// <summary>Cash stops at the largest int rather than wrapping round to a debt.</summary>
+    internal static int SaturatedCash(long sum) => (int)Math.Clamp(sum, int.MinValue, int.MaxValue);
 }

@@ -52,6 +52,8 @@ public sealed partial class ULLManager : Component
     protected override void Start()
     {
         modeNumber = Prefs.GetInt(PrefKeys.modeNumber);
+        // A damaged save can hold any number; the selection screen only ever writes one of its modes.
+        if (levelManager != null && (modeNumber < 1 || modeNumber > levelManager.modes.Length)) modeNumber = 1;
         ServiceCalls.HideBanner();
         ServiceCalls.ShowBanner(AdsHook.GameplayScene);
         ServiceCalls.MusicGetByName(SoundNames.musicGameplay);

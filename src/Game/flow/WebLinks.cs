@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Files;
 using Engine.Platform;
 
 namespace Game.Flow;
@@ -23,16 +24,16 @@ public static class WebLinks
     /// <summary>Reads the config file when there is one; a broken file is reported and the current addresses stay.</summary>
     public static void LoadFile(string path)
     {
-        if (!File.Exists(path)) return;
+        if (FileProbe.KindOf(path) == FileKind.Missing) return;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            using var doc = JsonDocument.Parse(FileLayer.Current.ReadText(path, FileLayer.ContentLimit));
             var root = doc.RootElement;
             MoreGames = Read(path, root, "moreGames", MoreGames);
             RateUs = Read(path, root, "rateUs", RateUs);
             PrivacyPolicy = Read(path, root, "privacyPolicy", PrivacyPolicy);
         }
-        catch (Exception e) when (e is JsonException or IOException or InvalidOperationException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             Log.Warning($"Could not read the web addresses from '{path}': {e.Message}; keeping the defaults.");
         }

@@ -1,8 +1,8 @@
-using Game.Flow;
 using System.Collections;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Persistence;
+using Game.Flow;
 using Game.Messages;
 using Game.Player;
 

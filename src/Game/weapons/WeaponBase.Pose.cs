@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Core;
 using Engine.Inputs;
 using Engine.Maths;
 using Engine.Rendering;

@@ -1,8 +1,8 @@
-using Game.Flow;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Persistence;
 using Engine.UI;
+using Game.Flow;
 using Game.Player;
 
 namespace Game.Weapons;

@@ -31,6 +31,10 @@ public static class OptionParser
           --ads-test            start at the mediation test screen
           --soak MINUTES        play MINUTES of game time headless with random input and report faults (0.1..1440);
                                 saves to --prefs if given, else to a temporary file
+          --throwaway           play on a temporary copy of the save: nothing this run earns is kept
+                                (also lets a second copy of the game run while one holds the save)
+          --force               let --audio-dump and --screenshot overwrite a file that is not a WAV or PNG
+          --version             print the game's version
           --help                show this text
         """;
 
@@ -44,6 +48,9 @@ public static class OptionParser
             {
                 case "--headless": o.Headless = true; break;
                 case "--help" or "-h": o.Help = true; break;
+                case "--version": o.Version = true; break;
+                // Not in the usage: a deliberate fault that checks the crash report end to end.
+                case "--crash-test": o.CrashTest = true; break;
                 case "--frames": o.Frames = PositiveInt(a, Value(args, ref i)); break;
                 case "--scene": o.Scene = NonNegativeInt(a, Value(args, ref i)); o.SceneGiven = true; break;
                 case "--seed": o.Seed = AnyInt(a, Value(args, ref i)); break;
@@ -65,6 +72,8 @@ public static class OptionParser
                 case "--privacy-url": o.PrivacyUrl = Url(a, Value(args, ref i)); break;
                 case "--ads-profile": o.AdsProfile = ProfileName(a, Value(args, ref i)); break;
                 case "--ads-test": o.AdsTest = true; break;
+                case "--throwaway": o.Throwaway = true; break;
+                case "--force": o.Force = true; break;
                 case "--soak": o.SoakMinutes = Minutes(a, Value(args, ref i)); break;
                 default: throw new OptionError($"unknown option '{a}'");
             }

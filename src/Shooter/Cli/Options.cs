@@ -10,6 +10,10 @@ public sealed class Options
     public int Seed { get; set; } = 12345;
     public string? PrefsPath { get; set; }
     public bool Help { get; set; }
+    public bool Version { get; set; }
+
+    /// <summary>Fault on purpose a little after start, to check the crash report.</summary>
+    public bool CrashTest { get; set; }
     public string? AudioDumpPath { get; set; }
     public int Width { get; set; } = 1280;
     public int Height { get; set; } = 720;
@@ -42,6 +46,12 @@ public sealed class Options
 
     /// <summary>--soak MINUTES: the headless monkey run instead of the game.</summary>
     public double? SoakMinutes { get; set; }
+
+    /// <summary>--throwaway: play on a temporary copy of the save; nothing the run earns is kept.</summary>
+    public bool Throwaway { get; set; }
+
+    /// <summary>--force: --audio-dump and --screenshot may overwrite a file of another kind.</summary>
+    public bool Force { get; set; }
 
     /// <summary>Options the parser does not know yet but later subsystems read (window, ads, level choice).</summary>
     public Dictionary<string, string?> Extra { get; } = new(StringComparer.Ordinal);

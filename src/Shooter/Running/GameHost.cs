@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Desktop;
 using Engine.Desktop.Audio;
 using Engine.Diagnostics;
+using Engine.Files;
 using Engine.Persistence;
 using Engine.Platform;
 using Engine.Randomness;
@@ -19,18 +20,31 @@ public static class GameHost
     {
         Rng.Seed(options.Seed);
         var world = new World().MakeCurrent();
+        world.GetSystem<PrefsAutosave>();
         Game.Content.GameScenes.RegisterAll(world.Scenes);
         LevelSummary.Register();
         return world;
     }
 
-    public const string Title = "Touch Shooter";
+    public const string Title = GameInfo.Name;
 
     /// <summary>The monkey run, saving to --prefs or else a fresh temporary file; fails when it saw an error or a broken save.</summary>
     private static int Soak(Options options, double minutes)
     {
-        var scratch = options.PrefsPath == null;
-        var path = options.PrefsPath ?? Path.Combine(Path.GetTempPath(), $"shooter-soak-{Environment.ProcessId}.json");
+        var scratch = options.PrefsPath == null ? Directory.CreateTempSubdirectory("shooter-soak-").FullName : null;
+        var path = options.PrefsPath ?? Path.Combine(scratch!, "prefs.json");
+        var problem = OutputPath.ProblemForSave(path);
+        if (problem != null)
+        {
+            Console.Error.WriteLine($"error: --prefs: {problem}");
+            return ExitCodes.BadCommandLine;
+        }
+        using var saveLock = SaveLock.Take(Path.GetDirectoryName(Path.GetFullPath(path))!, out var held, out _);
+        if (held)
+        {
+            Console.Error.WriteLine($"error: another copy of the game is playing on '{path}'");
+            return ExitCodes.SaveInUse;
+        }
         try
         {
             var report = Running.Soak.SoakRunner.Run(new Running.Soak.SoakSettings(options.Seed, minutes, path));
@@ -41,13 +55,14 @@ public static class GameHost
         }
         finally
         {
-            if (scratch) File.Delete(path);
+            if (scratch != null) Directory.Delete(scratch, true);
         }
     }
 
     public static DesktopOptions WindowOptions(Options options, AudioOutput audio, InputScript? script = null)
     {
         ScriptedInput? scripted = null;
+        var crash = options.CrashTest ? new CrashTest() : null;
         return new DesktopOptions
         {
             Title = Title,
@@ -56,8 +71,16 @@ public static class GameHost
             AntiAliasing = options.AntiAliasing,
             Frames = FrameCount(options, script),
             ScreenshotPath = options.ScreenshotPath,
+            OverwriteAnyFile = options.Force,
             ScreenshotFolder = DataFolder.Path,
-            AfterFrame = _ => audio.Pump(),
+            AfterFrame = _ =>
+            {
+                audio.Pump();
+                crash?.AfterFrame();
+            },
+            IconPath = Path.Combine(AppContext.BaseDirectory, "content", "icon.png"),
+            OnRenderer = name => CrashReport.Renderer = name,
+            OnFault = CrashReport.Write,
             WrapInput = script == null ? null : inner => scripted = new ScriptedInput(script, inner),
             // A script counts frames, so each one is the same 1/60 s as a headless run's however slowly the window draws.
             FixedStep = script == null ? null : HeadlessRunner.FrameTime,
@@ -112,9 +135,15 @@ public static class GameHost
             Console.Error.WriteLine("error: " + DesktopRunner.NoDisplayMessage);
             return 1;
         }
-        Log.OpenFile(Path.Combine(DataFolder.Path, "game.log"));
-        var prefsPath = options.PrefsPath ?? FilePrefsStore.DefaultPath;
-        Prefs.Use(new FilePrefsStore(prefsPath));
+        var outputProblem = OutputChecks.Problem(options);
+        if (outputProblem != null)
+        {
+            Console.Error.WriteLine("error: " + outputProblem);
+            return ExitCodes.BadCommandLine;
+        }
+        using var save = SaveSession.Open(options, out var saveCode);
+        if (save == null) return saveCode;
+        Log.Info(GameInfo.NameAndVersion);
         ChooseDisplay(options);
         ApplyWebLinks(options);
         var world = CreateWorld(options);
@@ -151,33 +180,30 @@ public static class GameHost
             }
             LevelShortcut.Enter(world, choice.Mode, choice.Level);
         }
+        // A level scene cannot start on its own: it needs the choice the selection screen makes.
+        else if (LevelShortcut.ModeOfScene(options.Scene) is { } mode) LevelShortcut.Enter(world, mode, 1);
         else world.Scenes.LoadImmediate(options.Scene);
-        using var audio = AudioOutput.Open(world, options.AudioDumpPath, useDevice: !options.Headless);
-        try
+        using var audio = OutputChecks.OpenAudio(world, options);
+        if (audio == null) return ExitCodes.BadCommandLine;
+        if (options.Headless)
         {
-            if (options.Headless)
+            var scripted = script == null ? null : new ScriptedInput(script, null);
+            world.Input.Backend = scripted;
+            var crash = options.CrashTest ? new CrashTest() : null;
+            var summary = HeadlessRunner.Run(world, FrameCount(options, script) ?? 600, () =>
             {
-                var scripted = script == null ? null : new ScriptedInput(script, null);
-                world.Input.Backend = scripted;
-                var summary = HeadlessRunner.Run(world, FrameCount(options, script) ?? 600, () =>
-                {
-                    audio.Pump();
-                    // Nothing is drawn without a window.
-                    while (scripted != null && scripted.TryTakeScreenshot(out var path))
-                        Log.Warning($"Input script: screenshot {path} skipped, there is no window");
-                });
-                Console.WriteLine(summary);
-            }
-            else
-            {
-                var code = DesktopRunner.Run(world, WindowOptions(options, audio, script));
-                if (code != 0) return code;
-            }
+                audio.Pump();
+                crash?.AfterFrame();
+                // Nothing is drawn without a window.
+                while (scripted != null && scripted.TryTakeScreenshot(out var path))
+                    Log.Warning($"Input script: screenshot {path} skipped, there is no window");
+            });
+            Console.WriteLine(summary);
         }
-        finally
+        else
         {
-            Prefs.Save();
-            Log.CloseFile();
+            var code = DesktopRunner.Run(world, WindowOptions(options, audio, script));
+            if (code != 0) return code;
         }
         return 0;
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Engine.Desktop.Input;
+using Engine.Files;
 
 namespace Shooter.Scripting;
 
@@ -15,6 +16,9 @@ public sealed class InputScript
     public const float ReferenceWidth = 1280f;
     public const float ReferenceHeight = 720f;
 
+    /// <summary>The run lasts one frame past the last step, which must still be a frame count.</summary>
+    public const int MaxFrame = int.MaxValue - 1;
+
     public IReadOnlyList<ScriptStep> Steps { get; }
 
     /// <summary>The frame of the last step (-1 for an empty script).</summary>
@@ -27,7 +31,7 @@ public sealed class InputScript
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = FileLayer.Current.ReadText(path, FileLayer.ContentLimit);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -61,8 +65,8 @@ public sealed class InputScript
     private static ScriptStep ParseLine(string line, int number)
     {
         var parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-        if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame))
-            throw new ScriptError($"expected a frame number (0 or more) first, got '{parts[0]}'");
+        if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame > MaxFrame)
+            throw new ScriptError($"expected a frame number from 0 to {MaxFrame} first, got '{parts[0]}'");
         if (parts.Length < 2) throw new ScriptError("expected a command after the frame number");
         var rest = parts.AsSpan(2);
         return parts[1] switch

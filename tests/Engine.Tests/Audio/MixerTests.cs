@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Audio;
-using Engine.Core;
 using TestKit;
 
 namespace Engine.Tests.Audio;

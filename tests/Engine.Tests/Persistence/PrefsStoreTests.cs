@@ -57,10 +57,7 @@ public sealed class PrefsStoreTests : IDisposable
     [Theory]
     [InlineData("{\"ints\": {\"totalCash\": 5")]
     [InlineData("this is not json")]
-    [InlineData("{\"ints\": {\"totalCash\": \"lots\"}}")]
-    [InlineData("{\"ints\": {\"totalCash\": 1.5}}")]
     [InlineData("[1,2,3]")]
-    [InlineData("{\"ints\": {\"big\": 99999999999}}")]
     public void FileStore_CorruptFileIsKeptAsideWithWarning(string content)
     {
         File.WriteAllText(FilePath, content);
@@ -72,6 +69,65 @@ public sealed class PrefsStoreTests : IDisposable
         s.SetInt("totalCash", 10);
         s.Save();
         Assert.Equal(10, new FilePrefsStore(FilePath).GetInt("totalCash"));
+    }
+
+    /// <summary>Each save holds one bad value beside "totalCash": 250 and "musicVolume": 0.5, which must survive it.</summary>
+    public static TheoryData<string, byte[]> OneBadValue => new()
+    {
+        { "invalid UTF-8 in a key", Save("\"Gren\u00FFde\": 1") },
+        { "a lone surrogate in a key", Save("\"Gren\\ud800de\": 1") },
+        { "a string for an int", Save("\"Grenade\": \"lots\"") },
+        { "a fraction for an int", Save("\"Grenade\": 1.5") },
+        { "an int of 2^31", Save("\"Grenade\": 2147483648") },
+        { "an int of 1e39", Save("\"Grenade\": 1e39") },
+        { "a float out of range", SaveWithFloat("\"audioVolume\": 1e39") },
+        { "an unknown section", Bytes("{\"ints\": {\"totalCash\": 250}, \"floats\": {\"musicVolume\": 0.5}, \"strings\": {\"a\": 1}}") },
+        { "a section that is not an object", Bytes("{\"ints\": {\"totalCash\": 250}, \"floats\": {\"musicVolume\": 0.5}, \"ints\": 7}") },
+    };
+
+    private static byte[] Bytes(string text) => System.Text.Encoding.Latin1.GetBytes(text);
+    private static byte[] Save(string badInt) => Bytes("{\"ints\": {\"totalCash\": 250, " + badInt + "}, \"floats\": {\"musicVolume\": 0.5}}");
+    private static byte[] SaveWithFloat(string badFloat) => Bytes("{\"ints\": {\"totalCash\": 250}, \"floats\": {\"musicVolume\": 0.5, " + badFloat + "}}");
+
+    [Theory]
+    [MemberData(nameof(OneBadValue))]
+    public void FileStore_ABadValueIsDroppedAlone_TheRestKept_AndTheFileAsItWasKeptBeside(string what, byte[] content)
+    {
+        File.WriteAllBytes(FilePath, content);
+        var s = new FilePrefsStore(FilePath);
+
+        Assert.Equal(250, s.GetInt("totalCash"));
+        Assert.Equal(0.5f, s.GetFloat("musicVolume"));
+        Assert.Equal(2, s.Count);
+        Assert.True(Log.Contains(LogLevel.Warning, "were dropped"), what);
+        Assert.Equal(content, File.ReadAllBytes(s.SetAsidePath!));
+        Assert.Null(s.SaveProblem);
+        // The next save writes the mended file, which then reads clean.
+        s.Save();
+        Assert.Null(FilePrefsStore.Check(FilePath));
+    }
+
+    [Fact]
+    public void FileStore_ASaveWithAByteOrderMarkReadsWhole()
+    {
+        File.WriteAllBytes(FilePath, [0xEF, 0xBB, 0xBF, .. Bytes("{\"ints\": {\"totalCash\": 250}}")]);
+        var s = new FilePrefsStore(FilePath);
+        Assert.Equal(250, s.GetInt("totalCash"));
+        Assert.Null(s.SetAsidePath);
+        Assert.Equal(0, Log.WarningCount);
+    }
+
+    [Fact]
+    public void FileStore_NonFiniteFloatsAreRefused_SoTheSaveStillWrites()
+    {
+        var s = new FilePrefsStore(FilePath);
+        s.SetFloat("musicVolume", 0.5f);
+        s.SetFloat("musicVolume", float.NaN);
+        s.SetFloat("audioVolume", float.PositiveInfinity);
+        s.Save();
+        var again = new FilePrefsStore(FilePath);
+        Assert.Equal(0.5f, again.GetFloat("musicVolume"));
+        Assert.False(again.HasKey("audioVolume"));
     }
 
     [Fact]

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using TestKit;
-using Xunit;
 
 namespace Engine.Tests.Physics;
 

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Engine.Core;
 using Engine.Physics;
-using Jitter2.LinearMath;
 using TestKit;
 
 namespace Engine.Tests.Physics;

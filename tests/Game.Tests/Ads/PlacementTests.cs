@@ -1,8 +1,6 @@
 using AdNetworks.Simulation;
-using Engine.Core;
 using Engine.UI;
 using Velkano;
-using Velkano.SO;
 
 namespace Game.Tests.Ads;
 

@@ -1,9 +1,6 @@
-using System.Numerics;
 using AdNetworks.Simulation;
-using Engine.Core;
 using Engine.Inputs;
 using Engine.UI;
-using Velkano;
 
 namespace Game.Tests.Ads;
 

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Engine.Audio;
-using Engine.Core;
 using Game.Audio;
-using Game.Flow;
 
 namespace Game.Tests.Audio;
 

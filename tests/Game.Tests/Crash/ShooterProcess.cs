@@ -35,10 +35,17 @@ public static class ShooterProcess
     /// <summary>Runs to the end; the exit code and everything written to the error stream.</summary>
     public static (int Code, string Error) Run(string dataHome, params string[] args)
     {
+        var (code, _, error) = RunWithOutput(dataHome, args);
+        return (code, error);
+    }
+
+    /// <summary>Runs to the end; the exit code, the output and the error stream.</summary>
+    public static (int Code, string Output, string Error) RunWithOutput(string dataHome, params string[] args)
+    {
         using var p = Start(dataHome, args);
         var error = p.StandardError.ReadToEndAsync();
-        p.StandardOutput.ReadToEnd();
+        var output = p.StandardOutput.ReadToEnd();
         if (!p.WaitForExit(60_000)) { p.Kill(true); throw new TimeoutException(string.Join(' ', args)); }
-        return (p.ExitCode, error.Result);
+        return (p.ExitCode, output, error.Result);
     }
 }

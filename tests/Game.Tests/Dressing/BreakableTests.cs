@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Physics;
 using Game.Dressing;
 using Game.Messages;
 using TestKit;

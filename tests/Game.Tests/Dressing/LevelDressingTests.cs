@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
-using Engine.Rendering;
 using Game.Content.Arenas;
 using Game.Content.Dressing;
 using Game.Dressing;

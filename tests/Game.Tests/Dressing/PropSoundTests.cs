@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Audio;
-using Engine.Physics;
 using Game.Dressing;
 using TestKit;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Core;
 using Engine.Physics;
 using Game.Content.Arenas;
 using Game.Enemies;

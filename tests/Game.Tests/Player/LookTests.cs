@@ -1,7 +1,5 @@
 using System.Numerics;
-using Engine.Core;
 using Engine.Inputs;
-using Engine.Maths;
 using Game.Player;
 using TestKit;
 

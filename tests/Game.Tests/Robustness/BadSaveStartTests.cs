@@ -14,7 +14,6 @@ public sealed class BadSaveStartTests : IDisposable
     {
         { "truncated", """{"ints": {"totalCash": 5""" },
         { "not JSON", "PK\u0003\u0004 this was a zip" },
-        { "wrong types", """{"ints": {"totalCash": "lots"}, "floats": {}}""" },
         { "huge", """{"ints": {"totalCash": 1}, "floats": {}, "pad": """ + new string(' ', (int)FilePrefsStore.MaxFileBytes) + "}" },
     };
 
@@ -39,6 +38,26 @@ public sealed class BadSaveStartTests : IDisposable
         Assert.Null(FilePrefsStore.Check(path));
         Assert.Equal(1, new FilePrefsStore(path).GetInt(PrefKeys.audioToggle));
         Assert.Equal(0, Log.ErrorCount);
+    }
+
+    [Fact]
+    public void AWrongTypedValue_IsDroppedAlone_TheNoticeStaysAccepted_AndTheFileAsItWasIsKept()
+    {
+        var path = Path.Combine(folder, "prefs.json");
+        const string content = """{"ints": {"totalCash": "lots", "PrivacyShown": 1, "isOwned5": 1}, "floats": {}}""";
+        File.WriteAllText(path, content);
+        using var g = new GameFixture();
+        var store = new FilePrefsStore(path);
+        Prefs.Use(store);
+
+        g.Load(GameScenes.Loading);
+        Assert.True(g.T.StepUntil(() => g.Scene == GameScenes.Menu, 600));
+        g.T.Step(10);
+
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.IsOwned(5)));
+        Assert.Equal(GunStore_1_Manager.StartingCash, g.Cash);
+        Assert.Equal(content, File.ReadAllText(store.SetAsidePath!));
+        Assert.Null(FilePrefsStore.Check(path));
     }
 
     public void Dispose() => Directory.Delete(folder, true);

@@ -29,6 +29,7 @@ public class InputScriptTests
     [InlineData("tap 1 2", "frame number")]
     [InlineData("-1 back", "frame number")]
     [InlineData("1.5 back", "frame number")]
+    [InlineData("2147483647 back", "frame number")]
     [InlineData("10", "command")]
     [InlineData("10 jump", "unknown command 'jump'")]
     [InlineData("10 tap 5", "X Y")]

@@ -1,7 +1,7 @@
 using Engine.Persistence;
 using Game.Flow;
-using Game.Weapons;
 using Game.Tests.Player;
+using Game.Weapons;
 using TestKit;
 
 namespace Game.Tests.Weapons;

@@ -1,11 +1,10 @@
-using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Persistence;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Flow;
-using Game.Weapons;
 using Game.Tests.Player;
+using Game.Weapons;
 using TestKit;
 
 namespace Game.Tests.Weapons;

@@ -1,11 +1,10 @@
-using System.Numerics;
 using Engine.Core;
 using Engine.Persistence;
 using Game.Content;
 using Game.Flow;
 using Game.Player;
-using Game.Weapons;
 using Game.Tests.Player;
+using Game.Weapons;
 using TestKit;
 
 namespace Game.Tests.Weapons;

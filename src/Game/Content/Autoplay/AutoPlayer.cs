@@ -3,12 +3,12 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Maths;
-using Engine.Rendering;
 using Engine.Physics;
+using Engine.Rendering;
+using Game.Content.Arenas;
 using Game.Enemies;
 using Game.Enemies.AI;
 using Game.Flow;
-using Game.Content.Arenas;
 using Game.Player;
 using Game.Weapons;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Rendering;
 using Engine.UI;
 using Game.Content.Ui;
 using static Game.Content.Ui.UiKit;

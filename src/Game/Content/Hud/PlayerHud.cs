@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Content.Ui;
 using Game.Player;
 using static Game.Content.Ui.UiKit;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
-using Game.Content.Models;
 using static Game.Content.Models.ModelKit;
 
 namespace Game.Content.LevelScenes;

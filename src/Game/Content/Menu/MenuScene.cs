@@ -1,4 +1,3 @@
-using Velkano;
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
@@ -6,6 +5,7 @@ using Engine.UI;
 using Game.Content.Models;
 using Game.Content.Ui;
 using Game.Flow;
+using Velkano;
 using static Game.Content.Ui.UiKit;
 
 namespace Game.Content.Menu;
@@ -63,6 +63,7 @@ public static partial class MenuScene
         Button(s, "RateUs", "RATE US", Left, new Vector2(275f, -150f), new Vector2(205f, 66f), Theme.Secondary, menu.RateUsBtn, Theme.Small + 2f);
         Button(s, "Quit", "QUIT", BottomLeft, new Vector2(60f, 40f), new Vector2(160f, 54f), Theme.Danger, () => OpenExit(menu), Theme.Small);
         menu.totalCash = [CashBadge(s, TopRight, new Vector2(-40f, -36f))];
+        Label(s, "Version", "v" + GameInfo.Version, Theme.Small, Theme.Muted, BottomRight, new Vector2(-40f, 28f), new Vector2(220f, 30f), TextAnchor.MiddleRight);
         AdPlacements.Icon(screen.GetComponent<RectTransform>()!, 1).Place(Anchors.BottomRight, new Vector2(-40f, 90f), new Vector2(110f, 110f));
         return screen;
     }

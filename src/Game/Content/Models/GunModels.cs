@@ -16,6 +16,7 @@ public static class GunModels
     private static readonly Color Olive = Color.FromHex("#55603e");
     private static readonly Color Polymer = Color.FromHex("#30353c");
     private static readonly Color Glass = Color.FromHex("#5ad1c9");
+    private static readonly Color SmokedPolymer = Color.FromHex("#8a7f5c");
 
     public static Template For(GunEntry gun, int index) => new("Guns/" + index, () => Build(gun));
 
@@ -32,8 +33,9 @@ public static class GunModels
         {
             case GunShape.Pistol: Pistol(t); break;
             case GunShape.Smg: Smg(t); break;
-            case GunShape.Rifle: Rifle(t, gun.Price > 500 ? Polymer : Wood, gun.Price > 500); break;
+            case GunShape.Rifle: Kalashnikov(t); break;
             case GunShape.Carbine: Carbine(t); break;
+            case GunShape.Assault: Assault(t); break;
             case GunShape.Battle: Battle(t); break;
             case GunShape.Launcher: Launcher(t); break;
             case GunShape.Sniper: Sniper(t); break;
@@ -85,11 +87,58 @@ public static class GunModels
         if (rail) Box(t, "Rail", new Vector3(0.1f, 0.14f, 0f), new Vector3(0.6f, 0.04f, 0.06f), Steel);
     }
 
+    /// <summary>Wooden furniture, a curved magazine, the gas tube over the barrel, a slanted muzzle and no rail.</summary>
+    private static void Kalashnikov(Transform t)
+    {
+        Box(t, "Receiver", new Vector3(0f, 0.04f, 0f), new Vector3(0.66f, 0.14f, 0.1f), Metal);
+        Box(t, "Cover", new Vector3(-0.02f, 0.12f, 0f), new Vector3(0.6f, 0.04f, 0.09f), Steel);
+        Box(t, "Handguard", new Vector3(0.46f, 0.03f, 0f), new Vector3(0.3f, 0.12f, 0.11f), Wood);
+        Box(t, "GasTube", new Vector3(0.5f, 0.12f, 0f), new Vector3(0.36f, 0.05f, 0.07f), Wood);
+        Box(t, "Stock", new Vector3(-0.56f, -0.04f, 0f), new Vector3(0.46f, 0.13f, 0.08f), Wood, -9f);
+        Box(t, "Butt", new Vector3(-0.78f, -0.07f, 0f), new Vector3(0.04f, 0.19f, 0.09f), Polymer, -9f);
+        Box(t, "Grip", new Vector3(-0.17f, -0.14f, 0f), new Vector3(0.1f, 0.22f, 0.08f), Wood, -16f);
+        // The banana magazine: three pieces turning forward as they go down.
+        Box(t, "MagTop", new Vector3(0.1f, -0.1f, 0f), new Vector3(0.13f, 0.14f, 0.06f), Metal, 8f);
+        Box(t, "MagMid", new Vector3(0.15f, -0.22f, 0f), new Vector3(0.13f, 0.13f, 0.06f), Metal, 22f);
+        Box(t, "MagLow", new Vector3(0.23f, -0.32f, 0f), new Vector3(0.13f, 0.12f, 0.06f), Metal, 38f);
+        Barrel(t, 0.8f, 0.05f, 0.38f, 0.04f, Metal);
+        Box(t, "FrontSight", new Vector3(0.92f, 0.12f, 0f), new Vector3(0.04f, 0.1f, 0.03f), Metal);
+        Box(t, "Muzzle", new Vector3(1.02f, 0.05f, 0f), new Vector3(0.08f, 0.06f, 0.06f), Steel, 20f);
+    }
+
+    /// <summary>A black carbine: sliding stock on a buffer tube, carry rail with a red-dot sight, straight magazine.</summary>
     private static void Carbine(Transform t)
     {
-        Rifle(t, Polymer, true);
+        Box(t, "Receiver", new Vector3(0f, 0.04f, 0f), new Vector3(0.6f, 0.15f, 0.1f), Polymer);
+        Box(t, "Rail", new Vector3(0.15f, 0.14f, 0f), new Vector3(0.76f, 0.04f, 0.07f), Metal);
+        Box(t, "Handguard", new Vector3(0.45f, 0.04f, 0f), new Vector3(0.34f, 0.13f, 0.12f), Polymer);
+        Barrel(t, 0.77f, 0.05f, 0.3f, 0.04f, Metal);
+        Box(t, "FrontPost", new Vector3(0.76f, 0.14f, 0f), new Vector3(0.03f, 0.14f, 0.03f), Metal, -8f);
+        Barrel(t, -0.42f, 0.06f, 0.3f, 0.05f, Metal);
+        Box(t, "Stock", new Vector3(-0.55f, 0.02f, 0f), new Vector3(0.26f, 0.15f, 0.08f), Polymer, -3f);
+        Box(t, "Grip", new Vector3(-0.15f, -0.14f, 0f), new Vector3(0.1f, 0.22f, 0.08f), Polymer, -14f);
+        Box(t, "Magazine", new Vector3(0.1f, -0.2f, 0f), new Vector3(0.12f, 0.3f, 0.06f), Metal, 6f);
         Part(t, "Sight", Mesh.Cylinder, new Vector3(0.02f, 0.22f, 0f), new Vector3(0.07f, 0.1f, 0.07f), Polymer, new Vector3(0f, 0f, 90f));
         Part(t, "Lens", Mesh.Sphere, new Vector3(0.12f, 0.22f, 0f), new Vector3(0.02f, 0.06f, 0.06f), Glass, default, 0.6f);
+    }
+
+    /// <summary>A green polymer rifle: tall carrying handle with its sight, skeleton stock, see-through magazine.</summary>
+    private static void Assault(Transform t)
+    {
+        Box(t, "Receiver", new Vector3(0f, 0.04f, 0f), new Vector3(0.72f, 0.17f, 0.11f), Olive);
+        Box(t, "Handle", new Vector3(0.0f, 0.23f, 0f), new Vector3(0.5f, 0.05f, 0.07f), Olive);
+        Box(t, "HandleFront", new Vector3(0.22f, 0.17f, 0f), new Vector3(0.05f, 0.1f, 0.06f), Olive);
+        Box(t, "HandleRear", new Vector3(-0.2f, 0.17f, 0f), new Vector3(0.05f, 0.1f, 0.06f), Olive);
+        Part(t, "Optic", Mesh.Cylinder, new Vector3(-0.12f, 0.23f, 0f), new Vector3(0.06f, 0.08f, 0.06f), Polymer, new Vector3(0f, 0f, 90f));
+        Box(t, "Handguard", new Vector3(0.5f, 0.02f, 0f), new Vector3(0.3f, 0.15f, 0.12f), Olive);
+        Barrel(t, 0.8f, 0.04f, 0.34f, 0.045f, Metal);
+        Box(t, "Flash", new Vector3(0.99f, 0.04f, 0f), new Vector3(0.08f, 0.07f, 0.07f), Metal);
+        // The skeleton stock: a frame with a hole rather than a block.
+        Box(t, "StockTop", new Vector3(-0.58f, 0.1f, 0f), new Vector3(0.42f, 0.04f, 0.07f), Polymer);
+        Box(t, "StockLow", new Vector3(-0.58f, -0.07f, 0f), new Vector3(0.42f, 0.04f, 0.07f), Polymer, 6f);
+        Box(t, "StockButt", new Vector3(-0.78f, 0.02f, 0f), new Vector3(0.05f, 0.22f, 0.08f), Polymer);
+        Box(t, "Grip", new Vector3(-0.14f, -0.15f, 0f), new Vector3(0.1f, 0.22f, 0.08f), Olive, -12f);
+        Part(t, "Magazine", Mesh.Cube, new Vector3(0.14f, -0.2f, 0f), new Vector3(0.12f, 0.3f, 0.06f), SmokedPolymer, new Vector3(0f, 0f, 10f), 0.2f);
     }
 
     private static void Battle(Transform t)

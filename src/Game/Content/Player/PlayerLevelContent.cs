@@ -1,6 +1,6 @@
 using Engine.Core;
-using Engine.Rendering;
 using Engine.Physics;
+using Engine.Rendering;
 using Game.Content.Hud;
 using Game.Content.LevelScenes;
 using Game.Content.Weapons;

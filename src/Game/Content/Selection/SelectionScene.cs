@@ -1,4 +1,3 @@
-using Velkano;
 using System.Globalization;
 using System.Numerics;
 using Engine.Core;
@@ -10,6 +9,7 @@ using Game.Content.Models;
 using Game.Content.Ui;
 using Game.Dressing;
 using Game.Flow;
+using Velkano;
 using static Game.Content.Ui.UiKit;
 
 namespace Game.Content.Selection;

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Files;
 using Engine.Rendering;
 using Velkano.Base;
 using static Velkano.SO.JsonFields;
@@ -22,14 +23,14 @@ public static partial class AdSequenceFile
     public static AdSequence? Load(string path)
     {
         var file = Path.GetFileName(path);
-        if (!File.Exists(path))
+        if (FileProbe.KindOf(path) == FileKind.Missing)
         {
             Log.Error($"Advert configuration '{file}' not found at {path}; adverts are off.");
             return null;
         }
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
+            using var doc = JsonDocument.Parse(FileLayer.Current.ReadText(path, FileLayer.ContentLimit), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
             var config = Parse(doc.RootElement);
             WarnAboutIds(config, file);
             return config;
@@ -42,9 +43,14 @@ public static partial class AdSequenceFile
         {
             Log.Error($"Advert configuration '{file}': field '{e.Field}' {e.Message}; adverts are off.");
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Advert configuration '{file}' could not be read: {e.Message}; adverts are off.");
+            Log.Error($"Advert configuration '{file}' could not be read ({e.Message}); adverts are off.");
+        }
+        catch (Exception e) when (e is InvalidOperationException or FormatException)
+        {
+            // A lone surrogate escaped in a string, say: JSON allows it, .NET strings do not.
+            Log.Error($"Advert configuration '{file}' holds text that cannot be decoded ({e.Message}); adverts are off.");
         }
         return null;
     }

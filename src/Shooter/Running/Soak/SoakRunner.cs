@@ -46,6 +46,7 @@ public sealed class SoakRunner
         {
             Rng.Seed(settings.Seed);
             var world = new World().MakeCurrent();
+            world.GetSystem<PrefsAutosave>();
             GameScenes.RegisterAll(world.Scenes);
             world.Scenes.SceneLoaded += SceneSeen;
             var adsProblem = Velkano.AdsBootstrap.ConfigureNetworks(null, settings.Seed);

@@ -1,0 +1,87 @@
+using Engine.Diagnostics;
+using Engine.Files;
+using Engine.Persistence;
+using Shooter.Cli;
+
+namespace Shooter.Running;
+
+/// <summary>
+/// The run's save and log: the save's path checked, its folder locked against a second copy of the game (or
+/// the save copied aside with --throwaway), the file store installed; on dispose the last save and the lock let go.
+/// </summary>
+public sealed class SaveSession : IDisposable
+{
+    private readonly SaveLock? saveLock;
+    private readonly string? scratchFolder;
+
+    private SaveSession(SaveLock? saveLock, string? scratchFolder)
+    {
+        this.saveLock = saveLock;
+        this.scratchFolder = scratchFolder;
+    }
+
+    /// <summary>The session, or null with an exit code when the save cannot be used.</summary>
+    public static SaveSession? Open(Options options, out int exitCode)
+    {
+        exitCode = ExitCodes.Ok;
+        var path = Path.GetFullPath(options.PrefsPath ?? FilePrefsStore.DefaultPath);
+        // The data folder's own save is the game's to mend or set aside; a path given is checked first.
+        var problem = options.PrefsPath == null ? null : OutputPath.ProblemForSave(path);
+        if (problem != null)
+        {
+            Console.Error.WriteLine($"error: --prefs: {problem}");
+            exitCode = ExitCodes.BadCommandLine;
+            return null;
+        }
+        if (options.Throwaway) return OpenThrowaway(path);
+        var folder = Path.GetDirectoryName(path)!;
+        var taken = SaveLock.Take(folder, out var held, out var lockProblem);
+        if (held)
+        {
+            Console.Error.WriteLine($"error: another copy of the game is playing on the save in '{folder}'. Close it first, " +
+                "or start this one with --throwaway to play on a copy whose progress is not kept.");
+            exitCode = ExitCodes.SaveInUse;
+            return null;
+        }
+        taken?.RemoveStrayWrites(path);
+        Log.OpenFile(Path.Combine(DataFolder.Path, "game.log"));
+        if (lockProblem != null) Log.Warning($"The save's folder '{folder}' cannot be locked ({lockProblem}); playing on without the lock.");
+        Prefs.Use(new FilePrefsStore(path));
+        return new SaveSession(taken, null);
+    }
+
+    private static SaveSession OpenThrowaway(string path)
+    {
+        var scratch = Directory.CreateTempSubdirectory("shooter-throwaway-").FullName;
+        var copy = Path.Combine(scratch, Path.GetFileName(path));
+        try
+        {
+            if (FileProbe.KindOf(path) == FileKind.Regular) File.WriteAllBytes(copy, FileLayer.Current.ReadRegular(path, FilePrefsStore.MaxFileBytes));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"warning: the save '{path}' could not be copied ({e.Message}); the throw-away run starts fresh.");
+        }
+        Console.Error.WriteLine($"warning: playing on a throw-away copy of '{path}': nothing this run earns is kept.");
+        Log.OpenFile(Path.Combine(scratch, "game.log"));
+        Prefs.Use(new FilePrefsStore(copy) { IsThrowaway = true });
+        return new SaveSession(null, scratch);
+    }
+
+    public void Dispose()
+    {
+        // A run refused before it began leaves the file exactly as it was.
+        if (Prefs.Store.IsDirty) Prefs.Save();
+        Log.CloseFile();
+        saveLock?.Dispose();
+        if (scratchFolder == null) return;
+        try
+        {
+            Directory.Delete(scratchFolder, true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"warning: could not remove the throw-away folder '{scratchFolder}': {e.Message}");
+        }
+    }
+}
