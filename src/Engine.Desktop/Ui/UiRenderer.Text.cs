@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Desktop.Rendering;
 using Engine.UI;
 using Raylib_cs;
 using Rect = Engine.UI.Rect;

@@ -43,12 +43,9 @@ public sealed class SightPicture : Component
         foreach (var part in parts)
         {
             if (part.Mesh == null) continue;
-            var min = part.Mesh.BoundsMin;
-            var max = part.Mesh.BoundsMax;
             for (var c = 0; c < 8; c++)
             {
-                var corner = new Vector3((c & 1) == 0 ? min.X : max.X, (c & 2) == 0 ? min.Y : max.Y, (c & 4) == 0 ? min.Z : max.Z);
-                var p = transform.InverseTransformPoint(part.transform.TransformPoint(corner));
+                var p = transform.InverseTransformPoint(part.transform.TransformPoint(part.Mesh.BoundsCorner(c)));
                 var depth = aim.Z + p.Z;
                 if (depth <= 0.01f) continue;
                 lowest = MathF.Min(lowest, -slope * depth - p.Y);

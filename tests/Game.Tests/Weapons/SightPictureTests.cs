@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Core;
 using Engine.Persistence;
 using Engine.Rendering;
 using Game.Flow;
@@ -40,10 +39,7 @@ public sealed class SightPictureTests : IDisposable
             var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
             for (var c = 0; c < 8; c++)
             {
-                var b0 = part.Mesh!.BoundsMin;
-                var b1 = part.Mesh.BoundsMax;
-                var corner = new Vector3((c & 1) == 0 ? b0.X : b1.X, (c & 2) == 0 ? b0.Y : b1.Y, (c & 4) == 0 ? b0.Z : b1.Z);
-                var v = camera.WorldToViewportPoint(part.transform.TransformPoint(corner));
+                var v = camera.WorldToViewportPoint(part.transform.TransformPoint(part.Mesh!.BoundsCorner(c)));
                 Assert.True(v.Z > 0f, $"{part.gameObject.Name} reaches behind the camera");
                 min = Vector2.Min(min, new Vector2(v.X, v.Y));
                 max = Vector2.Max(max, new Vector2(v.X, v.Y));
