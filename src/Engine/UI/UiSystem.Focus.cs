@@ -17,12 +17,20 @@ public sealed partial class UiSystem
     private readonly List<Candidate> candidates = new();
     private readonly List<Selectable> covered = new(RememberedFocus);
     private Selectable? focused;
+    private bool settled;
 
     private static readonly Comparison<Candidate> ReadingOrder = static (a, b) =>
         a.Row != b.Row ? a.Row.CompareTo(b.Row) : a.Center.X.CompareTo(b.Center.X);
 
     /// <summary>The control the navigation buttons act on, or null when the screen offers none.</summary>
-    public Selectable? Focused => focused;
+    public Selectable? Focused
+    {
+        get
+        {
+            Settle();
+            return focused;
+        }
+    }
 
     /// <summary>Whether the focus highlight is drawn (the player is navigating, not pointing).</summary>
     public bool FocusShown { get; private set; }
@@ -34,7 +42,7 @@ public sealed partial class UiSystem
     public void SetFocus(Selectable? target)
     {
         if (target == null) { focused = null; return; }
-        Gather();
+        Settle();
         var i = IndexOf(target);
         if (i < 0) return;
         focused = target;
@@ -48,10 +56,7 @@ public sealed partial class UiSystem
         for (var i = 0; i < touches.Count; i++)
             if (touches[i].Phase == TouchPhase.Began) FocusShown = false;
 
-        Gather();
-        KeepFocus();
-        if (focused == null) return;
-
+        settled = false;
         var submit = input.GetButtonDown(NavButtons.Submit);
         var step = input.GetButtonDown(NavButtons.Next) ? 1 : input.GetButtonDown(NavButtons.Previous) ? -1 : 0;
         var dir = input.GetButtonDown(NavButtons.Up) ? Vector2.UnitY
@@ -59,7 +64,11 @@ public sealed partial class UiSystem
             : input.GetButtonDown(NavButtons.Left) ? -Vector2.UnitX
             : input.GetButtonDown(NavButtons.Right) ? Vector2.UnitX
             : Vector2.Zero;
-        if (!submit && step == 0 && dir == Vector2.Zero) return;
+        var pressed = submit || step != 0 || dir != Vector2.Zero;
+        // Nobody is navigating: the focus is worked out only when asked for.
+        if (!pressed && !FocusShown) return;
+        Settle();
+        if (focused == null || !pressed) return;
 
         // The first press shows where the focus is; Enter presses the control in focus even before that.
         var wasShown = FocusShown;
@@ -69,6 +78,15 @@ public sealed partial class UiSystem
         if (dir.X != 0f && focused.Adjust((int)dir.X)) return;
         var next = step != 0 ? Stepped(step) : Toward(dir);
         if (next >= 0) Take(next);
+    }
+
+    /// <summary>Works out this frame's controls and focus once.</summary>
+    private void Settle()
+    {
+        if (settled) return;
+        settled = true;
+        Gather();
+        KeepFocus();
     }
 
     /// <summary>Keeps the focus on a reachable control: one a card had covered comes back first, then the screen's first focus.</summary>
