@@ -46,5 +46,5 @@ public sealed class DesktopOptions
     public Func<Exception, string>? OnFault { get; set; }
 
     /// <summary>Called after each drawn frame with its stats (sound output pumps here; the benchmark reads the stats).</summary>
-    public Action<Rendering.FrameStats>? AfterFrame { get; set; }
+    public Action<Rendering.DrawStats>? AfterFrame { get; set; }
 }

@@ -1,7 +1,6 @@
 using Engine.Audio;
 using Engine.Core;
 using Engine.Persistence;
-using Game.Flow;
 
 namespace Game.Audio;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Persistence;
-using Game.Flow;
 
 namespace Game.Audio;
 

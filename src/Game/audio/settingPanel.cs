@@ -2,7 +2,6 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Persistence;
 using Engine.UI;
-using Game.Flow;
 
 namespace Game.Audio;
 

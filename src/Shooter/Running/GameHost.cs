@@ -22,7 +22,6 @@ public static class GameHost
         var world = new World().MakeCurrent();
         world.GetSystem<PrefsAutosave>();
         Game.Content.GameScenes.RegisterAll(world.Scenes);
-        LevelSummary.Register();
         return world;
     }
 
@@ -116,7 +115,34 @@ public static class GameHost
     public static int Run(Options options)
     {
         if (options.SoakMinutes is { } minutes) return Soak(options, minutes);
-        InputScript? script = null;
+        var problem = Validate(options, out var script);
+        if (problem != null)
+        {
+            Console.Error.WriteLine("error: " + problem.Message);
+            return problem.ExitCode;
+        }
+        using var save = SaveSession.Open(options, out var saveCode);
+        if (save == null) return saveCode;
+        Log.Info(GameInfo.NameAndVersion);
+        // The one complaint that needs the content files; the save is left as it was.
+        var adsProblem = Velkano.AdsBootstrap.ConfigureNetworks(options.AdsProfile, options.Seed);
+        if (adsProblem != null)
+        {
+            Console.Error.WriteLine("error: " + adsProblem);
+            return ExitCodes.BadCommandLine;
+        }
+        var world = Prepare(options);
+        using var audio = OutputChecks.OpenAudio(world, options);
+        if (audio == null) return ExitCodes.BadCommandLine;
+        return Play(world, options, script, audio);
+    }
+
+    private sealed record StartProblem(string Message, int ExitCode);
+
+    /// <summary>Everything the command line can get wrong, found before the log, the save or a world is touched.</summary>
+    private static StartProblem? Validate(Options options, out InputScript? script)
+    {
+        script = null;
         if (options.InputScriptPath != null)
         {
             try
@@ -125,86 +151,53 @@ public static class GameHost
             }
             catch (ScriptError e)
             {
-                Console.Error.WriteLine("error: " + e.Message);
-                return 2;
+                return new StartProblem(e.Message, ExitCodes.BadCommandLine);
             }
         }
-        if (!options.Headless && !DesktopRunner.HasDisplay())
+        // Said before sound and adverts start, so the reason is the first and only line.
+        if (!options.Headless && !DesktopRunner.HasDisplay()) return new StartProblem(DesktopRunner.NoDisplayMessage, ExitCodes.Failed);
+        if (OutputChecks.Problem(options) is { } output) return new StartProblem(output, ExitCodes.BadCommandLine);
+        if (options.AdsTest)
         {
-            // Said before sound and adverts start, so the reason is the first and only line.
-            Console.Error.WriteLine("error: " + DesktopRunner.NoDisplayMessage);
-            return 1;
+            if (options.SceneGiven) return new StartProblem("options '--ads-test' and '--scene' choose different first scenes; give one of them", ExitCodes.BadCommandLine);
+            options.Scene = Game.Content.Ads.AdsTestScene.BuildIndex;
         }
-        var outputProblem = OutputChecks.Problem(options);
-        if (outputProblem != null)
-        {
-            Console.Error.WriteLine("error: " + outputProblem);
-            return ExitCodes.BadCommandLine;
-        }
-        using var save = SaveSession.Open(options, out var saveCode);
-        if (save == null) return saveCode;
-        Log.Info(GameInfo.NameAndVersion);
+        if (!Game.Content.GameScenes.Exists(options.Scene)) return new StartProblem($"there is no scene with build index {options.Scene}", ExitCodes.BadCommandLine);
+        if (options.Level is { } choice && LevelShortcut.Check(choice.Mode, choice.Level) is { } level)
+            return new StartProblem($"--level: {level}", ExitCodes.BadCommandLine);
+        return null;
+    }
+
+    /// <summary>The window settings, the links and the world; then the first scene.</summary>
+    private static World Prepare(Options options)
+    {
         ChooseDisplay(options);
         ApplyWebLinks(options);
         var world = CreateWorld(options);
-        var adsProblem = Velkano.AdsBootstrap.ConfigureNetworks(options.AdsProfile, options.Seed);
-        if (adsProblem != null)
-        {
-            Console.Error.WriteLine("error: " + adsProblem);
-            return 2;
-        }
-        HeadlessRunner.SummaryParts.Add(Velkano.AdsBootstrap.AppendSummary);
-        if (options.AdsTest)
-        {
-            if (options.SceneGiven)
-            {
-                Console.Error.WriteLine("error: options '--ads-test' and '--scene' choose different first scenes; give one of them");
-                return 2;
-            }
-            options.Scene = Game.Content.Ads.AdsTestScene.BuildIndex;
-        }
-        if (!world.Scenes.Has(options.Scene))
-        {
-            Console.Error.WriteLine($"error: there is no scene with build index {options.Scene}");
-            return 2;
-        }
         if (options.Autoplay) Game.Content.Autoplay.AutoPlay.Attach(world);
         Engine.Rendering.Gizmos.Enabled = options.Gizmos;
-        if (options.Level is { } choice)
-        {
-            var problem = LevelShortcut.Check(choice.Mode, choice.Level);
-            if (problem != null)
-            {
-                Console.Error.WriteLine($"error: --level: {problem}");
-                return 2;
-            }
-            LevelShortcut.Enter(world, choice.Mode, choice.Level);
-        }
+        if (options.Level is { } choice) LevelShortcut.Enter(world, choice.Mode, choice.Level);
         // A level scene cannot start on its own: it needs the choice the selection screen makes.
         else if (LevelShortcut.ModeOfScene(options.Scene) is { } mode) LevelShortcut.Enter(world, mode, 1);
         else world.Scenes.LoadImmediate(options.Scene);
-        using var audio = OutputChecks.OpenAudio(world, options);
-        if (audio == null) return ExitCodes.BadCommandLine;
-        if (options.Headless)
+        return world;
+    }
+
+    /// <summary>Frames headless, printing the summary line, or in the window until it closes.</summary>
+    private static int Play(World world, Options options, InputScript? script, AudioOutput audio)
+    {
+        if (!options.Headless) return DesktopRunner.Run(world, WindowOptions(options, audio, script));
+        var scripted = script == null ? null : new ScriptedInput(script, null);
+        world.Input.Backend = scripted;
+        var crash = options.CrashTest ? new CrashTest() : null;
+        Console.WriteLine(HeadlessRunner.Run(world, FrameCount(options, script) ?? 600, [LevelSummary.Append, Velkano.AdsBootstrap.AppendSummary], () =>
         {
-            var scripted = script == null ? null : new ScriptedInput(script, null);
-            world.Input.Backend = scripted;
-            var crash = options.CrashTest ? new CrashTest() : null;
-            var summary = HeadlessRunner.Run(world, FrameCount(options, script) ?? 600, () =>
-            {
-                audio.Pump();
-                crash?.AfterFrame();
-                // Nothing is drawn without a window.
-                while (scripted != null && scripted.TryTakeScreenshot(out var path))
-                    Log.Warning($"Input script: screenshot {path} skipped, there is no window");
-            });
-            Console.WriteLine(summary);
-        }
-        else
-        {
-            var code = DesktopRunner.Run(world, WindowOptions(options, audio, script));
-            if (code != 0) return code;
-        }
-        return 0;
+            audio.Pump();
+            crash?.AfterFrame();
+            // Nothing is drawn without a window.
+            while (scripted != null && scripted.TryTakeScreenshot(out var path))
+                Log.Warning($"Input script: screenshot {path} skipped, there is no window");
+        }));
+        return ExitCodes.Ok;
     }
 }

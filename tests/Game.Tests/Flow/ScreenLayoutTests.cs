@@ -25,7 +25,7 @@ public sealed class ScreenLayoutTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void NothingIsOffScreen(string screen, int width, int height)
+    public void Screen_HasNothingOffScreen(string screen, int width, int height)
     {
         g.T.Device.ScreenWidth = width;
         g.T.Device.ScreenHeight = height;
@@ -47,7 +47,7 @@ public sealed class ScreenLayoutTests : IDisposable
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     [InlineData(1280, 1024)]
-    public void HudControlsDoNotOverlap(int width, int height) => HudHolds(width, height, 1f, true);
+    public void HudControls_DoNotOverlap(int width, int height) => HudHolds(width, height, 1f, true);
 
     public static TheoryData<int, int, float, bool> HudGrid()
     {
@@ -63,7 +63,7 @@ public sealed class ScreenLayoutTests : IDisposable
     /// <summary>Every HUD size on every shape, touch and desktop: all on screen, nothing over anything, the size in effect as reported.</summary>
     [Theory]
     [MemberData(nameof(HudGrid))]
-    public void HudHoldsAtEverySizeAndShape(int width, int height, float scale, bool touch) => HudHolds(width, height, scale, touch);
+    public void Hud_HoldsAtEverySizeAndShape(int width, int height, float scale, bool touch) => HudHolds(width, height, scale, touch);
 
     private void HudHolds(int width, int height, float scale, bool touch)
     {

@@ -2,6 +2,7 @@ using Shooter.Running.Soak;
 
 namespace Game.Tests.Soak;
 
+[Trait("Category", "Slow")]
 public sealed class SoakTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("soak-test-").FullName;

@@ -56,7 +56,7 @@ public sealed class PickupAndExplosionTests : IDisposable
     [Theory]
     [InlineData("Untagged")]
     [InlineData("HitBox")]
-    public void OnlyThePlayerPicksUp(string tag)
+    public void Pickup_IsTakenOnlyByThePlayer(string tag)
     {
         var rig = new RigFixture(w).Ready();
         var pickup = Pickup<grenadepickup>();

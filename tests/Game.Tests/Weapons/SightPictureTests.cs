@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Persistence;
 using Engine.Rendering;
-using Game.Flow;
 using Game.Player;
 using Game.Weapons;
 

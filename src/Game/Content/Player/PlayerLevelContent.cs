@@ -9,27 +9,20 @@ using Game.Weapons;
 
 namespace Game.Content.Player;
 
-/// <summary>Puts the player, the touch flags, the HUD and the store hand-over into every level scene.</summary>
+/// <summary>Puts the player, the touch flags, the HUD and the store hand-over into a level scene.</summary>
 public static class PlayerLevelContent
 {
-    public static void Register()
-    {
-        LevelContentHooks.BuildPlayer = BuildPlayer;
-        LevelContentHooks.BuildHud = BuildHud;
-        // Casings and grenades bounce off the world, not off the player's capsule.
-        Physics.IgnoreLayerCollision(Layers.Debris, Layers.Player);
-    }
-
     /// <summary>The hand-over comes first, so its start precedes the selector's even without the selector's own call.</summary>
-    private static void BuildPlayer(LevelBuildContext ctx)
+    public static GameObject BuildPlayer(LevelBuildContext ctx)
     {
-        // Every level's own content is in place by now; the player's props join it.
-        Props.LevelProps.Build(ctx);
+        // Casings and grenades bounce off the world, not off the player's capsule.
+        Physics.IgnoreLayerCollision(GameLayers.Debris, GameLayers.Player);
         new GameObject("GunStoreIntegrateManager").AddComponent<GunStoreIntegrateManager>();
-        ctx.Player = World.Current.Instantiate(PlayerTemplate.Template, ctx.Levels[0].playerPos.Position, ctx.Levels[0].playerPos.Rotation, null);
+        return ctx.Player = World.Current.Instantiate(PlayerTemplate.Template, ctx.Levels[0].playerPos.Position, ctx.Levels[0].playerPos.Rotation, null);
     }
 
-    private static void BuildHud(LevelBuildContext ctx)
+    /// <summary>The touch flags and HUD, wired to the built player.</summary>
+    public static void BuildHud(LevelBuildContext ctx)
     {
         var flags = new GameObject("TouchFlags").AddComponent<weaponBehaviour>();
         var hud = PlayerHud.Build(ctx.GameplayPanel.transform, flags);

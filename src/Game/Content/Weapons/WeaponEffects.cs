@@ -35,7 +35,7 @@ public static class WeaponEffects
 
     public static readonly Template Shell = new("Shell", () =>
     {
-        var o = new GameObject("Shell") { Layer = Layers.Debris };
+        var o = new GameObject("Shell") { Layer = GameLayers.Debris };
         Prim.Part("Case", o.Transform, Mesh.Cylinder, Prim.Mat(Brass), Vector3.Zero, new Vector3(0.012f, 0.015f, 0.012f), new Vector3(0f, 0f, 90f));
         // The body before its collider: switched on from the pool, the collider then joins the body at once
         // instead of first standing as static geometry.
@@ -94,7 +94,7 @@ public static class WeaponEffects
 
     private static GameObject Projectile(string name, Color color, Template explosion)
     {
-        var o = new GameObject(name) { Layer = Layers.Debris };
+        var o = new GameObject(name) { Layer = GameLayers.Debris };
         Prim.Part("Body", o.Transform, Mesh.Sphere, Prim.Mat(color), Vector3.Zero, new Vector3(0.09f, 0.11f, 0.09f));
         Prim.Part("Lever", o.Transform, Mesh.Cube, Prim.Mat(Color.FromHex("#8a8f94")), new Vector3(0f, 0.06f, 0.02f), new Vector3(0.015f, 0.03f, 0.05f));
         o.AddComponent<SphereCollider>(c => c.Radius = 0.055f);

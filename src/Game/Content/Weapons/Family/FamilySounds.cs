@@ -6,8 +6,8 @@ namespace Game.Content.Weapons.Family;
 /// <summary>The weapon family's own sounds, synthesised once per run: actions, loops, throws and blasts.</summary>
 public static class FamilySounds
 {
-    public static AudioClip Shot(string name, float body, float tail, float thump, int seed) =>
-        ClipCache.Get(name + " shot", n => WeaponSounds.Shot(n, body, tail, thump, seed));
+    public static AudioClip Shot(string name, ShotTone tone) =>
+        ClipCache.Get(name + " shot", n => WeaponSounds.Shot(n, tone.Body, tone.Tail, tone.Thump, tone.Seed));
 
     public static AudioClip Reload(string name, float seconds) => ClipCache.Get(name + " reload", n => WeaponSounds.Reload(n, seconds));
 

@@ -1,7 +1,7 @@
 namespace Engine.Desktop.Rendering;
 
-/// <summary>What the last frame cost, for the overlay and the benchmark.</summary>
-public sealed class FrameStats
+/// <summary>What the last drawn frame cost (draw calls, instances, particles, time), for the overlay and the render benchmark.</summary>
+public sealed class DrawStats
 {
     public int DrawCalls { get; internal set; }
     public int Instances { get; internal set; }

@@ -3,7 +3,7 @@ using Engine.Desktop.Rendering;
 using Engine.Rendering;
 using TestKit;
 
-namespace Game.Tests.Desktop;
+namespace Engine.Desktop.Tests.Rendering;
 
 public class LightSetTests
 {
@@ -16,7 +16,7 @@ public class LightSetTests
     [InlineData(18f, 1f, 0b10, true)] // small, but large beside the short spot
     [InlineData(40f, 5f, 0b00, true)] // a floor or wall far from every light still takes its fog per pixel
     [InlineData(10f, 12f, 0b11, true)]
-    public void An_object_takes_the_lights_that_reach_it_per_vertex_unless_large(float x, float radius, int mask, bool perPixel)
+    public void Object_TakesTheLightsThatReachItPerVertexUnlessLarge(float x, float radius, int mask, bool perPixel)
     {
         using var w = new TestWorld();
         var lamp = w.Create("lamp").AddComponent<Light>(l => { l.Type = LightType.Point; l.Range = 10f; l.Intensity = 1f; });

@@ -3,7 +3,7 @@ using Engine.Audio;
 using Engine.Desktop.Audio;
 using TestKit;
 
-namespace Engine.Tests.Audio;
+namespace Engine.Desktop.Tests.Audio;
 
 public sealed class AudioOutputTests : IDisposable
 {
@@ -11,7 +11,7 @@ public sealed class AudioOutputTests : IDisposable
     private readonly string path = Path.Combine(Path.GetTempPath(), $"dump-{Guid.NewGuid():N}.wav");
 
     [Fact]
-    public void Headless_the_dump_holds_each_frames_duration_of_what_was_heard()
+    public void HeadlessDump_HoldsEachFramesDurationOfWhatWasHeard()
     {
         var output = AudioOutput.Open(tw.World, path, useDevice: false);
         tw.Create("speaker").AddComponent<AudioSource>(s =>
@@ -44,7 +44,7 @@ public sealed class AudioOutputTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_device_or_a_dump_nothing_is_rendered()
+    public void WithoutADeviceOrADump_NothingIsRendered()
     {
         using var output = AudioOutput.Open(tw.World, null, useDevice: false);
         Assert.False(output.HasDevice);

@@ -1,6 +1,6 @@
 using Engine.Desktop.Rendering;
 
-namespace Game.Tests.Desktop;
+namespace Engine.Desktop.Tests.Rendering;
 
 public class SoftwareRendererTests
 {
@@ -12,6 +12,6 @@ public class SoftwareRendererTests
     [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", false)]
     [InlineData("AMD Radeon RX 6600 (radeonsi, navi23, LLVM 15.0.7, DRM 3.49)", false)]
     [InlineData("", false)]
-    public void Software_renderers_are_told_by_name(string renderer, bool software) =>
+    public void SoftwareRenderers_AreToldByName(string renderer, bool software) =>
         Assert.Equal(software, SoftwareRenderer.Is(renderer));
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Desktop.Input;
 using Engine.Inputs;
 
-namespace Game.Tests.Desktop;
+namespace Engine.Desktop.Tests.Input;
 
 public class DesktopInputTests
 {

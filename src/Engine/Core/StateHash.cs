@@ -1,7 +1,6 @@
 using System.Numerics;
-using Engine.Core;
 
-namespace Engine.Diagnostics;
+namespace Engine.Core;
 
 /// <summary>A hash of what a player could see of a world: object names, activity and poses. Equal runs give equal hashes.</summary>
 public static class StateHash

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Game.Flow;
+namespace Game;
 
 /// <summary>Every key the game keeps in the preference store, in one place.</summary>
 public static class PrefKeys

@@ -1,8 +1,9 @@
 using Engine.Core;
 using TestKit;
 
-namespace Engine.Tests.Core;
+namespace Engine.Tests.Regression;
 
+/// <summary>Once, a system created inside another system's hook broke the walk over the system list.</summary>
 public class SystemWalkTests
 {
     private sealed class Starter : IWorldSystem
@@ -21,7 +22,7 @@ public class SystemWalkTests
     private sealed class Later : IWorldSystem;
 
     [Fact]
-    public void A_system_created_inside_another_systems_step_joins_the_walk()
+    public void SystemCreatedInsideAnotherSystemsStep_JoinsTheWalk()
     {
         using var t = new TestWorld();
         t.World.GetSystem<Starter>().World = t.World;
