@@ -21,7 +21,7 @@ public abstract class Selectable : UiBehaviour, IPointerHandler
 
     public ColorBlock Colors { get; set; } = ColorBlock.Default;
 
-    /// <summary>The control a screen's focus starts on when the navigation buttons reach the screen.</summary>
+    /// <summary>The control a screen's focus starts on; of several, the last in reading order.</summary>
     public bool FirstFocus { get; set; }
 
     /// <summary>The graphic tinted by state; defaults to the graphic on this object.</summary>

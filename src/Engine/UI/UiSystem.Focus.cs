@@ -112,9 +112,10 @@ public sealed partial class UiSystem
             return;
         }
         if (candidates.Count == 0) return;
+        // Of several marked controls the last in reading order wins (the newest open level of a list).
         var first = 0;
         for (var i = 0; i < candidates.Count; i++)
-            if (candidates[i].Control.FirstFocus) { first = i; break; }
+            if (candidates[i].Control.FirstFocus) first = i;
         Take(first);
     }
 
@@ -171,7 +172,7 @@ public sealed partial class UiSystem
             var s = OwnSelectable(item.Graphic.gameObject);
             if (s == null || !s.Interactable || !s.isActiveAndEnabled || IndexOf(s) >= 0) continue;
             var center = item.ScreenRect.Center;
-            if (!TopAt(list, i, center, s)) continue;
+            if (!TopAt(list, i, s)) continue;
             rowHeight = 24f * item.Canvas.ScaleFactor;
             candidates.Add(new Candidate(s, item.ScreenRect, center, 0));
         }
@@ -188,13 +189,23 @@ public sealed partial class UiSystem
         return null;
     }
 
-    /// <summary>Whether nothing drawn above item <paramref name="index"/> takes a touch at that point for another control.</summary>
-    private static bool TopAt(IReadOnlyList<UiDrawItem> list, int index, Vector2 point, Selectable owner)
+    /// <summary>
+    /// Whether nothing drawn above item <paramref name="index"/> takes a touch at its centre for another control. A
+    /// control scrolled out of its view is tested where the view shows nearest to it, past its neighbours in the
+    /// view, so the focus can reach it and scroll it in.
+    /// </summary>
+    private static bool TopAt(IReadOnlyList<UiDrawItem> list, int index, Selectable owner)
     {
+        var item = list[index];
+        var clip = item.Clip;
+        var point = item.ScreenRect.Center;
+        var scrolledOut = !clip.Contains(point);
+        if (scrolledOut) point = Vector2.Clamp(point, clip.Min, clip.Max);
         for (var j = list.Count - 1; j > index; j--)
         {
             var above = list[j];
             if (!above.Hits || !above.Graphic.RaycastTarget || !above.ScreenRect.Contains(point) || !above.Clip.Contains(point)) continue;
+            if (scrolledOut && above.Clip == clip) continue;
             if (!IsPartOf(above.Graphic.transform, owner.transform)) return false;
         }
         return true;

@@ -1,4 +1,5 @@
 using Engine.Inputs;
+using Engine.Persistence;
 using Engine.UI;
 using Game.Flow;
 
@@ -53,6 +54,21 @@ public sealed class FocusWalkTests : IDisposable
         }
         Assert.Equal(controls, seen.Distinct().Count());
         Assert.Same(seen[0], Ui.Focused);
+    }
+
+    [Fact]
+    public void LevelList_StartsOnTheNewestOpenLevel_ScrollingToIt()
+    {
+        g.Load(2);
+        var last = Game.Content.LevelScenes.LevelCatalog.LevelCount(1);
+        Prefs.SetInt(Game.Content.LevelScenes.LevelCatalog.Mode(1).ProgressKey, last);
+        LevelManager.instance!.modeBtn(1);
+        g.T.Step();
+        var level = Ui.Focused!;
+        Assert.Equal("Level" + last, level.gameObject.Name);
+        var view = level.gameObject.GetComponentInParent<ScrollRect>()!;
+        var r = level.Rect.ScreenRect;
+        Assert.True(view.ClipRect.Contains(r.Min) && view.ClipRect.Contains(r.Max), $"{r} outside {view.ClipRect}");
     }
 
     [Fact]

@@ -100,7 +100,7 @@ public static class SelectionScene
     {
         var rt = Node(content, "Level" + level, Left, pos, new Vector2(ButtonWidth, 260f));
         rt.gameObject.AddComponent<Image>(i => i.Color = Theme.Locked);
-        // The focus starts on the first level that is open.
+        // The focus starts on the newest level that is open.
         var button = rt.gameObject.AddComponent<Button>(x => { x.Interactable = false; x.FirstFocus = true; });
         button.OnClick.AddPersistentListener(() => manager.levelBtn(level));
         var b = rt.transform;
