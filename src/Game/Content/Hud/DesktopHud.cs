@@ -13,7 +13,8 @@ namespace Game.Content.Hud;
 /// </summary>
 public static class DesktopHud
 {
-    public static CanvasGroup Build(Transform gameplayPanel, (Text health, Image bar, Text cash, Text coins, Text ammo, Text reserve) touch, Text grenades, Text smokes)
+    /// <summary>The desktop layer, mirroring the touch layer's health, health bar, ammo, reserve and grenade counts.</summary>
+    public static CanvasGroup Build(Transform gameplayPanel, Text touchHealth, Image touchBar, Text touchAmmo, Text touchReserve, Text grenades, Text smokes)
     {
         var layer = Fill(gameplayPanel, "DesktopHud");
         var group = layer.gameObject.AddComponent<CanvasGroup>(g => { g.Alpha = 0f; g.BlocksRaycasts = false; });
@@ -43,10 +44,10 @@ public static class DesktopHud
 
         layer.gameObject.AddComponent<DesktopReadouts>(r =>
         {
-            r.touchHealth = touch.health;
-            r.touchBar = touch.bar;
-            r.touchAmmo = touch.ammo;
-            r.touchReserve = touch.reserve;
+            r.touchHealth = touchHealth;
+            r.touchBar = touchBar;
+            r.touchAmmo = touchAmmo;
+            r.touchReserve = touchReserve;
             r.touchGrenades = grenades;
             r.touchSmokes = smokes;
             r.health = health;

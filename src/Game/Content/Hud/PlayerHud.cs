@@ -45,7 +45,7 @@ public static partial class PlayerHud
         var joystick = Stick(t);
         var readouts = Readouts(t);
         var controls = Controls(t, flags);
-        var desktop = DesktopHud.Build(gameplayPanel, readouts, controls.grenades, controls.smokes);
+        var desktop = DesktopHud.Build(gameplayPanel, readouts.health, readouts.bar, readouts.ammo, readouts.reserve, controls.grenades, controls.smokes);
         var layout = gameplayPanel.gameObject.AddComponent<HudSwitch>(h =>
         {
             h.touch = root.GetComponent<CanvasGroup>()!;
