@@ -74,6 +74,11 @@ public sealed class OnScreenControlsTests(ITestOutputHelper output) : IDisposabl
         var covered = CoveredFraction();
         output.WriteLine($"desktop HUD covers {covered:P1} of 1280x720");
         Assert.InRange(covered, 0.02f, 0.12f);
+
+        // It goes with the rest of the HUD when the level is won.
+        g.Level.IslevelCompleted = true;
+        g.T.Step();
+        Assert.DoesNotContain(g.World.Objects, o => o.Name == "DesktopHud" && o.ActiveInHierarchy);
     }
 
     /// <summary>The union of every visible HUD rectangle, as a share of the window.</summary>
