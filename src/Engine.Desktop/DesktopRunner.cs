@@ -19,7 +19,7 @@ public static class DesktopRunner
     /// <summary>Frames drawn before a --screenshot is taken when no frame count is given.</summary>
     public const int DefaultScreenshotFrames = 3;
 
-    public const string NoDisplayMessage = "There is no display to open a window on (DISPLAY is not set); run with --headless to play without one.";
+    public const string NoDisplayMessage = "There is no display to open a window on (DISPLAY is not set). To play, run the game under a virtual display: put xvfb-run -a -s \"-screen 0 1280x720x24\" before the command. --headless is for tests, benchmarks and soak runs; it cannot be played.";
 
     public static int Run(World world, DesktopOptions o)
     {

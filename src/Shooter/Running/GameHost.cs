@@ -48,6 +48,7 @@ public static class GameHost
         {
             var report = Running.Soak.SoakRunner.Run(new Running.Soak.SoakSettings(options.Seed, minutes, path));
             Console.WriteLine(report.Line);
+            if (!report.MemoryJudged) Console.Error.WriteLine("note: the run was too short to judge memory; give it a few minutes more");
             foreach (var e in report.FirstErrors) Console.Error.WriteLine("error: " + e);
             if (report.FirstBadSave != null) Console.Error.WriteLine("error: the save file broke: " + report.FirstBadSave);
             return report.Errors == 0 && report.BadSaves == 0 ? 0 : 1;
