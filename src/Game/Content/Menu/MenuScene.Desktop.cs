@@ -22,7 +22,7 @@ public static partial class MenuScene
         p.fieldOfViewSlider = SliderRow(card, "FIELD OF VIEW", y -= step, DesktopSettings.MinFieldOfView, DesktopSettings.MaxFieldOfView, out p.fieldOfViewValue);
         p.fieldOfViewSlider.WholeNumbers = true;
         p.hudScaleSlider = SliderRow(card, "HUD SIZE", y -= step, DesktopSettings.MinHudScale, DesktopSettings.MaxHudScale, out p.hudScaleValue);
-        p.onScreenButton = ChoiceRow(card, "TOUCH CONTROLS", "OnScreenControls", y -= step, p.NextOnScreenControls, out p.onScreenValue);
+        p.onScreenButton = ChoiceRow(card, "ON-SCREEN CONTROLS", "OnScreenControls", y -= step, p.NextOnScreenControls, out p.onScreenValue);
         p.crosshairSizeSlider = SliderRow(card, "CROSSHAIR SIZE", y -= step, DesktopSettings.MinCrosshairSize, DesktopSettings.MaxCrosshairSize, out p.crosshairSizeValue);
         p.crosshairColourButton = ChoiceRow(card, "CROSSHAIR COLOUR", "CrosshairColour", y -= step, p.NextCrosshairColour, out p.crosshairColourValue);
         p.windowButton = ChoiceRow(card, "WINDOW", "WindowMode", y -= step, p.NextWindowMode, out p.windowValue);
