@@ -7,8 +7,8 @@ namespace Engine.UI;
 /// <summary>
 /// A focus moved through the controls with the navigation buttons, for play without a pointer. Only controls a
 /// pointer could reach at their centre take it, so a modal card takes the focus from the page beneath; when the
-/// card goes, the focus it covered comes back. The highlight shows from the first navigation press until the
-/// next touch or click.
+/// card goes, the focus it covered comes back. The highlight shows from the first navigation press (which does
+/// nothing else) until the next touch or click.
 /// </summary>
 public sealed partial class UiSystem
 {
@@ -70,11 +70,11 @@ public sealed partial class UiSystem
         Settle();
         if (focused == null || !pressed) return;
 
-        // The first press shows where the focus is; Enter presses the control in focus even before that.
+        // The first press only shows where the focus is, so nothing is pressed unseen (a store's BUY).
         var wasShown = FocusShown;
         FocusShown = true;
-        if (submit) { focused.Submit(); return; }
         if (!wasShown) return;
+        if (submit) { focused.Submit(); return; }
         if (dir.X != 0f && focused.Adjust((int)dir.X)) return;
         var next = step != 0 ? Stepped(step) : Toward(dir);
         if (next >= 0) Take(next);

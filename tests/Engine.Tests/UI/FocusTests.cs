@@ -39,9 +39,10 @@ public class FocusTests
         Assert.Same(p.A, p.Ui.Focused);
         Assert.False(p.Ui.FocusShown);
 
-        p.Press(NavButtons.Right);
+        p.Press(NavButtons.Submit);
         Assert.True(p.Ui.FocusShown);
         Assert.Same(p.A, p.Ui.Focused);
+        Assert.Empty(p.Clicks);
 
         var walk = new (string Nav, Button Expected)[]
         {

@@ -76,6 +76,7 @@ public sealed class FocusWalkTests : IDisposable
     {
         g.Catalogue();
         g.Load(0);
+        g.T.Tap(NavButtons.Down); // shows the focus
         Submit(); // accept the privacy notice
         g.T.StepSeconds(4f);
         Assert.Equal(1, g.Scene);
