@@ -84,6 +84,18 @@ public sealed class DesktopSettingsTests : IDisposable
             (DesktopSettings.LookSensitivity, DesktopSettings.FieldOfView, DesktopSettings.HudScale, DesktopSettings.WindowMode, DesktopSettings.FpsCap));
     }
 
+    [Theory]
+    [InlineData(9, -5f, 99, OnScreenControls.Auto, DesktopSettings.MinCrosshairSize, 4)]
+    [InlineData(-1, float.NaN, -3, OnScreenControls.Auto, 1f, 0)]
+    [InlineData(2, 7f, 1, OnScreenControls.Never, DesktopSettings.MaxCrosshairSize, 1)]
+    public void StoredHudChoicesOutOfRange_AreReadAsTheNearestChoice(int controls, float size, int colour, OnScreenControls wantControls, float wantSize, int wantColour)
+    {
+        Prefs.SetInt(DesktopSettings.OnScreenControlsKey, controls);
+        Prefs.SetFloat(DesktopSettings.CrosshairSizeKey, size);
+        Prefs.SetInt(DesktopSettings.CrosshairColourKey, colour);
+        Assert.Equal((wantControls, wantSize, wantColour), (DesktopSettings.OnScreenControls, DesktopSettings.CrosshairSize, DesktopSettings.CrosshairColour));
+    }
+
     [Fact]
     public void InALevel_TheLookTheCameraAndTheHudFollowTheChoices()
     {
