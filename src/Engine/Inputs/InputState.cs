@@ -19,6 +19,12 @@ public sealed class InputState
     public const string MouseX = "Mouse X";
     public const string MouseY = "Mouse Y";
 
+    /// <summary>Held for one frame by a backend when the gamepad in use goes away (a level pauses).</summary>
+    public const string GamepadLost = "GamepadLost";
+
+    /// <summary>Held on the frame a desktop back (Escape, the pad's B) presses the back key; a phone's back key never holds it.</summary>
+    public const string DesktopBack = "DesktopBack";
+
     public IInputBackend? Backend { get; set; }
 
     /// <summary>While set, the game reads no input (the platform is showing something over it); UI still gets raw touches.</summary>
@@ -145,5 +151,17 @@ public sealed class InputState
     }
 
     public int TouchCount => Muted ? 0 : touches.Count;
+
+    // ---- read by a recorder, after the devices have written and before the frame resolves ----
+
+    /// <summary>Whether a device holds the named button now (on-screen controls and scripts not counted).</summary>
+    public bool DeviceButton(string name) => buttons.TryGetValue(name, out var b) && b.DeviceHeld;
+
+    /// <summary>The named axis as the devices set it, without counting as a read of the look.</summary>
+    public float DeviceAxis(string name) => deviceAxes.GetValueOrDefault(name);
+
+    /// <summary>The back key was pressed since the last frame.</summary>
+    public bool BackPending => backPending;
+
     public Touch GetTouch(int index) => touches[index];
 }

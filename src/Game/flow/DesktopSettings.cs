@@ -92,9 +92,12 @@ public static class DesktopSettings
     /// <summary>The HUD's layouts are made for this many reference units.</summary>
     public static readonly Vector2 HudReference = new(1280f, 720f);
 
-    /// <summary>The least room, in reference units, each HUD layout needs with nothing overlapping.</summary>
-    public static readonly Vector2 TouchHudRoom = new(1000f, 720f);
-    public static readonly Vector2 DesktopHudRoom = new(760f, 420f);
+    /// <summary>
+    /// The least room, in reference units, each HUD layout needs with nothing overlapping, the first-time controls
+    /// strip under the kill count included: it must clear the touch layout's top right buttons and the crosshair.
+    /// </summary>
+    public static readonly Vector2 TouchHudRoom = new(1270f, 720f);
+    public static readonly Vector2 DesktopHudRoom = new(760f, 540f);
 
     /// <summary>Whether a level draws its touch controls for this choice and device.</summary>
     public static bool ShowsTouchControls(OnScreenControls mode, InputDevice device) =>
@@ -148,7 +151,8 @@ public static class DesktopSettings
         crosshairColour = Math.Clamp(Prefs.GetInt(CrosshairColourKey), 0, CrosshairColours.Length - 1);
     }
 
-    private static float Read(string key, float fallback, float min, float max)
+    /// <summary>A stored float inside its range; the fallback when it is missing or not a number.</summary>
+    internal static float Read(string key, float fallback, float min, float max)
     {
         var v = Prefs.GetFloat(key, fallback);
         return float.IsFinite(v) ? Math.Clamp(v, min, max) : fallback;

@@ -102,12 +102,12 @@ public sealed class DesktopSettingsTests : IDisposable
         DesktopSettings.LookSensitivity = 2f;
         DesktopSettings.InvertLook = true;
         DesktopSettings.FieldOfView = 97.5f;
-        DesktopSettings.HudScale = 1.5f;
-        // The desktop layout has the room for 150 % on this screen; the touch layout would be cut to what fits.
+        DesktopSettings.HudScale = 1.25f;
+        // The desktop layout has the room for 125 % on this screen; the touch layout would be cut to what fits.
         g.World.Input.DeviceInUse = Engine.Inputs.InputDevice.KeyboardMouse;
         g.Enter(1, 1);
 
-        Assert.Equal(new Vector2(1280f, 720f) / 1.5f, g.Named("LevelCanvas").GetComponent<Canvas>()!.ReferenceResolution);
+        Assert.Equal(new Vector2(1280f, 720f) / 1.25f, g.Named("LevelCanvas").GetComponent<Canvas>()!.ReferenceResolution);
         Assert.Equal((1f, -1f), (DesktopSettings.LookX(0.5f), DesktopSettings.LookY(0.5f)));
         g.T.StepSeconds(4f);
         // The weapon's own field of view, scaled by 97.5 / 65.

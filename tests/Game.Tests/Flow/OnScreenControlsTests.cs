@@ -61,6 +61,8 @@ public sealed class OnScreenControlsTests(ITestOutputHelper output) : IDisposabl
     public void DesktopHud_ShowsWhatTheTouchReadoutsShow_AndCoversLittleOfTheView()
     {
         g.World.Input.DeviceInUse = InputDevice.KeyboardMouse;
+        // Measured in play, past the first-time controls strip.
+        Game.Controls.ControlSettings.SetTaught(InputDevice.KeyboardMouse);
         g.Enter(1, 1);
         g.T.StepSeconds(2f);
         var body = Game.Player.playercontroller.instance!;

@@ -76,22 +76,25 @@ public sealed class ScreenLayoutTests : IDisposable
         var effective = DesktopSettings.HudScaleInEffect(scale, width, height, touch);
         var canvas = g.Named("LevelCanvas").GetComponent<Canvas>()!;
         Assert.Equal(1280f / effective, canvas.ReferenceResolution.X, 2);
-        // Where the requested size fits (at least up to 100 %, and at 150 % for the desktop layout on 16:9 and wider) it is used.
-        if (scale <= 1f || (!touch && width * 9 >= height * 16)) Assert.Equal(scale, effective);
+        // Where the requested size fits (at least up to 100 %, and at 125 % for the desktop layout) it is used.
+        if (scale <= 1f || (!touch && scale <= 1.25f)) Assert.Equal(scale, effective);
 
         var shapes = new List<(string Name, Engine.UI.Rect Rect, bool Round)>();
         foreach (var item in g.World.GetSystem<UiSystem>().BuildDrawList())
         {
-            if (item.Canvas != canvas || item.Alpha <= 0f || item.Graphic is not Image image) continue;
+            if (item.Canvas != canvas || item.Alpha <= 0f || item.Graphic.DrawColor.A <= 0f || item.Graphic is not Image image) continue;
             var o = image.gameObject;
             var r = item.ScreenRect;
             Assert.True(r.X >= -0.5f && r.Y >= -0.5f && r.XMax <= width + 0.5f && r.YMax <= height + 0.5f,
                 $"{width}x{height} at {scale:P0} ({(touch ? "touch" : "desktop")}): '{Path(o)}' at {r} leaves the window");
             var parent = o.Transform.Parent?.gameObject.Name;
-            var isCard = parent is "GameplayPanel" or "TouchControls" or "DesktopHud" && r.Width < width * 0.5f;
+            var isCard = parent is "GameplayPanel" or "TouchControls" or "DesktopHud" or "ControlsStripHolder" && r.Width < width * 0.5f;
             if (o.GetComponent<Button>() == null && o.GetComponent<Joystick>() == null && !isCard) continue;
             shapes.Add((o.Name, r, image.Texture == Game.Content.Hud.HudTextures.ButtonDisc));
         }
+        // The crosshair's box too, which the first-time strip must clear.
+        var crosshair = g.World.Objects.First(o => o.Name == "Crosshair" && !o.IsDestroyed).GetComponent<RectTransform>()!;
+        shapes.Add(("Crosshair", crosshair.ScreenRect, false));
         Assert.True(shapes.Count > (touch ? 15 : 4), $"only {shapes.Count} HUD controls found");
         for (var i = 0; i < shapes.Count; i++)
         for (var j = i + 1; j < shapes.Count; j++)

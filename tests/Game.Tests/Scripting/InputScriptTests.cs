@@ -16,6 +16,10 @@ public class InputScriptTests
     [InlineData("6 axis Mouse X -0.25", ScriptAction.Axis, "Mouse X", 0f, 0f, -0.25f)]
     [InlineData("7 back", ScriptAction.Back, "", 0f, 0f, 0f)]
     [InlineData("8 screenshot out/menu 1.PNG", ScriptAction.Screenshot, "out/menu 1.PNG", 0f, 0f, 0f)]
+    [InlineData("9 device gamepad", ScriptAction.Device, "", 0f, 0f, 2f)]
+    [InlineData("9 hold NavSubmit", ScriptAction.Hold, "NavSubmit", 0f, 0f, 0f)]
+    [InlineData("10 end", ScriptAction.End, "", 0f, 0f, 0f)]
+    [InlineData("11 key J", ScriptAction.Key, "J", 0f, 0f, 74f)]
     public void GoodLine_IsRead(string line, ScriptAction action, string name, float x, float y, float value)
     {
         var step = Assert.Single(InputScript.Parse(line).Steps);
@@ -43,6 +47,8 @@ public class InputScriptTests
     [InlineData("10 axis Mouse Q 0.5", "unknown axis 'Mouse Q'")]
     [InlineData("10 back now", "unexpected 'now'")]
     [InlineData("10 screenshot shot.jpg", ".png")]
+    [InlineData("10 device mouse", "unknown device 'mouse'")]
+    [InlineData("10 key 5", "unknown key '5'")]
     public void BadLine_NamesSourceLineAndProblem(string line, string problem)
     {
         var e = Assert.Throws<ScriptError>(() => InputScript.Parse($"# walk\n\n0 back\n{line}\n", "walk.txt"));
@@ -61,23 +67,19 @@ public class InputScriptTests
     [Fact]
     public void Playback_TapsScaledToScreen_HoldsAddToDevice_AndAsksForScreenshots()
     {
-        // Also: a tap makes touch the device in use, a held button the keyboard and mouse.
         using var tw = new TestWorld();
         var script = InputScript.Parse("0 tap 1280 0\n1 hold Fire1\n1 axis Mouse X 2\n2 screenshot a.png\n3 release Fire1\n");
         tw.World.Input.Backend = new ScriptedInput(script, null);
-        tw.World.Input.DeviceInUse = InputDevice.Gamepad;
 
         tw.Step();
         var tap = Assert.Single(tw.World.Input.RawTouches);
         Assert.Equal(TouchPhase.Began, tap.Phase);
         Assert.Equal(new Vector2(Engine.Platform.Device.ScreenWidth, Engine.Platform.Device.ScreenHeight), tap.Position);
-        Assert.Equal(InputDevice.Touch, tw.World.Input.DeviceInUse);
 
         tw.Step();
         Assert.Equal(TouchPhase.Ended, Assert.Single(tw.World.Input.RawTouches).Phase);
         Assert.True(tw.World.Input.GetButtonDown("Fire1"));
         Assert.Equal(2f, tw.World.Input.GetAxis("Mouse X"));
-        Assert.Equal(InputDevice.KeyboardMouse, tw.World.Input.DeviceInUse);
         var scripted = (ScriptedInput)tw.World.Input.Backend!;
         Assert.False(scripted.TryTakeScreenshot(out _));
 
