@@ -11,8 +11,8 @@ namespace Game.Weapons;
 /// </summary>
 public sealed class SightPicture : Component
 {
-    /// <summary>How far under the middle an open gun's highest point sits, as a share of half the view's height.</summary>
-    private const float OpenClearance = 0.14f;
+    /// <summary>How far under the middle an open gun's highest point sits, as a share of half the view's height: room for the kick of a shot.</summary>
+    private const float OpenClearance = 0.2f;
 
     public WeaponBase weapon = null!;
     public bool scoped;

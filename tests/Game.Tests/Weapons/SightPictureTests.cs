@@ -33,19 +33,31 @@ public sealed class SightPictureTests : IDisposable
         var parts = new List<MeshRenderer>();
         gun.GetComponentsInChildren(parts);
         Assert.NotEmpty(parts);
-        foreach (var part in parts)
+        void MiddleIsClear(string when)
         {
-            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-            for (var c = 0; c < 8; c++)
+            foreach (var part in parts)
             {
-                var v = camera.WorldToViewportPoint(part.transform.TransformPoint(part.Mesh!.BoundsCorner(c)));
-                Assert.True(v.Z > 0f, $"{part.gameObject.Name} reaches behind the camera");
-                min = Vector2.Min(min, new Vector2(v.X, v.Y));
-                max = Vector2.Max(max, new Vector2(v.X, v.Y));
+                var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+                for (var c = 0; c < 8; c++)
+                {
+                    var v = camera.WorldToViewportPoint(part.transform.TransformPoint(part.Mesh!.BoundsCorner(c)));
+                    Assert.True(v.Z > 0f, $"{part.gameObject.Name} reaches behind the camera");
+                    min = Vector2.Min(min, new Vector2(v.X, v.Y));
+                    max = Vector2.Max(max, new Vector2(v.X, v.Y));
+                }
+                var overMiddle = min.X < 0.55f && max.X > 0.45f && min.Y < 0.55f && max.Y > 0.45f;
+                Assert.False(overMiddle, $"{gun.Name} {when}: '{part.gameObject.Name}' spans {min}..{max} of the view");
             }
-            var overMiddle = min.X < 0.55f && max.X > 0.45f && min.Y < 0.55f && max.Y > 0.45f;
-            Assert.False(overMiddle, $"{gun.Name}: '{part.gameObject.Name}' spans {min}..{max} of the view");
         }
+        MiddleIsClear("aimed");
+        // The kick of a shot stays clear of it too.
+        weaponBehaviour.instance!.Fire();
+        for (var f = 0; f < 20; f++)
+        {
+            g.T.Step();
+            MiddleIsClear("firing, frame " + f);
+        }
+        weaponBehaviour.instance!.stopFire();
         var sights = g.Named("Sights").transform;
         (bool, bool) Shown() => (sights.Find("RedDot")!.gameObject.ActiveSelf, sights.Find("Scope")!.gameObject.ActiveSelf);
         Assert.Equal((!scoped, scoped), Shown());
