@@ -36,7 +36,7 @@ public sealed class DesktopSettingsPanel : Component
         hudScaleSlider.SetValueWithoutNotify(DesktopSettings.HudScale);
         crosshairSizeSlider.SetValueWithoutNotify(DesktopSettings.CrosshairSize);
         vsyncToggle.SetIsOnWithoutNotify(DesktopSettings.VSync);
-        fpsCapSlider.SetValueWithoutNotify(CapIndex(DesktopSettings.FpsCap));
+        fpsCapSlider.SetValueWithoutNotify(DesktopSettings.NearestChoice(DesktopSettings.FpsCaps, DesktopSettings.FpsCap));
         ShowValues();
     }
 
@@ -93,14 +93,6 @@ public sealed class DesktopSettingsPanel : Component
         var c = CultureInfo.InvariantCulture;
         var asked = (requested * 100f).ToString("0", c) + "%";
         return effective < requested - 0.005f ? (effective * 100f).ToString("0", c) + "% MAX" : asked;
-    }
-
-    private static int CapIndex(int cap)
-    {
-        var best = 0;
-        for (var i = 1; i < DesktopSettings.FpsCaps.Length; i++)
-            if (Math.Abs(DesktopSettings.FpsCaps[i] - cap) < Math.Abs(DesktopSettings.FpsCaps[best] - cap)) best = i;
-        return best;
     }
 
     private void ShowValues()
