@@ -17,6 +17,9 @@ public sealed class AudioData
     public bool Loop;
     public float SpacialBlend = 1f;
 
+    /// <summary>A clip still being made: until it is done, players get no clip and start it once it is (see <see cref="AudioRetrigger"/>).</summary>
+    public Task<AudioClip>? Arriving;
+
     /// <summary>Plays at the parent's position and keeps following it.</summary>
     public AudioSourceController Play(Transform parent, string cname)
     {
@@ -43,11 +46,18 @@ public sealed class AudioData
         player.SetSourceProperties(clip, volume, pitch, Loop, SpacialBlend);
         player.SetPosition(position);
         player.Play();
+        if (clip == null && Arriving != null) catalogue?.StartWhenReady(player._source, this);
         return player;
     }
 
     public AudioClip? GetClip()
     {
+        if (Arriving != null)
+        {
+            if (!Arriving.IsCompleted) return null;
+            Sounds.Add(Arriving.GetAwaiter().GetResult());
+            Arriving = null;
+        }
         if (Sounds.Count == 0)
         {
             Log.Warning("AudioData does not contain any AudioClips.");

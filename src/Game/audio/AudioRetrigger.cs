@@ -18,6 +18,9 @@ public sealed class AudioRetrigger : Component
     public List<AudioSource> audioLive = new();
     public bool isMusic;
 
+    // Players started before their clip was made, and what they play once it is.
+    private readonly List<(AudioSource Source, AudioData Data)> waiting = new();
+
     // The last music request and the scene it came from: the theme a scene asked for is the one heard in it.
     private string? requestedMusic;
     private int requestedInScene = -1;
@@ -43,6 +46,22 @@ public sealed class AudioRetrigger : Component
         if (!Prefs.HasKey(PrefKeys.musicVolume)) Prefs.SetFloat(PrefKeys.musicVolume, 1f);
         if (!Prefs.HasKey(PrefKeys.musicToggle)) Prefs.SetInt(PrefKeys.musicToggle, 1);
         if (!Prefs.HasKey(PrefKeys.audioToggle)) Prefs.SetInt(PrefKeys.audioToggle, 1);
+    }
+
+    internal void StartWhenReady(AudioSource source, AudioData data) => waiting.Add((source, data));
+
+    protected override void Update()
+    {
+        for (var i = waiting.Count - 1; i >= 0; i--)
+        {
+            var (source, data) = waiting[i];
+            if (data.Arriving is { IsCompleted: false }) continue;
+            waiting.RemoveAt(i);
+            // A player handed another sound meanwhile keeps it.
+            if (!source.IsAlive() || source.Clip != null) continue;
+            source.Clip = data.GetClip();
+            source.Play();
+        }
     }
 
     public void AudioGetByName(string audioName)

@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Persistence;
 using Game.Audio;
 
@@ -50,6 +51,28 @@ public sealed class CatalogueTests : IDisposable
         Assert.True(menu.IsPlaying && c.musicLive[1].IsPlaying);
         Assert.Equal(0f, menu.SpatialBlend);
         Assert.True(menu.Loop);
+    }
+
+    [Fact]
+    public void MusicStillBeingMade_StartsOnceItIsReady()
+    {
+        var c = g.Catalogue();
+        var making = new TaskCompletionSource<AudioClip>();
+        c.musics.Add(new Audios { name = "late", sound = new AudioData { Arriving = making.Task, Loop = true, SpacialBlend = 0f } });
+        c.MusicGetByName("late");
+        var player = c.musicLive[^1];
+        g.T.StepSeconds(0.5f);
+        Assert.Null(player.Clip);
+        Assert.False(player.IsPlaying);
+
+        var clip = new AudioClip("late", new float[48000], 1, 48000);
+        making.SetResult(clip);
+        g.T.Step();
+        Assert.Same(clip, player.Clip);
+        Assert.True(player.IsPlaying);
+        // Asked for again, it is the same player, already playing.
+        c.MusicGetByName("late");
+        Assert.Single(c.musicLive, s => s.gameObject.Name == "late");
     }
 
     [Fact]

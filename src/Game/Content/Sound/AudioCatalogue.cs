@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Core;
 using Game.Audio;
 
@@ -17,11 +18,19 @@ public static class AudioCatalogue
         {
             // Interface sounds and music play flat, not from a place in the world.
             a.sounds.Add(Entry(SoundNames.click, new AudioData { Sounds = { SoundBank.Click }, Volume = -3f, RandomPitch = 0.6f, SpacialBlend = 0f }));
-            a.musics.Add(Entry(SoundNames.music, new AudioData { Sounds = { SoundBank.MenuTheme }, Volume = -6f, Loop = true, SpacialBlend = 0f }));
-            a.musics.Add(Entry(SoundNames.musicGameplay, new AudioData { Sounds = { SoundBank.GameplayTheme }, Volume = -6f, Loop = true, SpacialBlend = 0f }));
+            a.musics.Add(Entry(SoundNames.music, Theme(SoundBank.MenuThemeArriving)));
+            a.musics.Add(Entry(SoundNames.musicGameplay, Theme(SoundBank.GameplayThemeArriving)));
         });
         go.AddComponent<MixDirector>();
         return go;
+    }
+
+    private static AudioData Theme(Task<AudioClip> making)
+    {
+        var data = new AudioData { Volume = -6f, Loop = true, SpacialBlend = 0f };
+        if (SoundBank.ThemesMayArriveLate && !making.IsCompleted) data.Arriving = making;
+        else data.Sounds.Add(making.GetAwaiter().GetResult());
+        return data;
     }
 
     private static Audios Entry(string name, AudioData data) => new() { name = name, sound = data };

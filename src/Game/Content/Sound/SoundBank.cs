@@ -20,6 +20,16 @@ public static class SoundBank
     public static AudioClip MenuTheme => menuTheme.Value.GetAwaiter().GetResult();
     public static AudioClip GameplayTheme => gameplayTheme.Value.GetAwaiter().GetResult();
 
+    /// <summary>The themes while they are still being made, for a catalogue that starts them once they are ready.</summary>
+    public static Task<AudioClip> MenuThemeArriving => menuTheme.Value;
+    public static Task<AudioClip> GameplayThemeArriving => gameplayTheme.Value;
+
+    /// <summary>
+    /// Whether the catalogue may start without the themes and play them when they are done. A window
+    /// wants its first frame up at once; a headless run waits, so it sounds the same every time.
+    /// </summary>
+    public static bool ThemesMayArriveLate { get; set; }
+
     /// <summary>Starts making both themes, so they are ready (or nearly) when the first scene asks for them.</summary>
     public static void Prepare()
     {
