@@ -19,16 +19,17 @@ public static class Program
         ["weapons"] = WeaponsBench.Run,
         ["sounds"] = SoundsBench.Run,
         ["crowd"] = CrowdBench.Run,
-        ["start"] = StartBench.Run,
+        ["start"] = () => StartBench.Run(null),
         ["autoplay"] = AutoplayBench.Run,
     };
 
     public static int Main(string[] args)
     {
         if (args.Length >= 1 && args[0] == "render") return RenderBench.Run(args[1..]);
+        if (args is ["start", "--game", var game]) return StartBench.Run(game);
         if (args.Length != 1 || !scenarios.TryGetValue(args[0], out var run))
         {
-            Console.Error.WriteLine($"usage: bench <{string.Join('|', scenarios.Keys)}> (render also takes {RenderBench.Usage})");
+            Console.Error.WriteLine($"usage: bench <{string.Join('|', scenarios.Keys)}> (render also takes {RenderBench.Usage}; start takes {StartBench.Usage})");
             return 2;
         }
         run();

@@ -15,24 +15,37 @@ public static partial class StartBench
     private const float From = 1f;
     private const float To = 11f;
 
-    public static void Run()
+    public const string Usage = "[--game EXECUTABLE]";
+
+    /// <summary>The game as published from this checkout, or a given executable (an unpacked release).</summary>
+    public static int Run(string? executable)
     {
-        var root = RepositoryRoot();
         var scratch = Directory.CreateTempSubdirectory("start-bench-").FullName;
         try
         {
-            var game = Path.Combine(scratch, "game");
-            var publish = Exec("dotnet", ["publish", Path.Combine(root, "src", "Shooter"), "-c", "Release", "-o", game, "-v", "q", "-nologo"], scratch, null, out _);
-            if (publish != 0) Fail($"publishing the game failed with code {publish}");
+            string file;
+            string[] launch;
+            if (executable != null)
+            {
+                if (!File.Exists(executable)) Fail($"there is no game at {executable}");
+                (file, launch) = (Path.GetFullPath(executable), []);
+            }
+            else
+            {
+                var game = Path.Combine(scratch, "game");
+                var publish = Exec("dotnet", ["publish", Path.Combine(RepositoryRoot(), "src", "Shooter"), "-c", "Release", "-o", game, "-v", "q", "-nologo"], scratch, null, out _);
+                if (publish != 0) Fail($"publishing the game failed with code {publish}");
+                (file, launch) = ("dotnet", [Path.Combine(game, "Shooter.dll")]);
+            }
             // Enough frames for eleven seconds of level at the first try's pace; a slow display gets a second, longer run.
             var frames = 1500;
             for (var attempt = 0; attempt < 2; attempt++)
             {
                 var log = Path.Combine(scratch, "frames.txt");
-                string[] args = [Path.Combine(game, "Shooter.dll"), "--level", "1:1", "--autoplay", "--ads-profile", "nofill", "--seed", "7",
+                string[] args = [.. launch, "--level", "1:1", "--autoplay", "--ads-profile", "nofill", "--seed", "7",
                     "--prefs", Path.Combine(scratch, "prefs.json"), "--width", "1280", "--height", "720",
                     "--frames", frames.ToString(CultureInfo.InvariantCulture), "--frame-log", log];
-                var code = Exec("dotnet", args, scratch, scratch, out var stderr);
+                var code = Exec(file, args, scratch, scratch, out var stderr);
                 if (code != 0) Fail($"the game exited with code {code}:\n{stderr}");
                 var first = FirstFrame().Match(stderr);
                 if (!first.Success) Fail("the game did not log its first frame");
@@ -43,9 +56,10 @@ public static partial class StartBench
                     continue;
                 }
                 Report(double.Parse(first.Groups[1].Value, CultureInfo.InvariantCulture), level);
-                return;
+                return 0;
             }
             Fail("the level's first eleven seconds did not fit in the frames run");
+            return 1;
         }
         finally
         {
