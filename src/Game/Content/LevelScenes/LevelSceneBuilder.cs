@@ -23,7 +23,7 @@ public static class LevelSceneBuilder
         RenderSettings.SkyBottom = plan.SkyBottom;
         RenderSettings.FogColor = plan.SkyBottom;
         RenderSettings.FogDensity = plan.FogDensity;
-        ModelKit.Sun("Sun", new Vector3(50f, -40f, 0f), Color.Lerp(Color.White, plan.SkyBottom, 0.3f), mode == 3 ? 0.35f : 1f);
+        Sun(mode);
 
         // First, so its instance is registered before any level component wakes.
         var controller = new GameObject("LevelController").AddComponent<ULLManager>();
@@ -48,6 +48,13 @@ public static class LevelSceneBuilder
         if (LevelContentHooks.BuildPlayer != null) LevelContentHooks.BuildPlayer(ctx);
         controller.player = ctx.Player ??= StandInPlayer(plan);
         LevelContentHooks.BuildHud?.Invoke(ctx);
+    }
+
+    /// <summary>The mode's sun: a weak moon over the night mode.</summary>
+    public static Light Sun(int mode)
+    {
+        var plan = LevelCatalog.Mode(mode);
+        return ModelKit.Sun("Sun", new Vector3(50f, -40f, 0f), Color.Lerp(Color.White, plan.SkyBottom, 0.3f), mode == 3 ? 0.35f : 1f);
     }
 
     private static Levels[] Levels(ModePlan plan)

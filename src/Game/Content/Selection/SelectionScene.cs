@@ -54,8 +54,7 @@ public static class SelectionScene
             var mode = m;
             var card = Panel(p, "Mode" + m, Theme.Card, Center, new Vector2((m - 2) * 400f, 10f), new Vector2(370f, 460f)).transform;
             Panel(card, "Accent", plan.Accent, Top, Vector2.Zero, new Vector2(370f, 10f));
-            Panel(card, "Emblem", plan.SkyTop, Top, new Vector2(0f, -40f), new Vector2(310f, 150f));
-            Panel(card, "Ground", plan.Ground, Top, new Vector2(0f, -140f), new Vector2(310f, 50f));
+            Panel(card, "Picture", Color.White, Top, new Vector2(0f, -40f), new Vector2(310f, 150f)).Texture = ModePictures.Request(mode);
             Label(card, "Number", "MODE " + mode.ToString(CultureInfo.InvariantCulture), Theme.Small, plan.Accent, Top, new Vector2(0f, -206f), new Vector2(320f, 30f), TextAnchor.MiddleCenter, true);
             Label(card, "Name", plan.Title, Theme.ButtonText + 2f, Theme.Text, Top, new Vector2(0f, -238f), new Vector2(340f, 44f), TextAnchor.MiddleCenter, true);
             Label(card, "Blurb", plan.Blurb, Theme.Small, Theme.Muted, Top, new Vector2(0f, -290f), new Vector2(320f, 60f), TextAnchor.UpperCenter);
