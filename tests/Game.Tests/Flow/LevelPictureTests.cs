@@ -5,10 +5,11 @@ using Game.Content.Arenas;
 using Game.Content.LevelScenes;
 using Game.Content.Selection;
 using Game.Enemies.AI;
+using Game.Flow;
 
 namespace Game.Tests.Flow;
 
-public sealed class ModePictureTests : IDisposable
+public sealed class LevelPictureTests : IDisposable
 {
     private readonly GameFixture g = new();
 
@@ -35,19 +36,26 @@ public sealed class ModePictureTests : IDisposable
         g.Load(2);
         Assert.Equal(3, queue.Count);
         Assert.Same(first, CardPicture(1));
+
+        // Opening a mode asks for the pictures of its other levels only; its first is the card's.
+        var card = CardPicture(2);
+        LevelManager.instance!.modeBtn(2);
+        Assert.Equal(3 + LevelCatalog.Mode(2).Levels.Length - 1, queue.Count);
+        var button = LevelManager.instance.modes[1].levels[0].transform.Find("Picture")!.gameObject.GetComponent<Image>()!;
+        Assert.Same(card, button.Texture);
     }
 
     private static (byte, byte, byte) Bytes(Color c) => (Color.ToByte(c.R), Color.ToByte(c.G), Color.ToByte(c.B));
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void Scene_IsTheModesFirstLevel_InAWorldOfItsOwn_WithNothingRunning(int mode)
+    [InlineData(1, 1)]
+    [InlineData(2, 4)]
+    [InlineData(3, 6)]
+    public void Scene_IsTheLevel_InAWorldOfItsOwn_WithNothingRunning(int mode, int level)
     {
         g.Load(2);
         var objects = g.World.ObjectCount;
-        using var scene = ModePictures.Scene(mode);
+        using var scene = LevelPictures.Scene(mode, level);
         Assert.Same(g.World, World.Current);
         Assert.Equal(objects, g.World.ObjectCount);
         Assert.NotSame(g.World, scene.World);

@@ -8,43 +8,44 @@ using Game.Content.Models;
 namespace Game.Content.Selection;
 
 /// <summary>
-/// The picture on a mode card: the start of the mode's first level, drawn by the game when the screen loads.
-/// Until it is drawn (and in runs without a window) the card shows the mode's sky over its ground.
+/// Pictures of the levels for the selection screen: each level's start, drawn by the game the first time the
+/// screen shows it (a mode card shows its mode's first level). Until a picture is drawn, and in runs without a
+/// window, it shows the mode's sky over its ground.
 /// </summary>
-public sealed class ModePictures : IWorldSystem
+public sealed class LevelPictures : IWorldSystem
 {
     public const int Width = 620;
     public const int Height = 300;
 
-    // The levels do not change while the game runs: each picture is drawn once, on the first visit.
-    private readonly Dictionary<int, Texture2D> pictures = new();
+    // The levels do not change while the game runs: each picture is drawn once, on its first showing.
+    private readonly Dictionary<(int, int), Texture2D> pictures = new();
 
-    /// <summary>The card's texture; on the first call the picture is asked for in the current world.</summary>
-    public static Texture2D Request(int mode) => World.Current.GetSystem<ModePictures>().For(mode);
+    /// <summary>The level's picture; on the first call it is asked for in the current world.</summary>
+    public static Texture2D Request(int mode, int level) => World.Current.GetSystem<LevelPictures>().For(mode, level);
 
-    private Texture2D For(int mode)
+    private Texture2D For(int mode, int level)
     {
-        if (pictures.TryGetValue(mode, out var drawn)) return drawn;
+        if (pictures.TryGetValue((mode, level), out var drawn)) return drawn;
         var plan = LevelCatalog.Mode(mode);
-        var texture = new Texture2D(Width, Height, "Mode" + mode + " picture");
+        var texture = new Texture2D(Width, Height, $"Level {mode}-{level}");
         var horizon = Height / 3;
         for (var y = 0; y < Height; y++)
             for (var x = 0; x < Width; x++) texture.SetPixel(x, y, y < horizon ? plan.Ground : plan.SkyTop);
         texture.Apply();
-        pictures[mode] = texture;
-        SnapshotQueue.Of(World.Current).Request(new Snapshot(texture, () => Scene(mode)));
+        pictures[(mode, level)] = texture;
+        SnapshotQueue.Of(World.Current).Request(new Snapshot(texture, () => Scene(mode, level)));
         return texture;
     }
 
-    /// <summary>Mode <paramref name="mode"/>'s first level in a world of its own, seen from a little above its start.</summary>
-    public static SnapshotScene Scene(int mode)
+    /// <summary>The level in a world of its own, seen from a little above its start.</summary>
+    public static SnapshotScene Scene(int mode, int level)
     {
         var previous = World.Current;
         var world = new World();
         try
         {
             world.MakeCurrent();
-            var (root, info) = LevelBuilder.BuildLevel(mode, 1);
+            var (root, info) = LevelBuilder.BuildLevel(mode, level);
             LevelSceneBuilder.Sun(mode);
             var theme = LevelTheme.ForMode(mode);
             var eye = info.PlayerStart.Position + new Vector3(0f, 2.4f, -1f);
