@@ -105,7 +105,7 @@ public static class DesktopRunner
                 // The world clamps a long frame itself; the first frame back in focus is clamped to one frame.
                 world.Step(o.FixedStep ?? focus.Frame(world, Raylib.IsWindowFocused(), (float)real));
 
-                SnapshotRenderer.TakeAll(world, scene);
+                SnapshotRenderer.TakeNext(world, scene);
                 Raylib.BeginDrawing();
                 scene.Stats.Begin();
                 scene.Draw(world, device.ScreenWidth, device.ScreenHeight);

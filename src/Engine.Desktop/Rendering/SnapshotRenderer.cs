@@ -8,11 +8,10 @@ namespace Engine.Desktop.Rendering;
 /// <summary>Takes the pictures a world asked for: builds each scene, draws it off screen and reads it back into its texture.</summary>
 internal static class SnapshotRenderer
 {
-    public static void TakeAll(World world, SceneRenderer renderer)
+    /// <summary>One picture a frame: a screen asking for several fills them in over a few frames instead of stalling one.</summary>
+    public static void TakeNext(World world, SceneRenderer renderer)
     {
-        var queue = world.FindSystem<SnapshotQueue>();
-        if (queue == null) return;
-        while (queue.TryTake(out var shot)) Take(shot, renderer);
+        if (world.FindSystem<SnapshotQueue>() is { } queue && queue.TryTake(out var shot)) Take(shot, renderer);
     }
 
     private static void Take(Snapshot shot, SceneRenderer renderer)
