@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
+using Game;
 using Game.Content.Dressing;
 using Game.Dressing;
 using Game.Player;
@@ -53,7 +54,7 @@ public static class DressingBench
             }
             return floor;
         });
-        var player = new GameObject(world, "playerController") { Tag = "Player", Layer = Layers.Player };
+        var player = new GameObject(world, "playerController") { Tag = "Player", Layer = GameLayers.Player };
         player.Transform.Position = new Vector3(-5f, 0f, -25f);
         var mover = player.AddComponent<CharacterController>(c => c.Center = new Vector3(0f, 1f, 0f));
         player.AddComponent<pushbodies>();

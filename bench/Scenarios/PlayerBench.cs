@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Engine.Core;
 using Engine.Persistence;
 using Game.Content;
-using Game.Content.LevelScenes;
 using Game.Player;
 
 namespace Bench.Scenarios;
@@ -19,36 +18,23 @@ public static class PlayerBench
 
     public static void Run()
     {
-        var player = LevelContentHooks.BuildPlayer;
-        var hud = LevelContentHooks.BuildHud;
-        var level = LevelContentHooks.BuildLevel;
         // Bare stages both times, so only the player's share differs.
-        LevelContentHooks.BuildLevel = null;
-        var bare = Measure(withPlayer: false);
-        var full = Measure(withPlayer: true);
-        LevelContentHooks.BuildPlayer = player;
-        LevelContentHooks.BuildHud = hud;
-        LevelContentHooks.BuildLevel = level;
+        var bare = Measure(new LevelSceneOptions { BareStages = true, StandInPlayer = true });
+        var full = Measure(new LevelSceneOptions { BareStages = true });
 
         Console.WriteLine($"stand-in: mean_ms={bare.Mean:F4} p99_ms={bare.P99:F4} alloc_per_frame={bare.Alloc}");
         Console.WriteLine($"player:   mean_ms={full.Mean:F4} p99_ms={full.P99:F4} alloc_per_frame={full.Alloc}");
         Console.WriteLine($"mean_ms={full.Mean - bare.Mean:F4} p99_ms={full.P99 - bare.P99:F4} alloc_per_frame={Math.Max(0L, full.Alloc - bare.Alloc)}");
     }
 
-    private static (double Mean, double P99, long Alloc) Measure(bool withPlayer)
+    private static (double Mean, double P99, long Alloc) Measure(LevelSceneOptions options)
     {
         Prefs.Use(new MemoryPrefsStore());
         var world = new World().MakeCurrent();
-        GameScenes.RegisterAll(world.Scenes);
-        LevelContentHooks.BuildLevel = null;
-        if (!withPlayer)
-        {
-            LevelContentHooks.BuildPlayer = null;
-            LevelContentHooks.BuildHud = null;
-        }
+        GameScenes.RegisterAll(world.Scenes, options);
         LevelShortcut.Enter(world, 1, 1);
         var body = playercontroller.instance;
-        if (withPlayer && body != null) body.hitpoints = float.MaxValue;
+        if (!options.StandInPlayer && body != null) body.hitpoints = float.MaxValue;
 
         var times = new double[Frames];
         for (var i = 0; i < Warmup; i++) StepWalking(world, i);

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Maths;
-using Engine.Physics;
 using Engine.Randomness;
 using Engine.Rendering;
 using Engine.UI;
+using Game;
 
 namespace Bench.Scenarios;
 
@@ -99,15 +99,15 @@ public static class RenderScene
     private static void Cameras(World world)
     {
         var rig = new GameObject(world, "Main Camera") { Tag = Camera.MainCameraTag };
-        rig.AddComponent<Camera>(c => { c.FieldOfView = 60f; c.CullingMask = ~(1 << Layers.Weapon); c.Far = 300f; });
+        rig.AddComponent<Camera>(c => { c.FieldOfView = 60f; c.CullingMask = ~(1 << GameLayers.Weapon); c.Far = 300f; });
         rig.AddComponent<Orbit>();
 
         var weaponCam = new GameObject(world, "Weapon Camera");
         weaponCam.Transform.SetParent(rig.Transform, false);
-        weaponCam.AddComponent<Camera>(c => { c.FieldOfView = 45f; c.Depth = 1f; c.ClearFlags = CameraClearFlags.DepthOnly; c.CullingMask = 1 << Layers.Weapon; c.Near = 0.05f; });
+        weaponCam.AddComponent<Camera>(c => { c.FieldOfView = 45f; c.Depth = 1f; c.ClearFlags = CameraClearFlags.DepthOnly; c.CullingMask = 1 << GameLayers.Weapon; c.Near = 0.05f; });
         var metal = new Material("gun metal", new Color(0.2f, 0.21f, 0.23f));
         var grip = new Material("gun grip", new Color(0.35f, 0.24f, 0.15f));
-        var gun = new GameObject(world, "Gun") { Layer = Layers.Weapon };
+        var gun = new GameObject(world, "Gun") { Layer = GameLayers.Weapon };
         gun.Transform.SetParent(weaponCam.Transform, false);
         gun.Transform.LocalPosition = new Vector3(0.28f, -0.25f, 0.6f);
         gun.Transform.LocalRotation = Rot.Euler(0, -4, 0);
@@ -120,7 +120,7 @@ public static class RenderScene
     private static void Part(World world, GameObject parent, Mesh mesh, Material m, Vector3 pos, Vector3 scale, Quaternion? rot = null)
     {
         var o = Solid(world, "part", mesh, m);
-        o.Layer = Layers.Weapon;
+        o.Layer = GameLayers.Weapon;
         o.Transform.SetParent(parent.Transform, false);
         o.Transform.LocalPosition = pos;
         o.Transform.LocalScale = scale;

@@ -15,7 +15,7 @@ internal sealed class StatsOverlay
 
     public bool Visible { get; set; }
 
-    public void Update(FrameStats stats, int objects, int bodies, double realDelta)
+    public void Update(DrawStats stats, int objects, int bodies, double realDelta)
     {
         sumMs += stats.FrameMs;
         frames++;

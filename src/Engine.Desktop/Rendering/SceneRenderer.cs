@@ -31,7 +31,7 @@ internal sealed partial class SceneRenderer : IDisposable
         particleTexture = MakeSoftDot();
     }
 
-    public FrameStats Stats { get; } = new();
+    public DrawStats Stats { get; } = new();
 
     /// <summary>Draws every camera of the world; with none, the screen is cleared to black.</summary>
     public void Draw(World world, int width, int height)

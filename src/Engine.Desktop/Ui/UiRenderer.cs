@@ -16,13 +16,13 @@ internal sealed partial class UiRenderer
     private readonly GpuTextures textures;
     private readonly Fonts fonts;
     private readonly TextCache text;
-    private readonly FrameStats stats;
+    private readonly DrawStats stats;
     private readonly Dictionary<Text, TextLayout> layouts = new(ReferenceEqualityComparer.Instance);
     private Rect currentClip = Rect.Unbounded;
     private uint currentTexture;
     private int height;
 
-    public UiRenderer(GpuTextures textures, Fonts fonts, TextCache text, FrameStats stats)
+    public UiRenderer(GpuTextures textures, Fonts fonts, TextCache text, DrawStats stats)
     {
         this.textures = textures;
         this.fonts = fonts;

@@ -15,7 +15,7 @@ public interface IWorldSystem
     /// <summary>After routines and delayed calls: hand queued UI events to their handlers.</summary>
     void DeliverUiEvents() { }
 
-    /// <summary>After destroyed objects are removed: advance sound, particles and the like by the frame time.</summary>
+    /// <summary>Last, after removal and the scene switch: advance sound and particles by the frame time, write the save.</summary>
     void EndFrame(float dt) { }
 
     /// <summary>An object is about to be removed for good.</summary>

@@ -2,7 +2,6 @@ using System.Collections;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Persistence;
-using Game.Flow;
 using Game.Messages;
 using Game.Player;
 

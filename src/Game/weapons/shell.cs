@@ -18,7 +18,7 @@ public class shell : Component
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if ((desiredmask & (1 << gameObject.Layer)) != 0) gameObject.Layer = Layers.Debris;
+        if ((desiredmask & (1 << gameObject.Layer)) != 0) gameObject.Layer = GameLayers.Debris;
         if (myAudioSource == null || myAudioSource.IsPlaying || shellsounds.Length == 0) return;
         myAudioSource.Clip = shellsounds[Rng.Range(0, shellsounds.Length)];
         myAudioSource.Play();

@@ -2,7 +2,6 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Persistence;
 using Engine.UI;
-using Game.Flow;
 using Game.Player;
 
 namespace Game.Weapons;

@@ -6,7 +6,9 @@ using Engine.Files;
 using Engine.Persistence;
 using Engine.Platform;
 using Engine.Randomness;
+using Engine.Inputs;
 using Game.Content;
+using Game.Controls;
 using Game.Flow;
 using Shooter.Cli;
 using Shooter.Scripting;
@@ -19,10 +21,11 @@ public static class GameHost
     public static World CreateWorld(Options options)
     {
         Rng.Seed(options.Seed);
+        Game.Content.Sound.SoundBank.Prepare();
         var world = new World().MakeCurrent();
         world.GetSystem<PrefsAutosave>();
         Game.Content.GameScenes.RegisterAll(world.Scenes);
-        LevelSummary.Register();
+        world.Input.Labels = ControlSettings.Table;
         return world;
     }
 
@@ -49,6 +52,7 @@ public static class GameHost
         {
             var report = Running.Soak.SoakRunner.Run(new Running.Soak.SoakSettings(options.Seed, minutes, path));
             Console.WriteLine(report.Line);
+            if (!report.MemoryJudged) Console.Error.WriteLine("note: the run was too short to judge memory; give it a few minutes more");
             foreach (var e in report.FirstErrors) Console.Error.WriteLine("error: " + e);
             if (report.FirstBadSave != null) Console.Error.WriteLine("error: the save file broke: " + report.FirstBadSave);
             return report.Errors == 0 && report.BadSaves == 0 ? 0 : 1;
@@ -59,13 +63,14 @@ public static class GameHost
         }
     }
 
-    public static DesktopOptions WindowOptions(Options options, AudioOutput audio, InputScript? script = null)
+    public static DesktopOptions WindowOptions(Options options, AudioOutput audio, InputScript? script = null, Func<IInputBackend, IInputBackend>? record = null)
     {
         ScriptedInput? scripted = null;
         var crash = options.CrashTest ? new CrashTest() : null;
         return new DesktopOptions
         {
             Title = Title,
+            Controls = ControlSettings.Table,
             Width = options.Width,
             Height = options.Height,
             AntiAliasing = options.AntiAliasing,
@@ -81,9 +86,13 @@ public static class GameHost
             IconPath = Path.Combine(AppContext.BaseDirectory, "content", "icon.png"),
             OnRenderer = name => CrashReport.Renderer = name,
             OnFault = CrashReport.Write,
-            WrapInput = script == null ? null : inner => scripted = new ScriptedInput(script, inner),
-            // A script counts frames, so each one is the same 1/60 s as a headless run's however slowly the window draws.
-            FixedStep = script == null ? null : HeadlessRunner.FrameTime,
+            WrapInput = script == null && record == null ? null : inner =>
+            {
+                IInputBackend backend = script == null ? inner : scripted = new ScriptedInput(script, inner);
+                return record == null ? backend : record(backend);
+            },
+            // A script or a recording counts frames, so each one is the same 1/60 s as a headless run's however slowly the window draws.
+            FixedStep = script == null && record == null ? null : HeadlessRunner.FrameTime,
             ScreenshotRequest = () => scripted != null && scripted.TryTakeScreenshot(out var path) ? path : null,
         };
     }
@@ -95,6 +104,7 @@ public static class GameHost
     public static void ChooseDisplay(Options options)
     {
         DesktopSettings.ApplyDisplay();
+        ControlSettings.ApplyPad();
         var saved = Device.Settings;
         Device.Apply(saved with
         {
@@ -116,7 +126,36 @@ public static class GameHost
     public static int Run(Options options)
     {
         if (options.SoakMinutes is { } minutes) return Soak(options, minutes);
-        InputScript? script = null;
+        var problem = Validate(options, out var script);
+        if (problem != null)
+        {
+            Console.Error.WriteLine("error: " + problem.Message);
+            return problem.ExitCode;
+        }
+        using var recording = options.RecordPath == null ? null : InputRecorder.Start(options.RecordPath, options.StartLine());
+        if (options.RecordPath != null && recording == null) return ExitCodes.BadCommandLine;
+        using var save = SaveSession.Open(options, out var saveCode);
+        if (save == null) return saveCode;
+        Log.Info(GameInfo.NameAndVersion);
+        // The one complaint that needs the content files; the save is left as it was.
+        var adsProblem = Velkano.AdsBootstrap.ConfigureNetworks(options.AdsProfile, options.Seed);
+        if (adsProblem != null)
+        {
+            Console.Error.WriteLine("error: " + adsProblem);
+            return ExitCodes.BadCommandLine;
+        }
+        var world = Prepare(options);
+        using var audio = OutputChecks.OpenAudio(world, options);
+        if (audio == null) return ExitCodes.BadCommandLine;
+        return Play(world, options, script, audio, recording);
+    }
+
+    private sealed record StartProblem(string Message, int ExitCode);
+
+    /// <summary>Everything the command line can get wrong, found before the log, the save or a world is touched.</summary>
+    private static StartProblem? Validate(Options options, out InputScript? script)
+    {
+        script = null;
         if (options.InputScriptPath != null)
         {
             try
@@ -125,86 +164,53 @@ public static class GameHost
             }
             catch (ScriptError e)
             {
-                Console.Error.WriteLine("error: " + e.Message);
-                return 2;
+                return new StartProblem(e.Message, ExitCodes.BadCommandLine);
             }
         }
-        if (!options.Headless && !DesktopRunner.HasDisplay())
+        // Said before sound and adverts start, so the reason is the first and only line.
+        if (!options.Headless && !DesktopRunner.HasDisplay()) return new StartProblem(DesktopRunner.NoDisplayMessage, ExitCodes.Failed);
+        if (OutputChecks.Problem(options) is { } output) return new StartProblem(output, ExitCodes.BadCommandLine);
+        if (options.AdsTest)
         {
-            // Said before sound and adverts start, so the reason is the first and only line.
-            Console.Error.WriteLine("error: " + DesktopRunner.NoDisplayMessage);
-            return 1;
+            if (options.SceneGiven) return new StartProblem("options '--ads-test' and '--scene' choose different first scenes; give one of them", ExitCodes.BadCommandLine);
+            options.Scene = Game.Content.Ads.AdsTestScene.BuildIndex;
         }
-        var outputProblem = OutputChecks.Problem(options);
-        if (outputProblem != null)
-        {
-            Console.Error.WriteLine("error: " + outputProblem);
-            return ExitCodes.BadCommandLine;
-        }
-        using var save = SaveSession.Open(options, out var saveCode);
-        if (save == null) return saveCode;
-        Log.Info(GameInfo.NameAndVersion);
+        if (!Game.Content.GameScenes.Exists(options.Scene)) return new StartProblem($"there is no scene with build index {options.Scene}", ExitCodes.BadCommandLine);
+        if (options.Level is { } choice && LevelShortcut.Check(choice.Mode, choice.Level) is { } level)
+            return new StartProblem($"--level: {level}", ExitCodes.BadCommandLine);
+        return null;
+    }
+
+    /// <summary>The window settings, the links and the world; then the first scene.</summary>
+    private static World Prepare(Options options)
+    {
         ChooseDisplay(options);
         ApplyWebLinks(options);
         var world = CreateWorld(options);
-        var adsProblem = Velkano.AdsBootstrap.ConfigureNetworks(options.AdsProfile, options.Seed);
-        if (adsProblem != null)
-        {
-            Console.Error.WriteLine("error: " + adsProblem);
-            return 2;
-        }
-        HeadlessRunner.SummaryParts.Add(Velkano.AdsBootstrap.AppendSummary);
-        if (options.AdsTest)
-        {
-            if (options.SceneGiven)
-            {
-                Console.Error.WriteLine("error: options '--ads-test' and '--scene' choose different first scenes; give one of them");
-                return 2;
-            }
-            options.Scene = Game.Content.Ads.AdsTestScene.BuildIndex;
-        }
-        if (!world.Scenes.Has(options.Scene))
-        {
-            Console.Error.WriteLine($"error: there is no scene with build index {options.Scene}");
-            return 2;
-        }
         if (options.Autoplay) Game.Content.Autoplay.AutoPlay.Attach(world);
         Engine.Rendering.Gizmos.Enabled = options.Gizmos;
-        if (options.Level is { } choice)
-        {
-            var problem = LevelShortcut.Check(choice.Mode, choice.Level);
-            if (problem != null)
-            {
-                Console.Error.WriteLine($"error: --level: {problem}");
-                return 2;
-            }
-            LevelShortcut.Enter(world, choice.Mode, choice.Level);
-        }
+        if (options.Level is { } choice) LevelShortcut.Enter(world, choice.Mode, choice.Level);
         // A level scene cannot start on its own: it needs the choice the selection screen makes.
         else if (LevelShortcut.ModeOfScene(options.Scene) is { } mode) LevelShortcut.Enter(world, mode, 1);
         else world.Scenes.LoadImmediate(options.Scene);
-        using var audio = OutputChecks.OpenAudio(world, options);
-        if (audio == null) return ExitCodes.BadCommandLine;
-        if (options.Headless)
+        return world;
+    }
+
+    /// <summary>Frames headless, printing the summary line, or in the window until it closes.</summary>
+    private static int Play(World world, Options options, InputScript? script, AudioOutput audio, InputRecorder? recording)
+    {
+        if (!options.Headless) return DesktopRunner.Run(world, WindowOptions(options, audio, script, recording == null ? null : recording.Over));
+        var scripted = script == null ? null : new ScriptedInput(script, null);
+        world.Input.Backend = recording == null ? scripted : recording.Over(scripted);
+        var crash = options.CrashTest ? new CrashTest() : null;
+        Console.WriteLine(HeadlessRunner.Run(world, FrameCount(options, script) ?? 600, [LevelSummary.Append, Velkano.AdsBootstrap.AppendSummary], () =>
         {
-            var scripted = script == null ? null : new ScriptedInput(script, null);
-            world.Input.Backend = scripted;
-            var crash = options.CrashTest ? new CrashTest() : null;
-            var summary = HeadlessRunner.Run(world, FrameCount(options, script) ?? 600, () =>
-            {
-                audio.Pump();
-                crash?.AfterFrame();
-                // Nothing is drawn without a window.
-                while (scripted != null && scripted.TryTakeScreenshot(out var path))
-                    Log.Warning($"Input script: screenshot {path} skipped, there is no window");
-            });
-            Console.WriteLine(summary);
-        }
-        else
-        {
-            var code = DesktopRunner.Run(world, WindowOptions(options, audio, script));
-            if (code != 0) return code;
-        }
-        return 0;
+            audio.Pump();
+            crash?.AfterFrame();
+            // Nothing is drawn without a window.
+            while (scripted != null && scripted.TryTakeScreenshot(out var path))
+                Log.Warning($"Input script: screenshot {path} skipped, there is no window");
+        }));
+        return ExitCodes.Ok;
     }
 }

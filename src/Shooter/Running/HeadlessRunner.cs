@@ -10,10 +10,8 @@ public static class HeadlessRunner
 {
     public const float FrameTime = 1f / 60f;
 
-    /// <summary>Extra summary keys added by the game (level, kills...).</summary>
-    public static readonly List<Action<StringBuilder>> SummaryParts = new();
-
-    public static string Run(World world, int frames, Action? afterFrame = null)
+    /// <summary>Runs the frames; <paramref name="summaryParts"/> add the game's own keys (level, kills...) to the line.</summary>
+    public static string Run(World world, int frames, IReadOnlyList<Action<StringBuilder>> summaryParts, Action? afterFrame = null)
     {
         var sw = Stopwatch.StartNew();
         var ran = 0;
@@ -23,14 +21,16 @@ public static class HeadlessRunner
             afterFrame?.Invoke();
         }
         sw.Stop();
-        return Summary(world, ran, sw.Elapsed.TotalMilliseconds);
+        return Summary(world, ran, sw.Elapsed.TotalMilliseconds, summaryParts);
     }
 
-    public static string Summary(World world, int frames, double wallMs)
+    private static string Summary(World world, int frames, double wallMs, IReadOnlyList<Action<StringBuilder>> summaryParts)
     {
         var sb = new StringBuilder();
         sb.Append(CultureInfo.InvariantCulture, $"frames={frames} scene={world.Scenes.ActiveSceneIndex} name={world.Scenes.ActiveSceneName} wall_ms={wallMs:F0}");
-        foreach (var part in SummaryParts) part(sb);
+        foreach (var part in summaryParts) part(sb);
+        // Two runs of the same recording end with the same hash.
+        sb.Append(CultureInfo.InvariantCulture, $" state_hash={StateHash.Of(world):x16}");
         return sb.ToString();
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Engine.Core;
 using Engine.Persistence;
+using Game;
 using Game.Flow;
 
 namespace Shooter.Running;
@@ -9,15 +10,6 @@ namespace Shooter.Running;
 /// <summary>Adds the level being played to the headless summary line.</summary>
 public static class LevelSummary
 {
-    private static bool registered;
-
-    public static void Register()
-    {
-        if (registered) return;
-        registered = true;
-        HeadlessRunner.SummaryParts.Add(Append);
-    }
-
     public static void Append(StringBuilder sb)
     {
         var level = ULLManager.instance;

@@ -5,7 +5,7 @@ namespace Engine.Tests.Audio;
 public sealed class AudioRingTests
 {
     [Fact]
-    public void Frames_come_out_in_order_across_the_wrap_and_a_full_ring_refuses_more()
+    public void Frames_ComeOutInOrderAcrossTheWrapAndAFullRingRefusesMore()
     {
         var ring = new AudioRing(4); // 8 samples
         Assert.Equal(3, ring.Write([1, 1, 2, 2, 3, 3]));

@@ -32,7 +32,7 @@ public sealed class AudioSourceTests : IDisposable
     [InlineData(2f, Synth.Rate, 0.25f)]
     [InlineData(0.5f, Synth.Rate, 1f)]
     [InlineData(1f, 22050, 0.5f)] // a clip at its own rate lasts its own length
-    public void A_clip_ends_on_its_own_after_its_length_over_the_pitch(float pitch, int rate, float expected)
+    public void Clip_EndsOnItsOwnAfterItsLengthOverThePitch(float pitch, int rate, float expected)
     {
         var s = Source(Clip(0.5f, rate), s => s.Pitch = pitch);
         s.Play();
@@ -42,7 +42,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void A_looping_clip_plays_on_and_wraps_its_time()
+    public void LoopingClip_PlaysOnAndWrapsItsTime()
     {
         var s = Source(Clip(0.5f), s => s.Loop = true);
         s.Play();
@@ -54,7 +54,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void A_one_shot_layers_over_the_clip_and_counts_as_playing_until_both_end()
+    public void OneShot_LayersOverTheClipAndCountsAsPlayingUntilBothEnd()
     {
         var s = Source(Clip(0.3f));
         s.Play();
@@ -74,7 +74,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void More_one_shots_than_a_source_keeps_replace_the_oldest()
+    public void MoreOneShotsThanASourceKeeps_ReplaceTheOldest()
     {
         var s = Source(null);
         for (var i = 0; i < AudioSource.MaxOneShots + 3; i++) s.PlayOneShot(Clip(1f));
@@ -82,7 +82,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void Pause_holds_the_position_until_resumed()
+    public void Pause_HoldsThePositionUntilResumed()
     {
         var s = Source(Clip(1f));
         s.Play();
@@ -109,7 +109,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void Sound_follows_real_frame_time_stands_still_under_the_platform_pause_and_ignores_the_time_scale()
+    public void Sound_FollowsRealFrameTimeStandsStillUnderThePlatformPauseAndIgnoresTheTimeScale()
     {
         var s = Source(Clip(2f));
         s.Play();
@@ -127,7 +127,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void Switching_off_stops_and_switching_on_starts_again_when_it_plays_on_awake()
+    public void SwitchingOff_StopsAndSwitchingOnStartsAgainWhenItPlaysOnAwake()
     {
         var s = Source(Clip(1f), s => s.PlayOnAwake = true);
         Assert.True(s.IsPlaying);
@@ -148,7 +148,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void A_new_clip_stops_the_old_one_and_a_source_without_a_clip_stays_silent()
+    public void NewClip_StopsTheOldOneAndASourceWithoutAClipStaysSilent()
     {
         var s = Source(Clip(1f));
         s.Play();
@@ -160,7 +160,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void Destroying_the_object_frees_its_voices()
+    public void DestroyingTheObject_FreesItsVoices()
     {
         var s = Source(Clip(1f));
         s.Play();

@@ -4,7 +4,7 @@ using TestKit;
 
 namespace Engine.Tests.Audio;
 
-public sealed class MixerTests : IDisposable
+public sealed partial class MixerTests : IDisposable
 {
     private readonly TestWorld tw = new();
     private AudioSystem System => tw.World.GetSystem<AudioSystem>();
@@ -28,7 +28,7 @@ public sealed class MixerTests : IDisposable
     [InlineData(1f, 0.3536f)]
     [InlineData(0.5f, 0.1768f)]
     [InlineData(0f, 0f)]
-    public void A_centred_sine_keeps_its_level_on_both_sides_scaled_by_volume(float volume, float rms)
+    public void CentredSine_KeepsItsLevelOnBothSidesScaledByVolume(float volume, float rms)
     {
         Play(Tone, settings: s => s.Volume = volume);
         var out1 = Signal.Render(System, 0.1f);
@@ -37,7 +37,7 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
-    public void Mute_and_the_listener_volume_scale_everything()
+    public void MuteAndTheListenerVolume_ScaleEverything()
     {
         var s = Play(Tone);
         AudioListener.Volume = 0.5f;
@@ -47,17 +47,18 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
-    public void Loud_mixes_bend_under_full_scale_and_keep_their_shape()
+    public void LoudMixes_StayUnderTheCeilingAndKeepTheirShape()
     {
         for (var i = 0; i < 6; i++) Play(Tone);
         var output = Signal.Render(System, 0.1f);
-        Assert.All(output, x => Assert.InRange(x, -1f, 1f));
-        Assert.True(Signal.Rms(output, 0) > 0.7f);
+        var ceiling = MathF.Pow(10f, System.Mixer.CeilingDb / 20f);
+        Assert.All(output, x => Assert.InRange(x, -ceiling - 1e-4f, ceiling + 1e-4f));
+        Assert.True(Signal.Rms(output, 0) > 0.55f);
         Assert.InRange(Signal.ZeroCrossings(output, Mixer.Channels), 195, 205);
     }
 
     [Fact]
-    public void Pitch_resamples_the_clip_an_octave_up()
+    public void Pitch_ResamplesTheClipAnOctaveUp()
     {
         Play(Tone, settings: s => s.Pitch = 2f);
         var output = Signal.Render(System, 0.25f);
@@ -66,7 +67,7 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
-    public void A_stereo_clip_keeps_its_channels_apart_when_resampled()
+    public void StereoClip_KeepsItsChannelsApartWhenResampled()
     {
         var mono = Tone.Samples;
         var interleaved = new float[mono.Length * 2];
@@ -79,7 +80,7 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
-    public void A_looping_clip_runs_on_seamlessly_and_a_plain_one_falls_silent_after_its_end()
+    public void LoopingClip_RunsOnSeamlesslyAndAPlainOneFallsSilentAfterItsEnd()
     {
         var looping = Play(Tone);
         var output = Signal.Render(System, 1.5f);
@@ -93,7 +94,7 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
-    public void Spatial_sources_fade_with_distance_and_pan_toward_their_side()
+    public void SpatialSources_FadeWithDistanceAndPanTowardTheirSide()
     {
         var listener = tw.Create("camera").AddComponent<AudioListener>();
         listener.transform.Position = new Vector3(0, 0, -10);
@@ -121,7 +122,7 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
-    public void A_flat_source_ignores_distance()
+    public void FlatSource_IgnoresDistance()
     {
         tw.Create("camera").AddComponent<AudioListener>();
         Play(Tone, new Vector3(100, 0, 0));
@@ -131,7 +132,7 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
-    public void With_an_output_each_frame_renders_its_duration_into_it_and_nothing_while_paused()
+    public void WithAnOutput_EachFrameRendersItsDurationAndNothingWhilePaused()
     {
         var ring = new AudioRing(8192);
         System.Output = ring;

@@ -12,7 +12,7 @@ public sealed class SynthTests
             .Then(Synth.Sequence("C4 E4+G4:0.5 -", 240f, Instrument.Pluck));
 
     [Fact]
-    public void The_same_recipe_gives_the_same_samples_and_the_seed_changes_the_noise()
+    public void SameRecipe_GivesTheSameSamplesAndTheSeedChangesTheNoise()
     {
         Assert.Equal(Recipe().Samples, Recipe().Samples);
         Assert.NotEqual(Synth.Noise(NoiseColor.White, 0.1f, seed: 1).Samples, Synth.Noise(NoiseColor.White, 0.1f, seed: 2).Samples);
@@ -23,7 +23,7 @@ public sealed class SynthTests
     [InlineData(Waveform.Square)]
     [InlineData(Waveform.Saw)]
     [InlineData(Waveform.Triangle)]
-    public void Tones_have_their_frequency_and_stay_within_their_amplitude(Waveform waveform)
+    public void Tones_HaveTheirFrequencyAndStayWithinTheirAmplitude(Waveform waveform)
     {
         var tone = Synth.Tone(waveform, 440f, 1f, 0.5f);
         Assert.Equal(Synth.Rate, tone.Samples.Length);
@@ -35,7 +35,7 @@ public sealed class SynthTests
     [InlineData(NoiseColor.White)]
     [InlineData(NoiseColor.Pink)]
     [InlineData(NoiseColor.Brown)]
-    public void Noise_is_audible_and_bounded(NoiseColor color)
+    public void Noise_IsAudibleAndBounded(NoiseColor color)
     {
         var noise = Synth.Noise(color, 0.5f, 0.5f).Samples;
         var rms = MathF.Sqrt(noise.Sum(x => x * x) / noise.Length);
@@ -44,7 +44,7 @@ public sealed class SynthTests
     }
 
     [Fact]
-    public void Filters_keep_their_band_and_cut_the_other()
+    public void Filters_KeepTheirBandAndCutTheOther()
     {
         static float Rms(Wave w) => MathF.Sqrt(w.Samples.Skip(4800).Sum(x => x * x) / (w.Samples.Length - 4800));
         var low = Synth.Tone(Waveform.Sine, 100f, 0.5f);
@@ -56,7 +56,7 @@ public sealed class SynthTests
     }
 
     [Fact]
-    public void An_envelope_rises_holds_and_releases()
+    public void Envelope_RisesHoldsAndReleases()
     {
         var env = new Adsr(0.1f, 0.1f, 0.5f, 0.2f);
         Assert.Equal(0.5f, env.LevelAt(0.05f, 1f), 0.001f);
@@ -74,11 +74,11 @@ public sealed class SynthTests
     [InlineData("C4", 261.63f)]
     [InlineData("C#4", 277.18f)]
     [InlineData("Eb5", 622.25f)]
-    public void Note_names_give_equal_tempered_frequencies(string name, float hz) =>
+    public void NoteNames_GiveEqualTemperedFrequencies(string name, float hz) =>
         Assert.Equal(hz, Synth.Note(name), 0.01f);
 
     [Fact]
-    public void A_looping_sequence_is_exactly_its_beats_long_with_the_tails_folded_over_the_start()
+    public void LoopingSequence_IsExactlyItsBeatsLongWithTheTailsFoldedOverTheStart()
     {
         var looped = Synth.Sequence("C4 E4 | G4:2", 120f, Instrument.Pad);
         Assert.Equal(2f, looped.Seconds, 0.001f);
@@ -93,11 +93,11 @@ public sealed class SynthTests
     [InlineData("C")]
     [InlineData("C4:0")]
     [InlineData("C4:x")]
-    public void Malformed_notes_are_reported(string notes) =>
+    public void MalformedNotes_AreReported(string notes) =>
         Assert.Throws<FormatException>(() => Synth.Sequence(notes, 120f, Instrument.Lead));
 
     [Fact]
-    public void Waves_combine_by_length()
+    public void Waves_CombineByLength()
     {
         var a = Synth.Tone(Waveform.Sine, 300f, 0.5f);
         var b = Synth.Tone(Waveform.Sine, 500f, 0.25f);

@@ -6,7 +6,7 @@ namespace Engine.Tests.Audio;
 public sealed class WavWriterTests
 {
     [Fact]
-    public void Writes_a_16_bit_pcm_file_with_clipping()
+    public void WavWriter_Writes16BitPcmWithClipping()
     {
         using var stream = new MemoryStream();
         WavWriter.Write(stream, [0f, 1f, -1f, 2f, 0.5f, -3f], 2, 48000);

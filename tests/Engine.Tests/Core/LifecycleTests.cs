@@ -7,7 +7,7 @@ namespace Engine.Tests.Core;
 public class LifecycleTests
 {
     [Fact]
-    public void Dispose_ends_objects_and_frees_the_physics_world_once()
+    public void Dispose_EndsObjectsAndFreesThePhysicsWorldOnce()
     {
         var t = new TestWorld();
         var journal = new List<string>();

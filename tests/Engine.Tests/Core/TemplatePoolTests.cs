@@ -34,7 +34,7 @@ public class TemplatePoolTests
     }
 
     [Fact]
-    public void Released_copy_waits_to_the_end_of_the_frame_then_comes_back_placed_and_switched_on()
+    public void ReleasedCopy_WaitsToTheEndOfTheFrameThenComesBackPlacedAndSwitchedOn()
     {
         using var f = new Fixture();
         var parent = f.T.Create("target");
@@ -65,7 +65,7 @@ public class TemplatePoolTests
     }
 
     [Fact]
-    public void Reused_copy_restarts_its_particles_and_its_body_comes_back_at_rest()
+    public void ReusedCopy_RestartsItsParticlesAndItsBodyComesBackAtRest()
     {
         using var f = new Fixture();
         var shell = new Template("Shell", () =>
@@ -95,7 +95,7 @@ public class TemplatePoolTests
     }
 
     [Fact]
-    public void Delayed_release_runs_on_game_time_and_only_for_the_use_it_was_made_in()
+    public void DelayedRelease_RunsOnGameTimeAndOnlyForTheUseItWasMadeIn()
     {
         using var f = new Fixture(lifetime: 0.5f);
         var copy = f.Pool.Spawn(f.Puff, Vector3.Zero, Quaternion.Identity);
@@ -121,7 +121,7 @@ public class TemplatePoolTests
     }
 
     [Fact]
-    public void Scene_load_and_a_destroyed_holder_take_copies_out_of_the_pool()
+    public void SceneLoadAndADestroyedHolder_TakeCopiesOutOfThePool()
     {
         using var f = new Fixture();
         f.T.World.Scenes.Register(0, "Next", () => _ = new GameObject("floor"));
@@ -144,7 +144,7 @@ public class TemplatePoolTests
     }
 
     [Fact]
-    public void Copies_the_pool_does_not_own_are_destroyed_on_release()
+    public void CopiesThePoolDoesNotOwn_AreDestroyedOnRelease()
     {
         using var f = new Fixture(reusable: false);
         var perCall = f.Pool.Spawn(f.Puff, Vector3.Zero, Quaternion.Identity);

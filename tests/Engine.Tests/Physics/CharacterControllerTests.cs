@@ -7,7 +7,7 @@ namespace Engine.Tests.Physics;
 public class CharacterControllerTests
 {
     [Fact]
-    public void A_falling_mover_lands_reports_grounded_and_touches_the_floor()
+    public void FallingMover_LandsReportsGroundedAndTouchesTheFloor()
     {
         using var w = new TestWorld();
         w.Floor();
@@ -30,7 +30,7 @@ public class CharacterControllerTests
     }
 
     [Fact]
-    public void Walking_into_a_wall_stops_at_it_and_a_slanted_approach_slides_along_it()
+    public void WalkingIntoAWall_StopsAtItAndASlantedApproachSlidesAlongIt()
     {
         using var w = new TestWorld();
         w.Floor();
@@ -55,7 +55,7 @@ public class CharacterControllerTests
     }
 
     [Fact]
-    public void The_mover_climbs_steps_up_to_its_step_offset_and_walks_off_ledges()
+    public void Mover_ClimbsStepsUpToItsStepOffsetAndWalksOffLedges()
     {
         using var w = new TestWorld();
         w.Floor();
@@ -76,7 +76,7 @@ public class CharacterControllerTests
     }
 
     [Fact]
-    public void Shrinking_and_growing_the_capsule_changes_what_blocks_it()
+    public void ShrinkingAndGrowingTheCapsule_ChangesWhatBlocksIt()
     {
         using var w = new TestWorld();
         w.Floor();
@@ -96,7 +96,7 @@ public class CharacterControllerTests
     }
 
     [Fact]
-    public void Running_into_a_loose_body_reports_it_with_the_move_direction_and_is_blocked_by_it()
+    public void RunningIntoALooseBody_ReportsItWithTheMoveDirectionAndIsBlockedByIt()
     {
         using var w = new TestWorld();
         w.Floor();
@@ -117,7 +117,7 @@ public class CharacterControllerTests
     [Theory]
     [InlineData(30f, true)]
     [InlineData(60f, false)]
-    public void Slopes_up_to_the_limit_can_be_walked_up_and_steeper_ones_cannot(float degrees, bool climbs)
+    public void SlopesUpToTheLimit_CanBeWalkedUpAndSteeperOnesCannot(float degrees, bool climbs)
     {
         using var w = new TestWorld();
         w.Floor();

@@ -9,7 +9,7 @@ namespace Engine.Tests.Physics;
 public sealed class ParkingTests
 {
     [Fact]
-    public void A_parked_body_is_invisible_to_rays_overlaps_triggers_and_contacts()
+    public void ParkedBody_IsInvisibleToRaysOverlapsTriggersAndContacts()
     {
         using var w = new TestWorld();
         w.Floor();
@@ -43,7 +43,7 @@ public sealed class ParkingTests
     }
 
     [Fact]
-    public void A_revived_body_reuses_its_body_collides_and_falls_again()
+    public void RevivedBody_ReusesItsBodyCollidesAndFallsAgain()
     {
         using var w = new TestWorld();
         var jitter = w.World.GetSystem<PhysicsWorld>().Jitter;
@@ -81,7 +81,7 @@ public sealed class ParkingTests
     }
 
     [Fact]
-    public void A_collider_resized_or_rescaled_while_off_comes_back_at_its_new_size()
+    public void ColliderResizedOrRescaledWhileOff_ComesBackAtItsNewSize()
     {
         using var w = new TestWorld();
         w.Floor();
@@ -102,7 +102,7 @@ public sealed class ParkingTests
     }
 
     [Fact]
-    public void Destroying_a_parked_body_or_its_rigidbody_frees_it()
+    public void DestroyingAParkedBodyOrItsRigidbody_FreesIt()
     {
         using var w = new TestWorld();
         var jitter = w.World.GetSystem<PhysicsWorld>().Jitter;

@@ -11,7 +11,7 @@ namespace Engine.Tests.Physics;
 public class QueryTreeTests
 {
     [Fact]
-    public void Ray_casts_agree_with_each_shapes_own_test_before_and_after_the_level_changes()
+    public void RayCasts_AgreeWithEachShapesOwnTestBeforeAndAfterTheLevelChanges()
     {
         using var w = new TestWorld();
         var rng = new Random(3);
@@ -24,7 +24,7 @@ public class QueryTreeTests
             o.Transform.Position = V(30f);
             o.Transform.Rotation = Quaternion.Normalize(new Quaternion(V(1f), R(-1f, 1f)));
             o.Transform.LocalScale = new Vector3(R(0.3f, 5f), R(0.3f, 5f), R(0.3f, 5f));
-            if (i % 7 == 0) o.Layer = Layers.Enemy;
+            if (i % 7 == 0) o.Layer = TestLayers.Enemy;
             Collider c = (i % 10) switch
             {
                 0 => o.AddComponent<SphereCollider>(s => s.Radius = 0.5f),
@@ -50,7 +50,7 @@ public class QueryTreeTests
             {
                 var origin = V(40f);
                 var dir = Vector3.Normalize(V(1f));
-                var mask = i % 3 == 0 ? ~(1 << Layers.Enemy) : Engine.Physics.Physics.DefaultRaycastLayers;
+                var mask = i % 3 == 0 ? ~(1 << TestLayers.Enemy) : Engine.Physics.Physics.DefaultRaycastLayers;
                 var triggers = i % 4 == 0;
                 var length = i % 5 == 0 ? 15f : 200f;
                 var expected = Reference(all, origin, dir, length, mask, triggers, out var count);
@@ -73,7 +73,7 @@ public class QueryTreeTests
         w.Step();
         Check();
         for (var i = 1; i < 240; i += 11) all[i].Enabled = false;
-        for (var i = 2; i < 240; i += 13) all[i].gameObject.Layer = Layers.Enemy;
+        for (var i = 2; i < 240; i += 13) all[i].gameObject.Layer = TestLayers.Enemy;
         w.Step();
         Check();
         for (var i = 1; i < 240; i += 11) all[i].Enabled = true;
@@ -85,7 +85,7 @@ public class QueryTreeTests
     }
 
     [Fact]
-    public void Equal_distances_go_to_the_first_registered_collider_whatever_the_walk_order()
+    public void EqualDistances_GoToTheFirstRegisteredColliderWhateverTheWalkOrder()
     {
         using var w = new TestWorld();
         var first = w.Box("first", new Vector3(0, 0, 5), Vector3.One);
@@ -109,7 +109,7 @@ public class QueryTreeTests
     }
 
     [Fact]
-    public void Rays_see_bodies_and_movers_where_they_are_now()
+    public void Rays_SeeBodiesAndMoversWhereTheyAreNow()
     {
         using var w = new TestWorld();
         var ball = w.Ball("ball", new Vector3(0, 10, 5));

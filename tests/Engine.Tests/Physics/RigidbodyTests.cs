@@ -9,7 +9,7 @@ public class RigidbodyTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_body_falls_onto_the_floor_comes_to_rest_and_reports_the_contact_with_its_speed(bool floorFirst)
+    public void Body_FallsOntoTheFloorComesToRestAndReportsTheContactWithItsSpeed(bool floorFirst)
     {
         using var w = new TestWorld();
         var ball = floorFirst ? null : w.Ball("ball", new Vector3(0, 5.5f, 0));
@@ -33,7 +33,7 @@ public class RigidbodyTests
     }
 
     [Fact]
-    public void Gravity_off_and_kinematic_bodies_stay_put()
+    public void GravityOffAndKinematicBodies_StayPut()
     {
         using var w = new TestWorld();
         var floating = w.Ball("floating", new Vector3(0, 5, 0));
@@ -53,7 +53,7 @@ public class RigidbodyTests
     [InlineData(ForceMode.VelocityChange, 2f, 2f)]
     [InlineData(ForceMode.Force, 100f, 1f)]
     [InlineData(ForceMode.Acceleration, 100f, 2f)]
-    public void Force_modes_change_velocity_by_the_expected_amount(ForceMode mode, float amount, float expectedSpeed)
+    public void ForceModes_ChangeVelocityByTheExpectedAmount(ForceMode mode, float amount, float expectedSpeed)
     {
         using var w = new TestWorld();
         var rb = w.Ball("ball", Vector3.Zero, mass: 2f).GetComponent<Rigidbody>()!;
@@ -66,7 +66,7 @@ public class RigidbodyTests
     }
 
     [Fact]
-    public void Torque_spins_a_body_unless_its_rotation_is_frozen()
+    public void Torque_SpinsABodyUnlessItsRotationIsFrozen()
     {
         using var w = new TestWorld();
         var free = w.Ball("free", Vector3.Zero).GetComponent<Rigidbody>()!;
@@ -84,7 +84,7 @@ public class RigidbodyTests
     }
 
     [Fact]
-    public void An_explosion_throws_bodies_outward_and_up_weaker_with_distance_and_not_beyond_its_radius()
+    public void Explosion_ThrowsBodiesOutwardAndUpWeakerWithDistanceAndNotBeyondItsRadius()
     {
         using var w = new TestWorld();
         w.Floor();
@@ -106,7 +106,7 @@ public class RigidbodyTests
     }
 
     [Fact]
-    public void Colliders_of_children_move_with_the_body_and_ignored_layers_fall_through_each_other()
+    public void CollidersOfChildren_MoveWithTheBodyAndIgnoredLayersFallThroughEachOther()
     {
         using var w = new TestWorld();
         w.Floor();
@@ -118,8 +118,8 @@ public class RigidbodyTests
         crate.AddComponent<BoxCollider>();
         crate.AddComponent<Rigidbody>();
         var ghost = w.Ball("ghost", new Vector3(10, 3, 0));
-        ghost.Layer = Layers.Debris;
-        Engine.Physics.Physics.IgnoreLayerCollision(Layers.Debris, Layers.Default);
+        ghost.Layer = TestLayers.Debris;
+        Engine.Physics.Physics.IgnoreLayerCollision(TestLayers.Debris, Layers.Default);
 
         w.StepSeconds(1.5f);
 

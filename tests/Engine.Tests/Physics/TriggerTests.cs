@@ -7,7 +7,7 @@ namespace Engine.Tests.Physics;
 public class TriggerTests
 {
     [Fact]
-    public void A_body_passing_through_a_volume_reports_enter_then_stay_each_step_then_exit_to_both_sides()
+    public void BodyPassingThroughAVolume_ReportsEnterThenStayEachStepThenExitToBothSides()
     {
         using var w = new TestWorld();
         var zone = w.Box("zone", new Vector3(0, 0, 0), new Vector3(2, 2, 2), trigger: true);
@@ -31,7 +31,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void Switching_off_an_object_inside_a_volume_ends_the_overlap_for_the_other_side()
+    public void SwitchingOffAnObjectInsideAVolume_EndsTheOverlapForTheOtherSide()
     {
         using var w = new TestWorld();
         var zone = w.Box("zone", Vector3.Zero, new Vector3(4, 4, 4), trigger: true);
@@ -48,16 +48,16 @@ public class TriggerTests
     }
 
     [Fact]
-    public void Static_geometry_inside_a_volume_and_ignored_layer_pairs_report_nothing()
+    public void StaticGeometryInsideAVolumeAndIgnoredLayerPairs_ReportNothing()
     {
         using var w = new TestWorld();
         var zone = w.Box("zone", Vector3.Zero, new Vector3(4, 4, 4), trigger: true);
         var probe = zone.AddComponent<PhysicsProbe>();
         w.Box("crate", Vector3.Zero, Vector3.One);
         var debris = w.Ball("debris", Vector3.Zero);
-        debris.Layer = Layers.Debris;
+        debris.Layer = TestLayers.Debris;
         debris.GetComponent<Rigidbody>()!.UseGravity = false;
-        Engine.Physics.Physics.IgnoreLayerCollision(Layers.Default, Layers.Debris);
+        Engine.Physics.Physics.IgnoreLayerCollision(Layers.Default, TestLayers.Debris);
 
         w.Step(5);
 

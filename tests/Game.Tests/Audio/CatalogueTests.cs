@@ -1,6 +1,5 @@
 using Engine.Persistence;
 using Game.Audio;
-using Game.Flow;
 
 namespace Game.Tests.Audio;
 

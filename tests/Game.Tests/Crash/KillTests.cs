@@ -3,6 +3,7 @@ using Engine.Persistence;
 namespace Game.Tests.Crash;
 
 /// <summary>The game killed at arbitrary moments, saving many times a second: the save is always the old one or a new whole one.</summary>
+[Trait("Category", "Slow")]
 public sealed class KillTests : IDisposable
 {
     private const string Marker = "crashMarker";

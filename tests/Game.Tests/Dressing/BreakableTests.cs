@@ -16,7 +16,7 @@ public class BreakableTests
     });
 
     [Fact]
-    public void A_crate_breaks_exactly_once_at_its_threshold_and_throws_the_bodies_near_it_outward_and_up()
+    public void Crate_BreaksExactlyOnceAtItsThresholdAndThrowsTheBodiesNearItOutwardAndUp()
     {
         using var w = new TestWorld();
         w.Floor();
@@ -55,7 +55,7 @@ public class BreakableTests
     }
 
     [Fact]
-    public void A_lamp_hit_twice_past_its_hit_points_is_replaced_by_one_broken_copy()
+    public void LampHitTwicePastItsHitPoints_IsReplacedByOneBrokenCopy()
     {
         using var w = new TestWorld();
         var made = new List<GameObject>();

@@ -53,7 +53,7 @@ public class DoorTests
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
-    public void A_locked_door_or_a_press_from_outside_its_volume_never_moves_it(bool canOpen, bool inside)
+    public void LockedDoorOrAPressFromOutsideItsVolume_NeverMovesIt(bool canOpen, bool inside)
     {
         using var f = new Fixture(canOpen, inside);
         f.Press();
@@ -65,7 +65,7 @@ public class DoorTests
     }
 
     [Fact]
-    public void Two_presses_open_then_close_the_door_with_its_sounds()
+    public void TwoPresses_OpenThenCloseTheDoorWithItsSounds()
     {
         using var f = new Fixture(canOpen: true);
         f.Press();
@@ -90,7 +90,7 @@ public class DoorTests
     }
 
     [Fact]
-    public void A_press_while_the_door_is_opening_turns_it_back_at_once()
+    public void PressWhileTheDoorIsOpening_TurnsItBackAtOnce()
     {
         using var f = new Fixture(canOpen: true);
         f.Press();

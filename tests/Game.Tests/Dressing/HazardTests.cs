@@ -52,7 +52,7 @@ public class HazardTests
     }
 
     [Fact]
-    public void An_active_volume_deals_its_damage_per_second_spread_over_the_physics_steps()
+    public void ActiveVolume_DealsItsDamagePerSecondSpreadOverThePhysicsSteps()
     {
         using var f = new Fixture(on: true);
         f.W.Step();
@@ -74,7 +74,7 @@ public class HazardTests
     }
 
     [Fact]
-    public void Flesh_shows_the_blood_effects_and_leaving_the_volume_quiets_it()
+    public void Flesh_ShowsTheBloodEffectsAndLeavingTheVolumeQuietsIt()
     {
         using var f = new Fixture(on: true);
         var (_, body) = f.Victim(Vector3.Zero, "flesh");
@@ -91,7 +91,7 @@ public class HazardTests
     }
 
     [Fact]
-    public void An_inactive_volume_shows_no_particles_and_deals_no_damage()
+    public void InactiveVolume_ShowsNoParticlesAndDealsNoDamage()
     {
         using var f = new Fixture(on: false);
         var (probe, _) = f.Victim(Vector3.Zero);
@@ -105,7 +105,7 @@ public class HazardTests
     }
 
     [Fact]
-    public void Each_flame_particle_that_touches_an_object_deals_exactly_five()
+    public void EachFlameParticleThatTouchesAnObject_DealsExactlyFive()
     {
         using var w = new TestWorld();
         var target = w.Create("target");

@@ -15,7 +15,7 @@ public sealed class LevelDressingTests
 {
     [Theory]
     [MemberData(nameof(LevelContentTests.AllLevels), MemberType = typeof(LevelContentTests))]
-    public void Every_level_has_a_door_breakables_loose_bodies_and_hazards_clear_of_the_enemies(int mode, int level)
+    public void EveryLevel_HasADoorBreakablesLooseBodiesAndHazardsClearOfTheEnemies(int mode, int level)
     {
         using var f = new LevelFixture();
         var (root, _) = LevelBuilder.BuildLevel(mode, level);
@@ -38,7 +38,7 @@ public sealed class LevelDressingTests
     }
 
     [Fact]
-    public void The_night_base_flickers_most()
+    public void NightBase_FlickersMost()
     {
         using var f = new LevelFixture();
         var counts = new int[3];
@@ -48,7 +48,7 @@ public sealed class LevelDressingTests
     }
 
     [Fact]
-    public void In_a_level_the_player_opens_the_door_with_Action_and_a_crate_bursts_into_flying_planks()
+    public void InALevel_ThePlayerOpensTheDoorWithActionAndACrateBurstsIntoFlyingPlanks()
     {
         using var g = new GameFixture();
         g.Enter(3, 1);

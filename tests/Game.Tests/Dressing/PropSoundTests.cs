@@ -11,7 +11,7 @@ public class PropSoundTests
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(5)]
-    public void The_pick_never_plays_the_same_clip_twice_in_a_row(int count)
+    public void Pick_NeverPlaysTheSameClipTwiceInARow(int count)
     {
         using var w = new TestWorld(seed: 7);
         var source = w.Create("prop").Source();
@@ -30,7 +30,7 @@ public class PropSoundTests
     }
 
     [Fact]
-    public void Short_clip_arrays_play_their_only_clip_or_nothing_without_failing()
+    public void ShortClipArrays_PlayTheirOnlyClipOrNothingWithoutFailing()
     {
         using var w = new TestWorld();
         var source = w.Create("prop").Source();
@@ -46,7 +46,7 @@ public class PropSoundTests
     }
 
     [Fact]
-    public void An_impact_effect_sounds_once_when_it_is_created()
+    public void ImpactEffect_SoundsOnceWhenItIsCreated()
     {
         using var w = new TestWorld();
         var o = w.Create("impact");
@@ -63,7 +63,7 @@ public class PropSoundTests
     [Theory]
     [InlineData(2f, false)]
     [InlineData(2.5f, true)]
-    public void A_prop_sounds_only_when_it_hits_faster_than_two_exactly_two_is_silent(float speed, bool sounds)
+    public void Prop_SoundsOnlyWhenItHitsFasterThanTwoExactlyTwoIsSilent(float speed, bool sounds)
     {
         using var w = new TestWorld();
         w.Floor();
@@ -80,7 +80,7 @@ public class PropSoundTests
     }
 
     [Fact]
-    public void A_prop_still_ringing_stays_quiet_on_its_next_impact()
+    public void PropStillRinging_StaysQuietOnItsNextImpact()
     {
         using var w = new TestWorld();
         w.Floor();
@@ -101,7 +101,7 @@ public class PropSoundTests
     }
 
     [Fact]
-    public void A_shell_clinks_on_a_contact_too_slow_for_an_impact_sound()
+    public void Shell_ClinksOnAContactTooSlowForAnImpactSound()
     {
         using var w = new TestWorld();
         w.Floor();

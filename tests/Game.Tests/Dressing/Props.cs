@@ -32,7 +32,7 @@ internal static class Props
     {
         var o = w.Create("playerController");
         o.Tag = "Player";
-        o.Layer = Layers.Player;
+        o.Layer = GameLayers.Player;
         o.Transform.Position = at;
         return o.AddComponent<CharacterController>(c =>
         {

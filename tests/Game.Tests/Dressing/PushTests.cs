@@ -22,7 +22,7 @@ public class PushTests
     [Theory]
     [InlineData(0f)]
     [InlineData(1f)]
-    public void Walking_into_a_loose_body_pushes_it_along_the_ground_at_push_power_never_up(float climb)
+    public void WalkingIntoALooseBody_PushesItAlongTheGroundAtPushPowerNeverUp(float climb)
     {
         var (w, player, crate) = Scene(new Vector3(0f, 0f, 0f));
         using var _ = w;
@@ -42,7 +42,7 @@ public class PushTests
     }
 
     [Fact]
-    public void Stepping_down_onto_a_body_or_walking_into_a_kinematic_one_pushes_nothing()
+    public void SteppingDownOntoABodyOrWalkingIntoAKinematicOne_PushesNothing()
     {
         var (w, player, crate) = Scene(new Vector3(1.5f, 0.6f, 0f));
         using (w)

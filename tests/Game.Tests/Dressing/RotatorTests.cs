@@ -9,7 +9,7 @@ public sealed class RotatorTests : IDisposable
     public void Dispose() => g.Dispose();
 
     [Fact]
-    public void TurnsInFixedStepsWhileEnabledAndStopsWhereItIs()
+    public void Rotator_TurnsInFixedStepsWhileEnabledAndStopsWhereItIs()
     {
         var spinner = g.T.Create("spinner").AddComponent<Rotator>(r => r.z = 2f);
         g.T.StepSeconds(1f);

@@ -12,7 +12,7 @@ public class SceneDressingTests
     [InlineData(0.5f, 2.5f)]
     [InlineData(1.2f, 1.2f)]
     [InlineData(3f, 1f)]
-    public void A_flickering_light_wanders_within_its_two_bounds(float min, float max)
+    public void FlickeringLight_WandersWithinItsTwoBounds(float min, float max)
     {
         using var w = new TestWorld(seed: 3);
         var light = w.Create("lamp").AddComponent<Light>();
@@ -32,7 +32,7 @@ public class SceneDressingTests
     }
 
     [Fact]
-    public void Lights_side_by_side_flicker_out_of_step_and_freeze_at_time_scale_zero()
+    public void LightsSideBySide_FlickerOutOfStepAndFreezeAtTimeScaleZero()
     {
         using var w = new TestWorld(seed: 5);
         var a = w.Create("a").AddComponent<Lightflicker>();
@@ -52,7 +52,7 @@ public class SceneDressingTests
     }
 
     [Fact]
-    public void A_timed_effect_goes_after_five_seconds_of_game_time_and_waits_while_paused()
+    public void TimedEffect_GoesAfterFiveSecondsOfGameTimeAndWaitsWhilePaused()
     {
         using var w = new TestWorld();
         var paused = w.Create("paused");
@@ -78,7 +78,7 @@ public class SceneDressingTests
     }
 
     [Fact]
-    public void A_spinner_turns_about_sixty_steps_a_second_and_stops_where_it_is_when_switched_off()
+    public void Spinner_TurnsAboutSixtyStepsASecondAndStopsWhereItIsWhenSwitchedOff()
     {
         using var w = new TestWorld();
         var o = w.Create("badge");
@@ -103,7 +103,7 @@ public class SceneDressingTests
     private static Vector3 Vec(Vector3 e) => new(e.X, e.Y, e.Z > 0f ? e.Z - 360f : e.Z);
 
     [Fact]
-    public void A_marker_is_gathered_for_the_developer_view_only()
+    public void Marker_IsGatheredForTheDeveloperViewOnly()
     {
         using var w = new TestWorld();
         var o = w.Create("spawn");

@@ -10,6 +10,7 @@ namespace Game.Tests.Enemies;
 public sealed class AutoplayTests
 {
     [Theory]
+    [Trait("Category", "Slow")]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]

@@ -91,7 +91,7 @@ public sealed class EnemyAITests
     }
 
     [Fact]
-    public void AHitCanSendTheEnemySidewaysOutOfTheLineOfFire()
+    public void Hit_CanSendTheEnemySidewaysOutOfTheLineOfFire()
     {
         using var f = new LevelFixture();
         Arena(f);

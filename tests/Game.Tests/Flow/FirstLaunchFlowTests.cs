@@ -10,7 +10,7 @@ public sealed class FirstLaunchFlowTests : IDisposable
     public void Dispose() => g.Dispose();
 
     [Fact]
-    public void FromPrivacyNoticeThroughStoreAndALevelBackHome()
+    public void FirstLaunch_GoesFromPrivacyNoticeThroughStoreAndALevelBackHome()
     {
         g.Load(0);
         g.Click("Accept");

@@ -76,7 +76,7 @@ public sealed class LevelControllerTests : IDisposable
     }
 
     [Fact]
-    public void PauseFreezesTheResultDelayAndRequestsAnInterstitial()
+    public void Pause_FreezesTheResultDelayAndRequestsAnInterstitial()
     {
         g.Enter(1, 1);
         g.Level.IslevelCompleted = true;

@@ -25,7 +25,7 @@ public sealed class ScreenLayoutTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void NothingIsOffScreen(string screen, int width, int height)
+    public void Screen_HasNothingOffScreen(string screen, int width, int height)
     {
         g.T.Device.ScreenWidth = width;
         g.T.Device.ScreenHeight = height;
@@ -47,7 +47,7 @@ public sealed class ScreenLayoutTests : IDisposable
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     [InlineData(1280, 1024)]
-    public void HudControlsDoNotOverlap(int width, int height)
+    public void HudControls_DoNotOverlap(int width, int height)
     {
         g.T.Device.ScreenWidth = width;
         g.T.Device.ScreenHeight = height;

@@ -25,7 +25,7 @@ public sealed class BodyFixture
             flash.SetActive(false);
             var o = w.Create("playerController");
             o.Tag = "Player";
-            o.Layer = Layers.Player;
+            o.Layer = GameLayers.Player;
             o.Transform.Position = start;
             Mover = o.AddComponent<CharacterController>(c =>
             {

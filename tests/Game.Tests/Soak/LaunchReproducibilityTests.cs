@@ -4,6 +4,7 @@ using Game.Tests.Crash;
 namespace Game.Tests.Soak;
 
 /// <summary>Separate launches with the same seed end alike: nothing depends on where the process put its memory.</summary>
+[Trait("Category", "Slow")]
 public sealed partial class LaunchReproducibilityTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("launch-test-").FullName;

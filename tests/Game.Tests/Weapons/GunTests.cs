@@ -1,5 +1,4 @@
 using Engine.Persistence;
-using Game.Flow;
 using Game.Tests.Player;
 using Game.Weapons;
 using TestKit;

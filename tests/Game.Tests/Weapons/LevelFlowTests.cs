@@ -1,7 +1,6 @@
 using Engine.Core;
 using Engine.Persistence;
 using Game.Content;
-using Game.Flow;
 using Game.Player;
 using Game.Tests.Player;
 using Game.Weapons;

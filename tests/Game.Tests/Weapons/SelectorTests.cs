@@ -1,6 +1,5 @@
 using Engine.Diagnostics;
 using Engine.Persistence;
-using Game.Flow;
 using Game.Tests.Player;
 using TestKit;
 

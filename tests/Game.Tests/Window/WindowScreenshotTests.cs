@@ -3,6 +3,7 @@ using System.Diagnostics;
 namespace Game.Tests.Window;
 
 /// <summary>Starts the real game in a window for a few frames and checks what it saved is a picture.</summary>
+[Trait("Category", "Slow")]
 public class WindowScreenshotTests
 {
     [DisplayFact]

@@ -18,30 +18,122 @@ public static class ArenaCatalog
     [
         // Mode 1: day city. Conscripts first, armoured squads by the end.
         [
-            new(101, 44, 60, 3, 8, [new(3, 0, 0), new(2, 0, 0, new SpawnerPlan(Once, Easy, 2))]),
-            new(102, 45, 66, 4, 10, [new(3, 1, 0), new(2, 0, 0, new SpawnerPlan(Normal, Easy, 3, Total: 6)), new(0, 2, 0)]),
-            new(103, 46, 72, 4, 12, [new(3, 2, 0), new(0, 0, 0, new SpawnerPlan(Wave, Medium, 3, Waves: 3)), new(1, 3, 0)]),
-            new(104, 47, 78, 5, 12, [new(3, 2, 0), new(0, 0, 0, new SpawnerPlan(TimedWave, Easy, 2, Waves: 3, Timer: 12)), new(0, 4, 1)]),
-            new(105, 48, 84, 5, 14, [new(2, 4, 0), new(0, 2, 0, new SpawnerPlan(Once, Medium, 3)), new(0, 3, 2)]),
-            new(106, 50, 90, 6, 15, [new(1, 4, 1), new(0, 0, 0, new SpawnerPlan(TimedWave, Medium, 2, Waves: 3, Timer: 12)), new(0, 3, 2, new SpawnerPlan(Once, Hard, 2)), new(0, 2, 3)]),
+            new(Seed: 101, Width: 44, Depth: 60, Walls: 3, Crates: 8, Groups:
+            [
+                new(Easy: 3),
+                new(Easy: 2, Spawner: new(Once, Easy, TotalActive: 2)),
+            ]),
+            new(Seed: 102, Width: 45, Depth: 66, Walls: 4, Crates: 10, Groups:
+            [
+                new(Easy: 3, Medium: 1),
+                new(Easy: 2, Spawner: new(Normal, Easy, TotalActive: 3, Total: 6)),
+                new(Medium: 2),
+            ]),
+            new(Seed: 103, Width: 46, Depth: 72, Walls: 4, Crates: 12, Groups:
+            [
+                new(Easy: 3, Medium: 2),
+                new(Spawner: new(Wave, Medium, TotalActive: 3, Waves: 3)),
+                new(Easy: 1, Medium: 3),
+            ]),
+            new(Seed: 104, Width: 47, Depth: 78, Walls: 5, Crates: 12, Groups:
+            [
+                new(Easy: 3, Medium: 2),
+                new(Spawner: new(TimedWave, Easy, TotalActive: 2, Waves: 3, Timer: 12)),
+                new(Medium: 4, Hard: 1),
+            ]),
+            new(Seed: 105, Width: 48, Depth: 84, Walls: 5, Crates: 14, Groups:
+            [
+                new(Easy: 2, Medium: 4),
+                new(Medium: 2, Spawner: new(Once, Medium, TotalActive: 3)),
+                new(Medium: 3, Hard: 2),
+            ]),
+            new(Seed: 106, Width: 50, Depth: 90, Walls: 6, Crates: 15, Groups:
+            [
+                new(Easy: 1, Medium: 4, Hard: 1),
+                new(Spawner: new(TimedWave, Medium, TotalActive: 2, Waves: 3, Timer: 12)),
+                new(Medium: 3, Hard: 2, Spawner: new(Once, Hard, TotalActive: 2)),
+                new(Medium: 2, Hard: 3),
+            ]),
         ],
         // Mode 2: desert compound. Regulars hold the walls, heavies come later.
         [
-            new(201, 44, 60, 3, 9, [new(2, 1, 0), new(1, 1, 0, new SpawnerPlan(Once, Easy, 2))]),
-            new(202, 45, 66, 4, 10, [new(1, 3, 0), new(0, 2, 0, new SpawnerPlan(Wave, Medium, 3, Waves: 2)), new(0, 2, 1)]),
-            new(203, 46, 72, 4, 12, [new(0, 4, 1), new(0, 0, 0, new SpawnerPlan(TimedWave, Medium, 2, Waves: 3, Timer: 14)), new(0, 2, 2)]),
-            new(204, 47, 78, 5, 13, [new(0, 4, 1), new(0, 2, 0, new SpawnerPlan(Normal, Medium, 3, Total: 5)), new(0, 1, 4)]),
-            new(205, 48, 84, 5, 14, [new(0, 3, 2), new(0, 2, 1, new SpawnerPlan(Once, Hard, 2)), new(0, 0, 0, new SpawnerPlan(TimedWave, Hard, 2, Waves: 2, Timer: 15)), new(0, 2, 4)]),
-            new(206, 50, 90, 6, 15, [new(0, 3, 3), new(0, 0, 0, new SpawnerPlan(Wave, Hard, 3, Waves: 2)), new(0, 2, 2, new SpawnerPlan(TimedWave, Medium, 3, Waves: 3, Timer: 12)), new(0, 1, 5)]),
+            new(Seed: 201, Width: 44, Depth: 60, Walls: 3, Crates: 9, Groups:
+            [
+                new(Easy: 2, Medium: 1),
+                new(Easy: 1, Medium: 1, Spawner: new(Once, Easy, TotalActive: 2)),
+            ]),
+            new(Seed: 202, Width: 45, Depth: 66, Walls: 4, Crates: 10, Groups:
+            [
+                new(Easy: 1, Medium: 3),
+                new(Medium: 2, Spawner: new(Wave, Medium, TotalActive: 3, Waves: 2)),
+                new(Medium: 2, Hard: 1),
+            ]),
+            new(Seed: 203, Width: 46, Depth: 72, Walls: 4, Crates: 12, Groups:
+            [
+                new(Medium: 4, Hard: 1),
+                new(Spawner: new(TimedWave, Medium, TotalActive: 2, Waves: 3, Timer: 14)),
+                new(Medium: 2, Hard: 2),
+            ]),
+            new(Seed: 204, Width: 47, Depth: 78, Walls: 5, Crates: 13, Groups:
+            [
+                new(Medium: 4, Hard: 1),
+                new(Medium: 2, Spawner: new(Normal, Medium, TotalActive: 3, Total: 5)),
+                new(Medium: 1, Hard: 4),
+            ]),
+            new(Seed: 205, Width: 48, Depth: 84, Walls: 5, Crates: 14, Groups:
+            [
+                new(Medium: 3, Hard: 2),
+                new(Medium: 2, Hard: 1, Spawner: new(Once, Hard, TotalActive: 2)),
+                new(Spawner: new(TimedWave, Hard, TotalActive: 2, Waves: 2, Timer: 15)),
+                new(Medium: 2, Hard: 4),
+            ]),
+            new(Seed: 206, Width: 50, Depth: 90, Walls: 6, Crates: 15, Groups:
+            [
+                new(Medium: 3, Hard: 3),
+                new(Spawner: new(Wave, Hard, TotalActive: 3, Waves: 2)),
+                new(Medium: 2, Hard: 2, Spawner: new(TimedWave, Medium, TotalActive: 3, Waves: 3, Timer: 12)),
+                new(Medium: 1, Hard: 5),
+            ]),
         ],
         // Mode 3: night base. Armour everywhere; the second level opens two groups at one kill.
         [
-            new(301, 44, 60, 3, 9, [new(1, 2, 0), new(0, 1, 0, new SpawnerPlan(Normal, Medium, 2, Total: 2))]),
-            new(302, 45, 66, 4, 10, [new(0, 3, 1, ReleaseAt: 3), new(0, 0, 0, new SpawnerPlan(Once, Medium, 2), ReleaseAt: 3), new(0, 3, 2)]),
-            new(303, 46, 72, 4, 12, [new(0, 3, 2), new(0, 0, 0, new SpawnerPlan(Wave, Hard, 3, Waves: 2)), new(0, 2, 3)]),
-            new(304, 47, 78, 5, 13, [new(0, 2, 3), new(0, 0, 0, new SpawnerPlan(TimedWave, Medium, 3, Waves: 3, Timer: 12)), new(0, 1, 5)]),
-            new(305, 48, 84, 5, 14, [new(0, 2, 4), new(0, 1, 2, new SpawnerPlan(Once, Hard, 3)), new(0, 0, 0, new SpawnerPlan(TimedWave, Hard, 2, Waves: 3, Timer: 12)), new(0, 0, 6)]),
-            new(306, 50, 90, 6, 16, [new(0, 2, 5), new(0, 0, 3, new SpawnerPlan(Once, Hard, 3)), new(0, 0, 0, new SpawnerPlan(TimedWave, Hard, 3, Waves: 3, Timer: 12)), new(0, 0, 7)]),
+            new(Seed: 301, Width: 44, Depth: 60, Walls: 3, Crates: 9, Groups:
+            [
+                new(Easy: 1, Medium: 2),
+                new(Medium: 1, Spawner: new(Normal, Medium, TotalActive: 2, Total: 2)),
+            ]),
+            new(Seed: 302, Width: 45, Depth: 66, Walls: 4, Crates: 10, Groups:
+            [
+                new(Medium: 3, Hard: 1, ReleaseAt: 3),
+                new(Spawner: new(Once, Medium, TotalActive: 2), ReleaseAt: 3),
+                new(Medium: 3, Hard: 2),
+            ]),
+            new(Seed: 303, Width: 46, Depth: 72, Walls: 4, Crates: 12, Groups:
+            [
+                new(Medium: 3, Hard: 2),
+                new(Spawner: new(Wave, Hard, TotalActive: 3, Waves: 2)),
+                new(Medium: 2, Hard: 3),
+            ]),
+            new(Seed: 304, Width: 47, Depth: 78, Walls: 5, Crates: 13, Groups:
+            [
+                new(Medium: 2, Hard: 3),
+                new(Spawner: new(TimedWave, Medium, TotalActive: 3, Waves: 3, Timer: 12)),
+                new(Medium: 1, Hard: 5),
+            ]),
+            new(Seed: 305, Width: 48, Depth: 84, Walls: 5, Crates: 14, Groups:
+            [
+                new(Medium: 2, Hard: 4),
+                new(Medium: 1, Hard: 2, Spawner: new(Once, Hard, TotalActive: 3)),
+                new(Spawner: new(TimedWave, Hard, TotalActive: 2, Waves: 3, Timer: 12)),
+                new(Hard: 6),
+            ]),
+            new(Seed: 306, Width: 50, Depth: 90, Walls: 6, Crates: 16, Groups:
+            [
+                new(Medium: 2, Hard: 5),
+                new(Hard: 3, Spawner: new(Once, Hard, TotalActive: 3)),
+                new(Spawner: new(TimedWave, Hard, TotalActive: 3, Waves: 3, Timer: 12)),
+                new(Hard: 7),
+            ]),
         ],
     ];
 

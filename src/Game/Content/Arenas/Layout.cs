@@ -147,7 +147,7 @@ internal sealed class Layout
     private void Cache(float zMin, float zMax)
     {
         if (!FreeSpot(zMin, zMax, 1f, out var at)) return;
-        var box = new GameObject("AmmoCache", parent) { Layer = Layers.Pickup };
+        var box = new GameObject("AmmoCache", parent) { Layer = GameLayers.Pickup };
         box.Transform.LocalPosition = at + new Vector3(0f, 0.3f, 0f);
         box.AddComponent<BoxCollider>(c => { c.Size = new Vector3(1.2f, 1.2f, 1.2f); c.IsTrigger = true; });
         box.AddComponent<AmmoCache>();

@@ -26,7 +26,7 @@ public static partial class LevelBuilder
     public static LevelInfo Build(Transform root, LevelPlan plan, LevelTheme theme)
     {
         // Enemies walk through the ammo caches; only the player's body should set them off.
-        Physics.IgnoreLayerCollision(Layers.Pickup, Layers.Enemy);
+        Physics.IgnoreLayerCollision(GameLayers.Pickup, GameLayers.Enemy);
         var layout = new Layout(root, plan, theme, new Random(plan.Seed));
         layout.Build();
         var start = new GameObject("PlayerStart", root);

@@ -2,13 +2,12 @@ using Game.Content.LevelScenes;
 
 namespace Game.Content.Arenas;
 
-/// <summary>Plugs the levels into the level scenes: each level's layout, enemies and start replace the bare stage.</summary>
+/// <summary>Fills a level of a level scene: its layout, enemies and dressing, its kill total and its start.</summary>
 public static class LevelPopulation
 {
-    public static void Register() => LevelContentHooks.BuildLevel = Fill;
-
-    private static void Fill(LevelBuildContext ctx, int mode, int level)
+    public static void Populate(LevelBuildContext ctx, int level)
     {
+        var mode = ctx.Mode;
         var record = ctx.Levels[level - 1];
         var info = LevelBuilder.Build(ctx.LevelRoot(level).transform, mode, level);
         record.totalEnemies = info.TotalEnemies;

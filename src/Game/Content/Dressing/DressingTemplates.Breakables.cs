@@ -85,7 +85,7 @@ public static partial class DressingTemplates
         var glass = new Color(0.85f, 0.92f, 1f, 0.8f);
         for (var i = 0; i < 5; i++)
         {
-            var shard = Prim.Node("Shard", o.Transform, new Vector3((i - 2) * 0.06f, -0.05f, (i % 2) * 0.05f), Layers.Debris);
+            var shard = Prim.Node("Shard", o.Transform, new Vector3((i - 2) * 0.06f, -0.05f, (i % 2) * 0.05f), GameLayers.Debris);
             Prim.Box("Glass", shard.Transform, glass, Vector3.Zero, new Vector3(0.06f, 0.01f, 0.05f));
             shard.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.06f, 0.02f, 0.05f));
             shard.AddComponent<Rigidbody>(b => b.Mass = 0.05f);
@@ -99,7 +99,7 @@ public static partial class DressingTemplates
 
     private static void Plank(Transform parent, Vector3 at, Vector3 size)
     {
-        var plank = Prim.Node("Plank", parent, at, Layers.Debris);
+        var plank = Prim.Node("Plank", parent, at, GameLayers.Debris);
         plank.Tag = SurfaceTags.Wood;
         Prim.Box("Wood", plank.Transform, Wood, Vector3.Zero, size);
         plank.AddComponent<BoxCollider>(c => c.Size = size);

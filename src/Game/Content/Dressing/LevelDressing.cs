@@ -20,17 +20,6 @@ namespace Game.Content.Dressing;
 /// </summary>
 public static class LevelDressing
 {
-    /// <summary>Adds the player's side once per level scene, after the HUD is built.</summary>
-    public static void Register()
-    {
-        var hud = LevelContentHooks.BuildHud;
-        LevelContentHooks.BuildHud = ctx =>
-        {
-            hud?.Invoke(ctx);
-            EquipPlayer(ctx);
-        };
-    }
-
     internal static void Place(Transform root, LevelPlan plan, LevelTheme theme, Layout layout)
     {
         var random = new Random(plan.Seed * 31 + 7);
@@ -98,8 +87,8 @@ public static class LevelDressing
         }
     }
 
-    /// <summary>The player shoves loose bodies; a "USE" button shows while it stands at a door.</summary>
-    private static void EquipPlayer(LevelBuildContext ctx)
+    /// <summary>The player shoves loose bodies; a "USE" button shows while it stands at a door. After the HUD is built.</summary>
+    public static void EquipPlayer(LevelBuildContext ctx)
     {
         ctx.Player?.AddComponent<pushbodies>();
         var button = HudKit.Round<InputButton>(ctx.GameplayPanel.transform, "Action", "USE", UiKit.BottomRight, new Vector2(-540f, 130f), 120f, new Color(0.45f, 0.85f, 0.55f, 0.85f));

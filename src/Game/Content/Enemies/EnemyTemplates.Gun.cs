@@ -13,7 +13,7 @@ public static partial class EnemyTemplates
     /// <summary>The enemy's rifle: its own object at the right shoulder, with muzzle, flash, tracer and shot sound.</summary>
     private static GameObject BuildGun(Transform body, AIDifficulty grade, EnemyLook look)
     {
-        var gun = new GameObject("Gun", body) { Layer = Layers.Enemy };
+        var gun = new GameObject("Gun", body) { Layer = GameLayers.Enemy };
         gun.Transform.LocalPosition = new Vector3(0.34f, 1.44f, 0.42f);
         gun.AddComponent<Rigidbody>(rb => rb.IsKinematic = true);
         var metal = Shapes.Paint(Color.FromHex("#1E1F22"));

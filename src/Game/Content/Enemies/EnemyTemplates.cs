@@ -92,7 +92,7 @@ public static partial class EnemyTemplates
     /// <summary>A body part: a kinematic rigid body with a box (or ball) collider tagged "HitBox" and its drawn shape.</summary>
     private static HitBox Part(Transform parent, string name, Vector3 pivot, Vector3 center, Vector3 size, Material paint, float multiplier, bool sphere = false)
     {
-        var o = new GameObject(name, parent) { Tag = SurfaceTags.HitBox, Layer = Layers.Enemy };
+        var o = new GameObject(name, parent) { Tag = SurfaceTags.HitBox, Layer = GameLayers.Enemy };
         o.Transform.LocalPosition = pivot;
         o.AddComponent<Rigidbody>(rb => { rb.IsKinematic = true; rb.Mass = 8f; });
         if (sphere) o.AddComponent<SphereCollider>(c => { c.Center = center; c.Radius = size.X * 0.5f; });

@@ -6,7 +6,7 @@ namespace Game.Content.LevelScenes;
 
 /// <summary>
 /// What a level scene under construction offers the subsystems that fill it: the controller, the HUD panel,
-/// each level's root and start pose. <see cref="Player"/> is set by the player hook.
+/// each level's root and start pose. <see cref="Player"/> is set once the player is built.
 /// </summary>
 public sealed class LevelBuildContext
 {
@@ -35,7 +35,7 @@ public sealed class LevelBuildContext
     /// <summary>The mode's levels table, level n at n − 1.</summary>
     public Levels[] Levels { get; }
 
-    /// <summary>The player's body; the player hook sets it, otherwise a stand-in with a camera is made.</summary>
+    /// <summary>The player's body, once built.</summary>
     public GameObject? Player { get; set; }
 
     /// <summary>Root of level n's own content, inactive until that level is played.</summary>

@@ -8,14 +8,15 @@ using Game.Flow;
 namespace Game.Content.LevelScenes;
 
 /// <summary>
-/// Builds a level scene of one mode: the controller with the mode's full levels table, each level's stage
-/// and start pose, the player, the HUD and the three panels. Other subsystems add to it through <see cref="LevelContentHooks"/>.
+/// The frame of a level scene of one mode: light and sky, the controller with the mode's full levels table
+/// and each level's start pose, the canvas with the HUD panel and the result panels. The level's own
+/// content goes into it step by step (<see cref="LevelScene"/>).
 /// </summary>
 public static class LevelSceneBuilder
 {
     public static string SceneName(int mode, bool firstLevel) => (firstLevel ? "Mode" + mode + "Level1" : "Mode" + mode);
 
-    public static void Build(int mode)
+    public static LevelBuildContext Build(int mode)
     {
         var plan = LevelCatalog.Mode(mode);
         RenderSettings.AmbientColor = plan.Ambient;
@@ -38,16 +39,7 @@ public static class LevelSceneBuilder
         controller.leveFailPanel = LevelUi.ResultPanel(canvas.transform, "LevelFailPanel", "MISSION FAILED", Theme.Danger, controller, false, out var failed);
         (controller.f_killtxt, controller.f_totalenemiestxt, controller.f_killbonustxt, controller.f_levelbonustxt, controller.f_totaltxt) = (failed[0], failed[1], failed[2], failed[3], failed[4]);
 
-        var ctx = new LevelBuildContext(mode, controller, canvas, controller.gameplayPanel, controller.levels);
-        for (var level = 1; level <= controller.levels.Length; level++)
-        {
-            // A level hook lays out its own ground and cover; without one the bare stage stands in.
-            if (LevelContentHooks.BuildLevel != null) LevelContentHooks.BuildLevel(ctx, mode, level);
-            else LevelStage.Build(ctx.LevelRoot(level).transform, plan, ctx.Plan(level));
-        }
-        if (LevelContentHooks.BuildPlayer != null) LevelContentHooks.BuildPlayer(ctx);
-        controller.player = ctx.Player ??= StandInPlayer(plan);
-        LevelContentHooks.BuildHud?.Invoke(ctx);
+        return new LevelBuildContext(mode, controller, canvas, controller.gameplayPanel, controller.levels);
     }
 
     /// <summary>The mode's sun: a weak moon over the night mode.</summary>
@@ -72,8 +64,8 @@ public static class LevelSceneBuilder
         return levels;
     }
 
-    /// <summary>Until the player subsystem registers its hook: a body with an eye-height camera.</summary>
-    private static GameObject StandInPlayer(ModePlan plan)
+    /// <summary>A body with an eye-height camera, where a benchmark leaves the player out.</summary>
+    public static GameObject StandInPlayer(ModePlan plan)
     {
         var body = ModelKit.Node(null, "playerController", Vector3.Zero);
         ModelKit.MainCamera(body.transform, new Vector3(0f, 1.6f, 0f), new Vector3(8f, 0f, 0f), plan.SkyBottom, CameraClearFlags.Skybox, 65f);

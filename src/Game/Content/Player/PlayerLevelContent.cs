@@ -4,32 +4,26 @@ using Engine.Rendering;
 using Game.Content.Hud;
 using Game.Content.LevelScenes;
 using Game.Content.Weapons;
+using Game.Content.Weapons.Family;
 using Game.Player;
 using Game.Weapons;
 
 namespace Game.Content.Player;
 
-/// <summary>Puts the player, the touch flags, the HUD and the store hand-over into every level scene.</summary>
+/// <summary>Puts the player, the touch flags, the HUD and the store hand-over into a level scene.</summary>
 public static class PlayerLevelContent
 {
-    public static void Register()
-    {
-        LevelContentHooks.BuildPlayer = BuildPlayer;
-        LevelContentHooks.BuildHud = BuildHud;
-        // Casings and grenades bounce off the world, not off the player's capsule.
-        Physics.IgnoreLayerCollision(Layers.Debris, Layers.Player);
-    }
-
     /// <summary>The hand-over comes first, so its start precedes the selector's even without the selector's own call.</summary>
-    private static void BuildPlayer(LevelBuildContext ctx)
+    public static GameObject BuildPlayer(LevelBuildContext ctx)
     {
-        // Every level's own content is in place by now; the player's props join it.
-        Props.LevelProps.Build(ctx);
+        // Casings and grenades bounce off the world, not off the player's capsule.
+        Physics.IgnoreLayerCollision(GameLayers.Debris, GameLayers.Player);
         new GameObject("GunStoreIntegrateManager").AddComponent<GunStoreIntegrateManager>();
-        ctx.Player = World.Current.Instantiate(PlayerTemplate.Template, ctx.Levels[0].playerPos.Position, ctx.Levels[0].playerPos.Rotation, null);
+        return ctx.Player = World.Current.Instantiate(PlayerTemplate.Template, ctx.Levels[0].playerPos.Position, ctx.Levels[0].playerPos.Rotation, null);
     }
 
-    private static void BuildHud(LevelBuildContext ctx)
+    /// <summary>The touch flags and HUD, wired to the built player.</summary>
+    public static void BuildHud(LevelBuildContext ctx)
     {
         var flags = new GameObject("TouchFlags").AddComponent<weaponBehaviour>();
         var hud = PlayerHud.Build(ctx.GameplayPanel.transform, flags);
@@ -48,9 +42,23 @@ public static class PlayerLevelContent
             }
             hud.PistolButton.OnClick.AddPersistentListener(handOver.pistolSelect);
         }
+        ControlsStripHud.Build(ctx.GameplayPanel.transform);
         var selector = player.GetComponent<weaponselector>()!;
-        player.AddComponent<DesktopActions>(d => d.selector = selector);
+        player.AddComponent<DesktopActions>(d =>
+        {
+            d.selector = selector;
+            d.pistolButton = hud.PistolButton;
+            d.gunButton = hud.GunImage.GetComponent<Engine.UI.Button>();
+            d.autoFireButton = hud.AutoFireButton;
+            d.firstKind = WeaponKinds.FirstExtra;
+            d.aimAction = Game.Controls.ControlSettings.Table.Feeding(InputNames.Aim);
+        });
         var rayFirer = player.GetComponentInChildren<raycastfire>(true)!;
+        player.AddComponent<PadAimSlowdown>(a =>
+        {
+            a.rayCastPos = rayFirer.gameObject;
+            a.strength = Game.Controls.ControlSettings.AimSlowdown;
+        });
         var auto = player.AddComponent<autoFire>(a =>
         {
             a.rayCastPos = rayFirer.gameObject;

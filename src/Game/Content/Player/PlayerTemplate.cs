@@ -22,14 +22,12 @@ public static class PlayerTemplate
     public const string Name = "playerController";
     public const float EyeHeight = 1.75f;
 
-    /// <summary>Layers the bullets and the knife can hit: not the player, the rig, triggers' layer, pickups or casings.</summary>
-    public static readonly int ShotMask = ~Layers.Mask(Layers.Player, Layers.Weapon, Layers.IgnoreRaycast, Layers.UI, Layers.Pickup, Layers.Debris);
-
     public static readonly Template Template = new(Name, Build);
 
+    // Parts are made in this order on purpose: creation order is the order their components step in.
     private static GameObject Build()
     {
-        var player = new GameObject(Name) { Tag = SurfaceTags.Player, Layer = Layers.Player };
+        var player = new GameObject(Name) { Tag = SurfaceTags.Player, Layer = GameLayers.Player };
         player.AddComponent<CharacterController>(c =>
         {
             c.Height = 2f;
@@ -38,28 +36,45 @@ public static class PlayerTemplate
         });
         var body = player.AddComponent<AudioSource>(s => { s.PlayOnAwake = false; s.Volume = 0.6f; });
         var voice = player.AddComponent<AudioSource>(s => { s.PlayOnAwake = false; s.Volume = 0.9f; });
+        var camera = CameraRig(player, out var rayFirer);
+        var (weaponCamera, weaponRoot, holder) = WeaponRig(camera);
+        var head = Prim.Node("Head", player.Transform, new Vector3(0f, EyeHeight, 0f));
+        head.AddComponent<Animator>();
+        var weapons = Guns(player, holder, weaponCamera, rayFirer);
+        Controller(player, camera, weaponRoot, head, weapons, body, voice);
+        return player;
+    }
 
+    /// <summary>The eye: main camera with the touch and pitch looks, the listener, and the ray the guns fire along.</summary>
+    private static GameObject CameraRig(GameObject player, out GameObject rayFirer)
+    {
         var camera = Prim.Node("Main Camera", player.Transform, new Vector3(0f, EyeHeight, 0f));
         camera.Tag = Camera.MainCameraTag;
         camera.AddComponent<Camera>(c =>
         {
             c.FieldOfView = Flow.DesktopSettings.Scaled(Flow.DesktopSettings.AuthoredFieldOfView);
             c.Near = 0.05f;
-            c.CullingMask = ~Layers.Mask(Layers.Weapon);
+            c.CullingMask = ~Layers.Mask(GameLayers.Weapon);
         });
         camera.AddComponent<AudioListener>();
         // Touch look first: the pitch look on the same object then takes the vertical drag.
         camera.AddComponent<SmoothMouseLook>(l => l.sensitivity = 0.22f);
         camera.AddComponent<camerarotate>();
-        var rayFirer = Prim.Node("RayFirer", camera.Transform, Vector3.Zero);
+        rayFirer = Prim.Node("RayFirer", camera.Transform, Vector3.Zero);
         rayFirer.AddComponent<raycastfire>(r =>
         {
-            r.mask = ShotMask;
+            r.mask = GameLayers.ShotMask;
             r.lineprefab = WeaponEffects.Tracer;
             r.impactnormal = WeaponEffects.ImpactNormal;
             r.impactmetal = WeaponEffects.ImpactMetal;
             r.impactblood = WeaponEffects.ImpactBlood;
         });
+        return camera;
+    }
+
+    /// <summary>The weapon layer's own camera, drawn over the world, and the swaying holder the guns hang from.</summary>
+    private static (Camera WeaponCamera, GameObject WeaponRoot, GameObject Holder) WeaponRig(GameObject camera)
+    {
         var weaponCamera = Prim.Node("WeaponCamera", camera.Transform, Vector3.Zero).AddComponent<Camera>(c =>
         {
             c.FieldOfView = 50f;
@@ -67,15 +82,18 @@ public static class PlayerTemplate
             c.Far = 10f;
             c.Depth = 1f;
             c.ClearFlags = CameraClearFlags.DepthOnly;
-            c.CullingMask = Layers.Mask(Layers.Weapon);
+            c.CullingMask = Layers.Mask(GameLayers.Weapon);
         });
-        var weaponRoot = Prim.Node("WeaponRoot", camera.Transform, Vector3.Zero, Layers.Weapon);
+        var weaponRoot = Prim.Node("WeaponRoot", camera.Transform, Vector3.Zero, GameLayers.Weapon);
         weaponRoot.AddComponent<Animator>();
-        var holder = Prim.Node("WeaponHolder", weaponRoot.Transform, Vector3.Zero, Layers.Weapon);
+        var holder = Prim.Node("WeaponHolder", weaponRoot.Transform, Vector3.Zero, GameLayers.Weapon);
         holder.AddComponent<gunsway>(s => s.root = camera.Transform);
-        var head = Prim.Node("Head", player.Transform, new Vector3(0f, EyeHeight, 0f));
-        head.AddComponent<Animator>();
+        return (weaponCamera, weaponRoot, holder);
+    }
 
+    /// <summary>The grenade, smoke and knife hands, then the eight store guns in the store's order.</summary>
+    private static GameObject[] Guns(GameObject player, GameObject holder, Camera weaponCamera, GameObject rayFirer)
+    {
         var grenadeHand = PlayerHands.Thrower(holder.Transform, "GrenadeHand", WeaponEffects.Grenade, Color.FromHex("#4f5a2c"), player);
         var smokeHand = PlayerHands.Thrower(holder.Transform, "SmokeHand", WeaponEffects.SmokeGrenade, Color.FromHex("#9aa0a6"), player);
         var meleeHand = PlayerHands.Knife(holder.Transform, rayFirer);
@@ -86,7 +104,12 @@ public static class PlayerTemplate
             weapons[i] = i == WeaponKinds.StoreLauncher
                 ? WeaponKinds.Build(WeaponKind.Rpg, holder.Transform, i, shared)
                 : GunRig.Build(holder.Transform, GunCatalog.Guns[i], LevelWeapons.Weapons[i], i, shared);
+        return weapons;
+    }
 
+    /// <summary>The body's yaw look, the weapon selector and the player controller with its sounds.</summary>
+    private static void Controller(GameObject player, GameObject camera, GameObject weaponRoot, GameObject head, GameObject[] weapons, AudioSource body, AudioSource voice)
+    {
         var switchSource = player.AddComponent<AudioSource>(s => s.PlayOnAwake = false);
         player.AddComponent<playerrotate>();
         player.AddComponent<weaponselector>(w =>
@@ -115,7 +138,13 @@ public static class PlayerTemplate
             p.head = head;
             p.mask = Layers.Mask(Layers.Default);
         });
-        return player;
+        player.AddComponent<FootstepSurface>(f =>
+        {
+            f.body = player.GetComponent<playercontroller>();
+            f.walk = PlayerSounds.WalkBySurface();
+            f.run = PlayerSounds.RunBySurface();
+            f.crouch = PlayerSounds.CrouchBySurface();
+        });
     }
 
     /// <summary>Left where the player fell: the body on the ground and a camera that keeps it in view.</summary>

@@ -7,7 +7,6 @@ using Game.Content.Kit;
 using Game.Content.LevelScenes;
 using Game.Content.Weapons;
 using Game.Dressing;
-using Game.Flow;
 using Game.Weapons;
 using static Game.Content.Props.PropKit;
 

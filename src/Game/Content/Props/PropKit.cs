@@ -21,7 +21,7 @@ public static class PropKit
     /// <summary>An empty trigger volume on the pickup layer.</summary>
     public static GameObject Trigger(Transform parent, string name, Vector3 at, Vector3 size)
     {
-        var o = Prim.Node(name, parent, at, Layers.Pickup);
+        var o = Prim.Node(name, parent, at, GameLayers.Pickup);
         o.AddComponent<BoxCollider>(b =>
         {
             b.Size = size;

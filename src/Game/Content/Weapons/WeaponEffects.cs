@@ -35,14 +35,16 @@ public static class WeaponEffects
 
     public static readonly Template Shell = new("Shell", () =>
     {
-        var o = new GameObject("Shell") { Layer = Layers.Debris };
+        var o = new GameObject("Shell") { Layer = GameLayers.Debris };
         Prim.Part("Case", o.Transform, Mesh.Cylinder, Prim.Mat(Brass), Vector3.Zero, new Vector3(0.012f, 0.015f, 0.012f), new Vector3(0f, 0f, 90f));
         // The body before its collider: switched on from the pool, the collider then joins the body at once
         // instead of first standing as static geometry.
         o.AddComponent<Rigidbody>(b => b.Mass = 1f);
         o.AddComponent<SphereCollider>(c => c.Radius = 0.012f);
         var source = o.AddComponent<AudioSource>(s => { s.PlayOnAwake = false; s.SpatialBlend = 1f; s.Volume = 0.5f; });
-        o.AddComponent<shell>(s =>
+        // Added first, so on a bounce it has chosen the surface's clinks before the casing plays one.
+        var surface = o.AddComponent<CasingSurface>(c => c.bySurface = WeaponSounds.ClinksBySurface());
+        surface.casing = o.AddComponent<shell>(s =>
         {
             s.myAudioSource = source;
             s.shellsounds = WeaponSounds.Clinks();
@@ -94,7 +96,7 @@ public static class WeaponEffects
 
     private static GameObject Projectile(string name, Color color, Template explosion)
     {
-        var o = new GameObject(name) { Layer = Layers.Debris };
+        var o = new GameObject(name) { Layer = GameLayers.Debris };
         Prim.Part("Body", o.Transform, Mesh.Sphere, Prim.Mat(color), Vector3.Zero, new Vector3(0.09f, 0.11f, 0.09f));
         Prim.Part("Lever", o.Transform, Mesh.Cube, Prim.Mat(Color.FromHex("#8a8f94")), new Vector3(0f, 0.06f, 0.02f), new Vector3(0.015f, 0.03f, 0.05f));
         o.AddComponent<SphereCollider>(c => c.Radius = 0.055f);
@@ -114,6 +116,12 @@ public static class WeaponEffects
         Burst(o.Transform, "Puff", puff, puff.WithAlpha(0f), 14, 0.5f, 2.5f, size, false, gravity);
         if (decal is { } d)
             Prim.Part("Mark", o.Transform, Mesh.Quad, Prim.Mat(d), new Vector3(0f, 0.01f, 0f), new Vector3(0.07f, 0.07f, 1f), new Vector3(90f, 0f, 0f));
+        var source = o.AddComponent<AudioSource>(s => { s.PlayOnAwake = false; s.SpatialBlend = 1f; s.Volume = 0.55f; s.MinDistance = 1.5f; s.MaxDistance = 40f; });
+        o.AddComponent<ImpactSound>(s =>
+        {
+            s.myaudio = source;
+            s.bySurface = ImpactSounds.BySurface();
+        });
         o.AddComponent<ReleaseAfter>(r => r.Seconds = 4f);
         return o;
     }

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine.Rendering;
-
 namespace Game.Content.Weapons;
 
 /// <summary>
@@ -18,19 +15,3 @@ public sealed record WeaponTuning(
     float Kick,
     GunLook Look,
     ShotTone Tone);
-
-/// <summary>Shape and colours of a gun model built from boxes and cylinders.</summary>
-public sealed record GunLook(
-    float BodyLength,
-    float BodyHeight,
-    float BarrelLength,
-    float BarrelRadius,
-    float StockLength,
-    float MagazineLength,
-    bool Scope,
-    Color Metal,
-    Color Trim,
-    Vector3 HipPosition);
-
-/// <summary>Recipe numbers of the gun's shot sound.</summary>
-public sealed record ShotTone(float Body, float Tail, float Thump, int Seed);

@@ -41,6 +41,21 @@ public sealed class FiringTests : IDisposable
     }
 
     [Fact]
+    public void TheAutoShootersOwnThrow_SpendsTheLevelsCounter_AndLeavesTheBadgeOnTheStoredCount()
+    {
+        var rig = new FamilyRig<AutoShooter>(w).Ready();
+        var badge = w.Create("GrenadeBadge").AddComponent<Engine.UI.Text>(t => t.Value = "15");
+        rig.Selector.grenadetext = badge;
+
+        w.Input.SetButton(Game.Player.InputNames.ThrowGrenade, true);
+        w.StepSeconds(0.5f);
+
+        Assert.Equal(14, rig.Selector.grenade);
+        Assert.Equal(15, Engine.Persistence.Prefs.GetInt(PrefKeys.Grenade));
+        Assert.Equal("15", badge.Value);
+    }
+
+    [Fact]
     public void TheMinigun_OnFullFire_ComesRoundToTheSameTracersImpactsAndCasings()
     {
         Engine.Core.GameObject flash = null!;
@@ -110,20 +125,22 @@ public sealed class FiringTests : IDisposable
         Assert.Equal((0, 1), (rig.Count("Bomb"), rig.Count("Boom")));
     }
 
-    public static TheoryData<string> MeleeKinds => ["knife", "baseballbat", "flashlight", "chainsaw"];
+    public sealed record MeleeKind(string Name, Action<FiringTests> Strike)
+    {
+        public override string ToString() => Name;
+    }
+
+    public static TheoryData<MeleeKind> MeleeKinds =>
+    [
+        new("knife", t => t.Strike<knife>()),
+        new("baseballbat", t => t.Strike<baseballbat>((g, r) => g.attackAnims = [r.Clip("swing1"), r.Clip("swing2")])),
+        new("flashlight", t => t.Strike<flashlight>((g, r) => g.idleAnim = r.Clip("idle", 1f))),
+        new("chainsaw", t => t.Strike<chainsaw>((g, r) => g.fireAnim = r.Clip("cut", 0.5f, Engine.Animation.WrapMode.Loop))),
+    ];
 
     [Theory]
     [MemberData(nameof(MeleeKinds))]
-    public void MeleeKinds_StrikeWithoutDamage(string kind)
-    {
-        switch (kind)
-        {
-            case "knife": Strike<knife>(); break;
-            case "baseballbat": Strike<baseballbat>((g, r) => g.attackAnims = [r.Clip("swing1"), r.Clip("swing2")]); break;
-            case "flashlight": Strike<flashlight>((g, r) => g.idleAnim = r.Clip("idle", 1f)); break;
-            default: Strike<chainsaw>((g, r) => g.fireAnim = r.Clip("cut", 0.5f, Engine.Animation.WrapMode.Loop)); break;
-        }
-    }
+    public void MeleeKinds_StrikeWithoutDamage(MeleeKind kind) => kind.Strike(this);
 
     private void Strike<T>(Action<T, FamilyRig<T>>? configure = null) where T : FamilyWeapon, new()
     {

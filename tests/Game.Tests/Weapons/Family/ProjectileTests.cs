@@ -17,7 +17,7 @@ public sealed class ProjectileTests : IDisposable
     private GameObject Flying<T>(Vector3 from, Action<T> configure, float speed = 0f) where T : FlyingProjectile, new()
     {
         var o = w.Create("Projectile");
-        o.Layer = Layers.Debris;
+        o.Layer = GameLayers.Debris;
         o.Transform.Position = from;
         o.AddComponent<SphereCollider>(c => c.Radius = 0.05f);
         o.AddComponent<Rigidbody>(b =>
@@ -28,7 +28,7 @@ public sealed class ProjectileTests : IDisposable
         });
         o.AddComponent<T>(p =>
         {
-            p.mask = ~Layers.Mask(Layers.Debris);
+            p.mask = ~Layers.Mask(GameLayers.Debris);
             configure(p);
         });
         return o;

@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.Rendering;
-using Game.Content.LevelScenes;
 using Game.Weapons;
 using Game.Weapons.Family;
 
@@ -12,23 +11,6 @@ namespace Game.Content.Weapons.Family;
 /// </summary>
 public static class FamilyArmory
 {
-    /// <summary>Wraps the player and level hooks; call after those are registered.</summary>
-    public static void Register()
-    {
-        var buildPlayer = LevelContentHooks.BuildPlayer;
-        LevelContentHooks.BuildPlayer = ctx =>
-        {
-            buildPlayer?.Invoke(ctx);
-            if (ctx.Player != null) Arm(ctx.Player, ctx.Mode);
-        };
-        var buildLevel = LevelContentHooks.BuildLevel;
-        LevelContentHooks.BuildLevel = (ctx, mode, level) =>
-        {
-            buildLevel?.Invoke(ctx, mode, level);
-            WeaponPickups.Place(ctx, level);
-        };
-    }
-
     /// <summary>Rebuilds the player's weapon list: store guns at 0..7 with the launcher at 6, then the mode's kinds.</summary>
     public static void Arm(GameObject player, int mode)
     {

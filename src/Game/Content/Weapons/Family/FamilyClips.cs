@@ -27,19 +27,19 @@ public static class FamilyClips
             .AddRotation(Model, K(0f, 0f, 0f, 0f), K(length * 0.4f, -4f, 0f, tilt), K(length, 0f, 0f, 0f));
 
     /// <summary>Moves a part from rest to a pose and leaves it there (the pose holds once the clip ends).</summary>
-    public static AnimationClip To(string name, float length, string path, Vector3 fromPos, Vector3 fromEuler, Vector3 toPos, Vector3 toEuler) =>
+    public static AnimationClip PoseToPose(string name, float length, string path, Vector3 fromPos, Vector3 fromEuler, Vector3 toPos, Vector3 toEuler) =>
         new AnimationClip(name, length)
             .AddPosition(path, new Keyframe(0f, fromPos), new Keyframe(length, toPos))
             .AddRotation(path, new Keyframe(0f, fromEuler), new Keyframe(length, toEuler));
 
     /// <summary>From a held pose out by a little and back to it (one step of a reload done in that pose).</summary>
-    public static AnimationClip Around(string name, float length, string path, Vector3 pos, Vector3 euler, Vector3 dPos, Vector3 dEuler) =>
+    public static AnimationClip NudgeInPose(string name, float length, string path, Vector3 pos, Vector3 euler, Vector3 dPos, Vector3 dEuler) =>
         new AnimationClip(name, length)
             .AddPosition(path, new Keyframe(0f, pos), new Keyframe(length * 0.4f, pos + dPos), new Keyframe(length, pos))
             .AddRotation(path, new Keyframe(0f, euler), new Keyframe(length * 0.4f, euler + dEuler), new Keyframe(length, euler));
 
     /// <summary>Out to a pose at the middle of the clip and back.</summary>
-    public static AnimationClip There(string name, float length, string path, Vector3 pos, Vector3 euler) =>
+    public static AnimationClip OutAndBack(string name, float length, string path, Vector3 pos, Vector3 euler) =>
         new AnimationClip(name, length)
             .AddPosition(path, K(0f, 0f, 0f, 0f), new Keyframe(length * 0.45f, pos), K(length, 0f, 0f, 0f))
             .AddRotation(path, K(0f, 0f, 0f, 0f), new Keyframe(length * 0.45f, euler), K(length, 0f, 0f, 0f));

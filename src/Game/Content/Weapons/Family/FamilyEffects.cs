@@ -4,7 +4,6 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Content.Kit;
-using Game.Content.Player;
 using Game.Dressing;
 using Game.Weapons;
 using Game.Weapons.Family;
@@ -27,7 +26,7 @@ public static class FamilyEffects
         o.AddComponent<rocket>(r =>
         {
             r.explosion = WeaponEffects.Explosion;
-            r.mask = PlayerTemplate.ShotMask;
+            r.mask = GameLayers.ShotMask;
         });
         return o;
     });
@@ -44,7 +43,7 @@ public static class FamilyEffects
         {
             r.speed = 60f;
             r.explosion = PulseBurst;
-            r.mask = PlayerTemplate.ShotMask;
+            r.mask = GameLayers.ShotMask;
         });
         return o;
     });
@@ -58,7 +57,7 @@ public static class FamilyEffects
             a.speed = 150f;
             a.damage = 90f;
             a.waitTime = 4f;
-            a.mask = PlayerTemplate.ShotMask;
+            a.mask = GameLayers.ShotMask;
         });
         return o;
     }) { Reusable = false };
@@ -69,11 +68,11 @@ public static class FamilyEffects
 
     public static readonly Template BrokenGlass = new("BrokenGlass", () =>
     {
-        var o = new GameObject("BrokenGlass") { Layer = Layers.Debris };
+        var o = new GameObject("BrokenGlass") { Layer = GameLayers.Debris };
         var glass = Prim.Mat(Color.FromHex("#3f8f4f").WithAlpha(0.8f));
         for (var i = 0; i < 4; i++)
         {
-            var shard = new GameObject("Shard", o.Transform) { Layer = Layers.Debris };
+            var shard = new GameObject("Shard", o.Transform) { Layer = GameLayers.Debris };
             shard.Transform.LocalPosition = new Vector3((i % 2 - 0.5f) * 0.06f, 0.03f, (i / 2 - 0.5f) * 0.06f);
             Prim.Part("Piece", shard.Transform, Mesh.Cube, glass, Vector3.Zero, new Vector3(0.03f, 0.005f, 0.02f), new Vector3(0f, i * 40f, 0f));
             shard.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.03f, 0.01f, 0.03f));
@@ -122,14 +121,14 @@ public static class FamilyEffects
         {
             m.explosion = FirePool;
             m.brokenobject = BrokenGlass;
-            m.mask = PlayerTemplate.ShotMask;
+            m.mask = GameLayers.ShotMask;
         });
         return o;
     });
 
     public static readonly Template RemoteBomb = new("RemoteBomb", () =>
     {
-        var o = new GameObject("RemoteBomb") { Layer = Layers.Debris };
+        var o = new GameObject("RemoteBomb") { Layer = GameLayers.Debris };
         FamilyModels.BombBody(Prim.Node("Charge", o.Transform, new Vector3(0f, 0.02f, 0f), o.Layer).Transform);
         var red = new Color(1f, 0.1f, 0.05f);
         var blinker = Prim.Part("Blinker", o.Transform, Mesh.Sphere, Prim.Mat(red, true, red), new Vector3(0.02f, 0.05f, 0f), new Vector3(0.025f, 0.025f, 0.025f));
@@ -149,7 +148,7 @@ public static class FamilyEffects
     {
         var system = flames.GetComponent<ParticleSystem>()!;
         system.SendCollisionMessages = true;
-        system.CollisionMask = PlayerTemplate.ShotMask;
+        system.CollisionMask = GameLayers.ShotMask;
         flames.AddComponent<flamedamage>();
     }
 
@@ -181,7 +180,7 @@ public static class FamilyEffects
         o.AddComponent<arrow>(a =>
         {
             a.damage = damage;
-            a.mask = PlayerTemplate.ShotMask;
+            a.mask = GameLayers.ShotMask;
         });
         return o;
     }
@@ -189,7 +188,7 @@ public static class FamilyEffects
     /// <summary>A small flying body on the debris layer, which passes the player's own capsule.</summary>
     private static GameObject Body(string name, float radius, float mass, bool gravity, float drag)
     {
-        var o = new GameObject(name) { Layer = Layers.Debris };
+        var o = new GameObject(name) { Layer = GameLayers.Debris };
         o.AddComponent<SphereCollider>(c => c.Radius = radius);
         o.AddComponent<Rigidbody>(b =>
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Animation;
+using Engine.Audio;
 using Engine.Core;
 using Game.Weapons.Family;
 using static Game.Content.Weapons.Family.FamilyClips;
@@ -15,22 +16,14 @@ public static class GunKinds
     {
         var fire = f.Clip(Recoil(f.Name + " fire", 0.085f, 0.012f));
         var reload = f.Clip(GunClips.Reload(f.Name, 2.4f));
-        var reload2 = f.Clip(There(f.Name + " reload2", 3.2f, Model, new Vector3(0.02f, -0.08f, -0.05f), new Vector3(25f, 0f, 35f)));
+        var reload2 = f.Clip(OutAndBack(f.Name + " reload2", 3.2f, Model, new Vector3(0.02f, -0.08f, -0.05f), new Vector3(25f, 0f, 35f)));
         f.Finish<machinegun>(g =>
         {
-            Sides(f, g, "");
-            g.fireAnim = fire;
-            g.reloadAnim = reload;
+            FindMuzzleParts(f, g, "");
+            FireAndReload(f, g, fire, FamilySounds.Shot(f.Name, new ShotTone(Body: 2500f, Tail: 0.26f, Thump: 100f, Seed: 301)), reload);
             g.reload2Anim = reload2;
-            g.fireSound = FamilySounds.Shot(f.Name, 2500f, 0.26f, 100f, 301);
-            g.reloadSound = FamilySounds.Reload(f.Name, reload.Length);
             g.reload2Sound = FamilySounds.Reload(f.Name + " belt", reload2.Length);
-            g.currentammo = g.clipSize = 100;
-            g.ammo = 300;
-            g.damage = 30f;
-            g.range = 160f;
-            g.spreadNormal = 0.06f;
-            g.spreadAim = 0.02f;
+            new GunStats(Magazine: 100, Reserve: 300, Damage: 30f, Range: 160f, Spread: 0.06f, AimSpread: 0.02f).ApplyTo(g);
             g.bullet1 = f.Part("Belt/bullet1");
             g.bullet2 = f.Part("Belt/bullet2");
             g.bullet3 = f.Part("Belt/bullet3");
@@ -50,17 +43,9 @@ public static class GunKinds
         var servo = f.Source();
         f.Finish<minigun>(g =>
         {
-            Sides(f, g, "");
-            g.fireAnim = fire;
-            g.reloadAnim = reload;
-            g.fireSound = FamilySounds.Shot(f.Name, 3400f, 0.16f, 130f, 303);
-            g.reloadSound = FamilySounds.Reload(f.Name, reload.Length);
-            g.currentammo = g.clipSize = 200;
-            g.ammo = 400;
-            g.damage = 22f;
-            g.range = 120f;
-            g.spreadNormal = 0.07f;
-            g.spreadAim = 0.04f;
+            FindMuzzleParts(f, g, "");
+            FireAndReload(f, g, fire, FamilySounds.Shot(f.Name, new ShotTone(Body: 3400f, Tail: 0.16f, Thump: 130f, Seed: 303)), reload);
+            new GunStats(Magazine: 200, Reserve: 400, Damage: 22f, Range: 120f, Spread: 0.07f, AimSpread: 0.04f).ApplyTo(g);
             g.aimposition = f.Hip + new Vector3(-0.05f, 0.02f, 0f);
             g.barrel = f.Part("Barrels").Transform;
             g.servoSource = servo;
@@ -75,12 +60,12 @@ public static class GunKinds
         var tiltEuler = new Vector3(-10f, 0f, -28f);
         var fire = f.Clip(Recoil(f.Name + " fire", 0.25f, 0.04f));
         var pump = f.Clip(Slide(f.Name + " pump", 0.45f, "Pump", new Vector3(0f, 0.005f, 0.36f), 0.07f, 8f));
-        var open = f.Clip(To(f.Name + " toreload", 0.3f, Model, Rest, Rest, tilt, tiltEuler));
-        var once = f.Clip(Around(f.Name + " reloadonce", 0.5f, Model, tilt, tiltEuler, new Vector3(0f, 0.01f, 0.01f), new Vector3(6f, 0f, 4f)));
-        var last = f.Clip(To(f.Name + " reloadlast", 0.5f, Model, tilt, tiltEuler, Rest, Rest));
+        var open = f.Clip(PoseToPose(f.Name + " toreload", 0.3f, Model, Rest, Rest, tilt, tiltEuler));
+        var once = f.Clip(NudgeInPose(f.Name + " reloadonce", 0.5f, Model, tilt, tiltEuler, new Vector3(0f, 0.01f, 0.01f), new Vector3(6f, 0f, 4f)));
+        var last = f.Clip(PoseToPose(f.Name + " reloadlast", 0.5f, Model, tilt, tiltEuler, Rest, Rest));
         f.Finish<shotgun>(g =>
         {
-            Sides(f, g, "");
+            FindMuzzleParts(f, g, "");
             g.fireAnim = fire;
             g.pumpAnim = pump;
             g.pumpSound = FamilySounds.Pump;
@@ -90,14 +75,9 @@ public static class GunKinds
             g.reloadonceSound = FamilySounds.Insert;
             g.reloadlastSound = FamilySounds.Pump;
             g.handshell = f.Part("HandShell");
-            g.fireSound = FamilySounds.Shot(f.Name, 1800f, 0.4f, 80f, 305);
-            g.currentammo = g.clipSize = 6;
-            g.ammo = 36;
+            g.fireSound = FamilySounds.Shot(f.Name, new ShotTone(Body: 1800f, Tail: 0.4f, Thump: 80f, Seed: 305));
+            new GunStats(Magazine: 6, Reserve: 36, Damage: 16f, Range: 45f, Spread: 0.1f, AimSpread: 0.07f).ApplyTo(g);
             g.projectilecount = 8;
-            g.damage = 16f;
-            g.range = 45f;
-            g.spreadNormal = 0.1f;
-            g.spreadAim = 0.07f;
             g.shellejectdelay = 0.1f;
         });
         return f.Weapon;
@@ -107,11 +87,11 @@ public static class GunKinds
     {
         var right = f.Clip(Recoil(f.Name + " fire right", 0.13f, 0.025f, Under("Right/Pivot/Model")));
         var left = f.Clip(Recoil(f.Name + " fire left", 0.13f, 0.025f, Under("Left/Pivot/Model")));
-        var reload = f.Clip(There(f.Name + " reload", 1.8f, Model, new Vector3(0f, -0.12f, -0.05f), new Vector3(45f, 0f, 0f)));
+        var reload = f.Clip(OutAndBack(f.Name + " reload", 1.8f, Model, new Vector3(0f, -0.12f, -0.05f), new Vector3(45f, 0f, 0f)));
         var leftSource = f.Source();
         f.Finish<akimboShooter>(g =>
         {
-            Sides(f, g, "Right/Pivot/Model/");
+            FindMuzzleParts(f, g, "Right/Pivot/Model/");
             g.fireAnim = right;
             g.fireAnimleft = left;
             g.muzzleleft = f.Part("Left/Pivot/Model/Muzzle");
@@ -119,14 +99,9 @@ public static class GunKinds
             g.shellPosleft = f.Part("Left/Pivot/Model/ShellPos");
             g.fireAudioSourceleft = leftSource;
             g.reloadAnim = reload;
-            g.fireSound = FamilySounds.Shot(f.Name, 3300f, 0.17f, 140f, 307);
+            g.fireSound = FamilySounds.Shot(f.Name, new ShotTone(Body: 3300f, Tail: 0.17f, Thump: 140f, Seed: 307));
             g.reloadSound = FamilySounds.Reload(f.Name, reload.Length);
-            g.currentammo = g.clipSize = 30;
-            g.ammo = 150;
-            g.damage = 20f;
-            g.range = 60f;
-            g.spreadNormal = 0.06f;
-            g.spreadAim = 0.03f;
+            new GunStats(Magazine: 30, Reserve: 150, Damage: 20f, Range: 60f, Spread: 0.06f, AimSpread: 0.03f).ApplyTo(g);
             g.aimposition = f.Hip + new Vector3(0f, 0.03f, -0.04f);
         });
         return f.Weapon;
@@ -136,27 +111,19 @@ public static class GunKinds
     {
         var fire = f.Clip(Recoil(f.Name + " fire", 0.1f, 0.018f));
         var reload = f.Clip(GunClips.Reload(f.Name, 2.2f));
-        var melee = f.Clip(There(f.Name + " melee", 0.5f, Model, new Vector3(-0.04f, 0.03f, 0.14f), new Vector3(-25f, 20f, 0f)));
-        var toss = f.Clip(There(f.Name + " throw", 0.9f, Model, new Vector3(0.05f, -0.25f, -0.1f), new Vector3(40f, 0f, 20f)));
+        var melee = f.Clip(OutAndBack(f.Name + " melee", 0.5f, Model, new Vector3(-0.04f, 0.03f, 0.14f), new Vector3(-25f, 20f, 0f)));
+        var toss = f.Clip(OutAndBack(f.Name + " throw", 0.9f, Model, new Vector3(0.05f, -0.25f, -0.1f), new Vector3(40f, 0f, 20f)));
         var idle = f.Clip(Idle(f.Name + " idle", 3.5f, 6f));
         f.Finish<AutoShooter>(g =>
         {
-            Sides(f, g, "");
-            g.fireAnim = fire;
-            g.reloadAnim = reload;
+            FindMuzzleParts(f, g, "");
+            FireAndReload(f, g, fire, FamilySounds.Shot(f.Name, new ShotTone(Body: 2900f, Tail: 0.22f, Thump: 120f, Seed: 309)), reload);
             g.meleeAnim = melee;
             g.throwAnim = toss;
             g.idleAnim = idle;
             g.grenade = WeaponEffects.Grenade;
-            g.fireSound = FamilySounds.Shot(f.Name, 2900f, 0.22f, 120f, 309);
-            g.reloadSound = FamilySounds.Reload(f.Name, reload.Length);
             g.clipShell = f.Part("Magazine");
-            g.currentammo = g.clipSize = 30;
-            g.ammo = 180;
-            g.damage = 34f;
-            g.range = 200f;
-            g.spreadNormal = 0.05f;
-            g.spreadAim = 0.008f;
+            new GunStats(Magazine: 30, Reserve: 180, Damage: 34f, Range: 200f, Spread: 0.05f, AimSpread: 0.008f).ApplyTo(g);
             g.aimFOV = 30f;
             g.weaponaimFOV = 24f;
             g.aimposition = new Vector3(0f, -0.125f, f.Hip.Z - 0.08f);
@@ -171,20 +138,12 @@ public static class GunKinds
         var reload = f.Clip(GunClips.Reload(f.Name, 1.9f));
         f.Finish<blaster>(g =>
         {
-            Sides(f, g, "");
-            g.fireAnim = fire;
+            FindMuzzleParts(f, g, "");
+            FireAndReload(f, g, fire, FamilySounds.Zap, reload);
             g.pumpAnim = pump;
             g.pumpSound = FamilySounds.Charge;
-            g.reloadAnim = reload;
-            g.fireSound = FamilySounds.Zap;
-            g.reloadSound = FamilySounds.Reload(f.Name, reload.Length);
             g.clipShell = f.Part("Magazine");
-            g.currentammo = g.clipSize = 12;
-            g.ammo = 72;
-            g.damage = 45f;
-            g.range = 120f;
-            g.spreadNormal = 0.04f;
-            g.spreadAim = 0.01f;
+            new GunStats(Magazine: 12, Reserve: 72, Damage: 45f, Range: 120f, Spread: 0.04f, AimSpread: 0.01f).ApplyTo(g);
         });
         return f.Weapon;
     }
@@ -196,20 +155,12 @@ public static class GunKinds
         var reload = f.Clip(GunClips.Reload(f.Name, 2.8f));
         f.Finish<sniper>(g =>
         {
-            Sides(f, g, "");
-            g.fireAnim = fire;
+            FindMuzzleParts(f, g, "");
+            FireAndReload(f, g, fire, FamilySounds.Shot(f.Name, new ShotTone(Body: 2100f, Tail: 0.55f, Thump: 85f, Seed: 311)), reload);
             g.ejectshellAnim = bolt;
             g.boltSound = FamilySounds.Bolt;
-            g.reloadAnim = reload;
-            g.fireSound = FamilySounds.Shot(f.Name, 2100f, 0.55f, 85f, 311);
-            g.reloadSound = FamilySounds.Reload(f.Name, reload.Length);
             g.clipShell = f.Part("Magazine");
-            g.currentammo = g.clipSize = 5;
-            g.ammo = 30;
-            g.damage = 95f;
-            g.range = 400f;
-            g.spreadNormal = 0.05f;
-            g.spreadAim = 0.001f;
+            new GunStats(Magazine: 5, Reserve: 30, Damage: 95f, Range: 400f, Spread: 0.05f, AimSpread: 0.001f).ApplyTo(g);
             g.aimFOV = 20f;
             g.weaponaimFOV = 20f;
             g.shellejectdelay = 0.3f;
@@ -223,16 +174,16 @@ public static class GunKinds
         var tilt = new Vector3(0.03f, 0.02f, -0.03f);
         var tiltEuler = new Vector3(-15f, -10f, -45f);
         var fire = f.Clip(Recoil(f.Name + " fire", 0.35f, 0.045f));
-        var open = f.Clip(To(f.Name + " toreload", 0.4f, Model, Rest, Rest, tilt, tiltEuler));
-        var last = f.Clip(To(f.Name + " reloadlast", 0.4f, Model, tilt, tiltEuler, Rest, Rest));
-        var once = f.Clip(Around(f.Name + " reloadonce", 0.35f, Model, tilt, tiltEuler, new Vector3(0f, 0.01f, 0f), new Vector3(4f, 0f, 0f)));
+        var open = f.Clip(PoseToPose(f.Name + " toreload", 0.4f, Model, Rest, Rest, tilt, tiltEuler));
+        var last = f.Clip(PoseToPose(f.Name + " reloadlast", 0.4f, Model, tilt, tiltEuler, Rest, Rest));
+        var once = f.Clip(NudgeInPose(f.Name + " reloadonce", 0.35f, Model, tilt, tiltEuler, new Vector3(0f, 0.01f, 0f), new Vector3(4f, 0f, 0f)));
         var seats = new AnimationClip[6];
         var chamber = new Vector3(0f, 0.02f, 0.035f);
         for (var i = 0; i < 6; i++)
-            seats[i] = f.Clip(To($"{f.Name} reloadB{i + 1}", 0.35f, Under("Cylinder"), chamber, new Vector3(0f, 0f, i * 60f), chamber, new Vector3(0f, 0f, (i + 1) * 60f)));
+            seats[i] = f.Clip(PoseToPose($"{f.Name} reloadB{i + 1}", 0.35f, Under("Cylinder"), chamber, new Vector3(0f, 0f, i * 60f), chamber, new Vector3(0f, 0f, (i + 1) * 60f)));
         f.Finish<revolver>(g =>
         {
-            Sides(f, g, "");
+            FindMuzzleParts(f, g, "");
             g.fireAnim = fire;
             g.toreloadAnim = open;
             g.reloadonceAnim = once;
@@ -240,13 +191,8 @@ public static class GunKinds
             (g.reloadB1Anim, g.reloadB2Anim, g.reloadB3Anim, g.reloadB4Anim, g.reloadB5Anim, g.reloadB6Anim) = (seats[0], seats[1], seats[2], seats[3], seats[4], seats[5]);
             g.reloadonceSound = FamilySounds.Insert;
             g.reloadlastSound = FamilySounds.Close;
-            g.fireSound = FamilySounds.Shot(f.Name, 2400f, 0.38f, 95f, 313);
-            g.currentammo = g.clipSize = 6;
-            g.ammo = 36;
-            g.damage = 55f;
-            g.range = 80f;
-            g.spreadNormal = 0.04f;
-            g.spreadAim = 0.01f;
+            g.fireSound = FamilySounds.Shot(f.Name, new ShotTone(Body: 2400f, Tail: 0.38f, Thump: 95f, Seed: 313));
+            new GunStats(Magazine: 6, Reserve: 36, Damage: 55f, Range: 80f, Spread: 0.04f, AimSpread: 0.01f).ApplyTo(g);
             g.bullet1 = f.Part("Cylinder/bullet1");
             g.bullet2 = f.Part("Cylinder/bullet2");
             g.bullet3 = f.Part("Cylinder/bullet3");
@@ -263,24 +209,17 @@ public static class GunKinds
         var plate = new Vector3(-0.34f, -0.06f, 0.08f);
         var guard = new Vector3(-0.16f, 0.04f, 0.12f);
         var fire = f.Clip(Recoil(f.Name + " fire", 0.22f, 0.025f, Under("Pistol/Pivot/Model")));
-        var up = f.Clip(To(f.Name + " guard", 0.3f, Under("Shield"), plate, Rest, guard, new Vector3(0f, -12f, 0f)));
-        var down = f.Clip(To(f.Name + " unguard", 0.3f, Under("Shield"), guard, new Vector3(0f, -12f, 0f), plate, Rest));
-        var reload = f.Clip(There(f.Name + " reload", 1.7f, Under("Pistol"), new Vector3(0f, -0.1f, -0.05f), new Vector3(40f, 0f, 0f)));
+        var up = f.Clip(PoseToPose(f.Name + " guard", 0.3f, Under("Shield"), plate, Rest, guard, new Vector3(0f, -12f, 0f)));
+        var down = f.Clip(PoseToPose(f.Name + " unguard", 0.3f, Under("Shield"), guard, new Vector3(0f, -12f, 0f), plate, Rest));
+        var reload = f.Clip(OutAndBack(f.Name + " reload", 1.7f, Under("Pistol"), new Vector3(0f, -0.1f, -0.05f), new Vector3(40f, 0f, 0f)));
         f.Finish<shield>(g =>
         {
-            Sides(f, g, "Pistol/Pivot/Model/");
-            g.fireAnim = fire;
+            FindMuzzleParts(f, g, "Pistol/Pivot/Model/");
+            FireAndReload(f, g, fire, FamilySounds.Shot(f.Name, new ShotTone(Body: 3200f, Tail: 0.18f, Thump: 140f, Seed: 315)), reload);
             g.guardAnim = up;
             g.unguardAnim = down;
-            g.reloadAnim = reload;
-            g.fireSound = FamilySounds.Shot(f.Name, 3200f, 0.18f, 140f, 315);
-            g.reloadSound = FamilySounds.Reload(f.Name, reload.Length);
             g.clipShell = f.Part("Pistol/Pivot/Model/Magazine");
-            g.currentammo = g.clipSize = 15;
-            g.ammo = 90;
-            g.damage = 25f;
-            g.range = 70f;
-            g.spreadNormal = 0.05f;
+            new GunStats(Magazine: 15, Reserve: 90, Damage: 25f, Range: 70f, Spread: 0.05f, AimSpread: 0.02f).ApplyTo(g);
         });
         return f.Weapon;
     }
@@ -288,8 +227,8 @@ public static class GunKinds
     public static GameObject Thumper(FamilyFrame f)
     {
         var fire = f.Clip(Recoil(f.Name + " fire", 0.5f, 0.05f));
-        var reload = f.Clip(There(f.Name + " reload", 1.6f, Model, new Vector3(0f, -0.06f, 0f), new Vector3(-35f, 0f, 0f)));
-        var reload2 = f.Clip(There(f.Name + " reload2", 2.2f, Model, new Vector3(0f, -0.07f, 0f), new Vector3(-40f, 0f, 8f)));
+        var reload = f.Clip(OutAndBack(f.Name + " reload", 1.6f, Model, new Vector3(0f, -0.06f, 0f), new Vector3(-35f, 0f, 0f)));
+        var reload2 = f.Clip(OutAndBack(f.Name + " reload2", 2.2f, Model, new Vector3(0f, -0.07f, 0f), new Vector3(-40f, 0f, 8f)));
         f.Finish<Thumper>(g =>
         {
             g.muzzleLeft = f.Part("MuzzleLeft");
@@ -299,25 +238,25 @@ public static class GunKinds
             g.clipShellLeft = f.Part("ShellLeft");
             g.clipShellRight = f.Part("ShellRight");
             g.shellPos = f.Part("ShellPos");
-            g.fireAnim = fire;
-            g.reloadAnim = reload;
+            FireAndReload(f, g, fire, FamilySounds.Shot(f.Name, new ShotTone(Body: 1400f, Tail: 0.5f, Thump: 60f, Seed: 317)), reload);
             g.reload2Anim = reload2;
-            g.fireSound = FamilySounds.Shot(f.Name, 1400f, 0.5f, 60f, 317);
-            g.reloadSound = FamilySounds.Reload(f.Name, reload.Length);
             g.reload2Sound = FamilySounds.Reload(f.Name + " both", reload2.Length);
-            g.currentammo = 2;
-            g.clipSize = 2;
-            g.ammo = 24;
-            g.damage = 80f;
-            g.range = 90f;
-            g.spreadNormal = 0.05f;
-            g.spreadAim = 0.02f;
+            new GunStats(Magazine: 2, Reserve: 24, Damage: 80f, Range: 90f, Spread: 0.05f, AimSpread: 0.02f).ApplyTo(g);
         });
         return f.Weapon;
     }
 
+    /// <summary>The fire clip with its shot, and the reload clip with a reload sound as long as it.</summary>
+    private static void FireAndReload(FamilyFrame f, FamilyWeapon g, AnimationClip fire, AudioClip shot, AnimationClip reload)
+    {
+        g.fireAnim = fire;
+        g.fireSound = shot;
+        g.reloadAnim = reload;
+        g.reloadSound = FamilySounds.Reload(f.Name, reload.Length);
+    }
+
     /// <summary>Muzzle, smoke, casing port and magazine found under <paramref name="prefix"/> of the model.</summary>
-    internal static void Sides(FamilyFrame f, FamilyWeapon g, string prefix)
+    internal static void FindMuzzleParts(FamilyFrame f, FamilyWeapon g, string prefix)
     {
         g.muzzle = f.Part(prefix + "Muzzle");
         g.muzzlesmoke = f.Part(prefix + "MuzzleSmoke");

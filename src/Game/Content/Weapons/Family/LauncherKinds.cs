@@ -20,7 +20,7 @@ public static class LauncherKinds
         var from = f.LaunchPoint(Launch);
         f.Finish<RPG>(g =>
         {
-            GunKinds.Sides(f, g, "");
+            GunKinds.FindMuzzleParts(f, g, "");
             g.fireAnim = fire;
             g.reloadAnim = reload;
             g.fireSound = FamilySounds.Whoosh;
@@ -38,7 +38,7 @@ public static class LauncherKinds
     public static GameObject Pulser(FamilyFrame f) => Shooter<pulser>(f, 0.28f, 0.03f, FamilyEffects.Pulse, 20, 100, FamilySounds.Zap);
 
     public static GameObject Slugger(FamilyFrame f) =>
-        Shooter<slugger>(f, 0.55f, 0.07f, FamilyEffects.Slug, 6, 36, FamilySounds.Shot(f.Name, 1500f, 0.45f, 70f, 321));
+        Shooter<slugger>(f, 0.55f, 0.07f, FamilyEffects.Slug, 6, 36, FamilySounds.Shot(f.Name, new ShotTone(Body: 1500f, Tail: 0.45f, Thump: 70f, Seed: 321)));
 
     private static GameObject Shooter<T>(FamilyFrame f, float fireTime, float kick, Template projectile, int magazine, int reserve, Engine.Audio.AudioClip shot)
         where T : LauncherWeapon, new()
@@ -48,7 +48,7 @@ public static class LauncherKinds
         var from = f.LaunchPoint(Launch);
         f.Finish<T>(g =>
         {
-            GunKinds.Sides(f, g, "");
+            GunKinds.FindMuzzleParts(f, g, "");
             g.fireAnim = fire;
             g.reloadAnim = reload;
             g.fireSound = shot;
@@ -161,8 +161,8 @@ public static class LauncherKinds
 
     public static GameObject Molotov(FamilyFrame f)
     {
-        var toss = f.Clip(There(f.Name + " throw", 0.7f, Model, new Vector3(0.05f, 0.15f, -0.15f), new Vector3(50f, 0f, 0f)));
-        var reload = f.Clip(There(f.Name + " light", 1.1f, Model, new Vector3(0f, -0.3f, -0.1f), new Vector3(30f, 0f, 0f)));
+        var toss = f.Clip(OutAndBack(f.Name + " throw", 0.7f, Model, new Vector3(0.05f, 0.15f, -0.15f), new Vector3(50f, 0f, 0f)));
+        var reload = f.Clip(OutAndBack(f.Name + " light", 1.1f, Model, new Vector3(0f, -0.3f, -0.1f), new Vector3(30f, 0f, 0f)));
         var from = f.LaunchPoint(new Vector3(0.12f, 0.02f, 0.5f));
         var bottle = f.Part("Hand/Bottle");
         var bottleFire = FamilyEffects.RagFire(bottle.Transform, new Vector3(0f, 0.15f, 0f));
@@ -186,8 +186,8 @@ public static class LauncherKinds
 
     public static GameObject Remoter(FamilyFrame f)
     {
-        var place = f.Clip(There(f.Name + " place", 0.8f, Model, new Vector3(-0.05f, -0.2f, 0.2f), new Vector3(45f, 0f, 0f)));
-        var reload = f.Clip(There(f.Name + " ready bomb", 1f, Model, new Vector3(0f, -0.25f, -0.05f), new Vector3(30f, 0f, 0f)));
+        var place = f.Clip(OutAndBack(f.Name + " place", 0.8f, Model, new Vector3(-0.05f, -0.2f, 0.2f), new Vector3(45f, 0f, 0f)));
+        var reload = f.Clip(OutAndBack(f.Name + " ready bomb", 1f, Model, new Vector3(0f, -0.25f, -0.05f), new Vector3(30f, 0f, 0f)));
         f.Finish<remoter>(g =>
         {
             g.fireAnim = place;

@@ -14,7 +14,7 @@ public static class MeleeKinds
     {
         var slash = f.Clip(Swing(f.Name + " slash", 0.5f, new Vector3(0.05f, 0.05f, -0.05f), new Vector3(0f, -40f, 20f), new Vector3(-0.12f, -0.02f, 0.2f), new Vector3(10f, 40f, -20f)));
         var stab = f.Clip(Swing(f.Name + " stab", 0.55f, new Vector3(0f, 0.1f, -0.05f), new Vector3(-30f, 0f, 0f), new Vector3(0f, -0.05f, 0.22f), new Vector3(40f, 0f, 0f)));
-        var flip = f.Clip(There(f.Name + " switch", 0.4f, Model, new Vector3(0f, -0.04f, 0f), new Vector3(0f, 0f, 180f)));
+        var flip = f.Clip(OutAndBack(f.Name + " switch", 0.4f, Model, new Vector3(0f, -0.04f, 0f), new Vector3(0f, 0f, 180f)));
         f.Finish<knife>(g =>
         {
             g.attackAnimA = slash;

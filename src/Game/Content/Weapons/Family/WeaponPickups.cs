@@ -48,7 +48,7 @@ public static class WeaponPickups
 
     private static GameObject Build(WeaponKind kind, int weaponNumber)
     {
-        var o = new GameObject("Pickup " + WeaponKinds.Title(kind)) { Layer = Layers.Pickup };
+        var o = new GameObject("Pickup " + WeaponKinds.Title(kind)) { Layer = GameLayers.Pickup };
         o.AddComponent<BoxCollider>(c =>
         {
             c.IsTrigger = true;
@@ -58,12 +58,12 @@ public static class WeaponPickups
         o.AddComponent<TriggerWeapon>(w => w.weaponNumber = weaponNumber);
         Prim.Part("Stand", o.Transform, Mesh.Cylinder, Prim.Mat(Color.FromHex("#2b2f33")), new Vector3(0f, 0.1f, 0f), new Vector3(0.6f, 0.1f, 0.6f));
         Prim.Part("Ring", o.Transform, Mesh.Cylinder, Prim.Mat(Stand, false, Stand * 0.25f), new Vector3(0f, 0.21f, 0f), new Vector3(0.5f, 0.01f, 0.5f));
-        var display = Prim.Node("Display", o.Transform, new Vector3(0f, 0.85f, 0f), Layers.Pickup);
+        var display = Prim.Node("Display", o.Transform, new Vector3(0f, 0.85f, 0f), GameLayers.Pickup);
         display.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1.5f);
         var model = FamilyModels.Build(kind, display.Transform);
         model.LocalPosition = new Vector3(0f, 0f, -0.12f);
         display.AddComponent<Rotator>(r => r.y = 1.2f);
-        Prim.SetLayerRecursively(o, Layers.Pickup);
+        Prim.SetLayerRecursively(o, GameLayers.Pickup);
         return o;
     }
 }

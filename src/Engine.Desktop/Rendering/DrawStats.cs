@@ -1,0 +1,17 @@
+namespace Engine.Desktop.Rendering;
+
+/// <summary>What the last drawn frame cost (draw calls, instances, particles, time), for the overlay and the render benchmark.</summary>
+public sealed class DrawStats
+{
+    public int DrawCalls { get; internal set; }
+    public int Instances { get; internal set; }
+    public int Particles { get; internal set; }
+    public double FrameMs { get; internal set; }
+
+    internal void Begin()
+    {
+        DrawCalls = 0;
+        Instances = 0;
+        Particles = 0;
+    }
+}
