@@ -47,13 +47,9 @@ public sealed record LevelTheme(
         _ => DayCity,
     };
 
+    /// <summary>The mode's sky, fog and ambient light as one value.</summary>
+    public SceneLook Look => new(Ambient, Fog, FogDensity, SkyTop, SkyBottom);
+
     /// <summary>Sets the scene's sky, fog and ambient light.</summary>
-    public void ApplySky()
-    {
-        RenderSettings.SkyTop = SkyTop;
-        RenderSettings.SkyBottom = SkyBottom;
-        RenderSettings.AmbientColor = Ambient;
-        RenderSettings.FogColor = Fog;
-        RenderSettings.FogDensity = FogDensity;
-    }
+    public void ApplySky() => Look.Apply();
 }

@@ -50,7 +50,7 @@ public sealed class LevelPictures : IWorldSystem
             var theme = LevelTheme.ForMode(mode);
             var eye = info.PlayerStart.Position + new Vector3(0f, 2.4f, -1f);
             var camera = ModelKit.MainCamera(null, eye, new Vector3(9f, 0f, 0f), theme.SkyBottom, CameraClearFlags.Skybox, 62f);
-            var scene = new SnapshotScene(world, camera, new SceneLook(theme.Ambient, theme.Fog, theme.FogDensity, theme.SkyTop, theme.SkyBottom));
+            var scene = new SnapshotScene(world, camera, theme.Look);
             scene.Show(root);
             return scene;
         }
