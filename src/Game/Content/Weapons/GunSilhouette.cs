@@ -98,10 +98,16 @@ public static class GunSilhouette
         Prim.Box("FrontPost", f.M, Dark, new Vector3(0f, Frame.BarrelY + 0.045f, f.Front + b * 0.62f), new Vector3(0.012f, 0.07f, 0.012f), new Vector3(-15f, 0f, 0f));
         Prim.Box("PostBase", f.M, Dark, new Vector3(0f, Frame.BarrelY + 0.015f, f.Front + b * 0.6f), new Vector3(0.02f, 0.025f, 0.04f));
         Prim.Box("Rail", f.M, Dark, new Vector3(0f, f.Top + 0.01f, f.Middle), new Vector3(0.03f, 0.02f, f.Look.BodyLength * 0.9f));
-        // The red dot sits where the scope was, so aiming looks through it as before.
-        Prim.Box("DotMount", f.M, Dark, new Vector3(0f, (f.ScopeAxis + f.Top) * 0.5f, f.Middle - 0.02f), new Vector3(0.02f, f.ScopeAxis - f.Top, 0.03f));
-        Prim.Tube("Dot", f.M, Dark, new Vector3(0f, f.ScopeAxis, f.Middle - 0.02f), 0.02f, 0.06f);
-        Prim.Part("DotLens", f.M, Mesh.Sphere, Prim.Mat(Color.FromHex("#d03030"), false, new Color(0.3f, 0.02f, 0.02f)), new Vector3(0f, f.ScopeAxis, f.Middle + 0.012f), new Vector3(0.03f, 0.03f, 0.004f));
+        // The red dot sits on the axis the scope had, so aiming looks through its open hood at the dot.
+        var z = f.Middle - 0.02f;
+        var a = f.ScopeAxis;
+        Prim.Box("DotMount", f.M, Dark, new Vector3(0f, (a - 0.026f + f.Top) * 0.5f, z), new Vector3(0.02f, a - 0.026f - f.Top, 0.03f));
+        Prim.Box("HoodTop", f.M, Dark, new Vector3(0f, a + 0.026f, z), new Vector3(0.058f, 0.006f, 0.05f));
+        Prim.Box("HoodLow", f.M, Dark, new Vector3(0f, a - 0.026f, z), new Vector3(0.058f, 0.006f, 0.05f));
+        Prim.Box("HoodLeft", f.M, Dark, new Vector3(-0.026f, a, z), new Vector3(0.006f, 0.058f, 0.05f));
+        Prim.Box("HoodRight", f.M, Dark, new Vector3(0.026f, a, z), new Vector3(0.006f, 0.058f, 0.05f));
+        var red = new Color(1f, 0.15f, 0.1f);
+        Prim.Part("Reticle", f.M, Mesh.Sphere, Prim.Mat(red, true, red), new Vector3(0f, a, z + 0.025f), new Vector3(0.004f, 0.004f, 0.002f));
         Prim.Tube("Buffer", f.M, Dark, new Vector3(0f, 0.045f, f.Rear - 0.11f), 0.014f, 0.22f);
         Prim.Box("StockSlide", f.M, Dark, new Vector3(0f, 0.02f, f.Rear - 0.17f), new Vector3(0.04f, 0.09f, 0.1f), new Vector3(-6f, 0f, 0f));
         Prim.Box("ChargingHandle", f.M, Steel, new Vector3(0f, f.Top - 0.01f, f.Rear + 0.005f), new Vector3(0.05f, 0.01f, 0.015f));
