@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Randomness;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Content.Arenas;
@@ -55,7 +56,11 @@ public sealed class LevelPictureTests : IDisposable
     {
         g.Load(2);
         var objects = g.World.ObjectCount;
+        Rng.Seed(7);
+        var next = new RandomSource(7).Value;
         using var scene = LevelPictures.Scene(mode, level);
+        // Drawn in a window and not headless, a picture must not shift the game's dice.
+        Assert.Equal(next, Rng.Value);
         Assert.Same(g.World, World.Current);
         Assert.Equal(objects, g.World.ObjectCount);
         Assert.NotSame(g.World, scene.World);
