@@ -8,14 +8,15 @@ namespace Game.Content;
 /// <summary>Primitive building blocks for content: drawn shapes, solid blocks, and materials shared by colour.</summary>
 public static class Shapes
 {
-    private static readonly Dictionary<(Color, Color), Material> materials = new();
+    private static readonly Dictionary<(Color, Color, SurfaceKind, Color), Material> materials = new();
 
-    /// <summary>One shared material per colour and glow, so a level of a thousand crates draws with a handful.</summary>
-    public static Material Paint(Color color, Color emission = default)
+    /// <summary>One shared material per colour, glow, surface and rim light, so a level of a thousand crates draws with a handful.</summary>
+    public static Material Paint(Color color, Color emission = default, SurfaceKind surface = SurfaceKind.Plain, Color rim = default)
     {
-        if (materials.TryGetValue((color, emission), out var m)) return m;
-        m = new Material("paint", color) { Emission = emission };
-        materials[(color, emission)] = m;
+        var key = (color, emission, surface, rim);
+        if (materials.TryGetValue(key, out var m)) return m;
+        m = new Material("paint", color) { Emission = emission, Surface = surface, Rim = rim };
+        materials[key] = m;
         return m;
     }
 

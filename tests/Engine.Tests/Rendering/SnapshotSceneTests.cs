@@ -52,7 +52,7 @@ public class SnapshotSceneTests
         var saved = SceneLook.Current;
         try
         {
-            var night = new SceneLook(new Color(0.1f, 0.1f, 0.2f), new Color(0f, 0f, 0.1f), 0.05f, Color.Black, new Color(0.1f, 0.1f, 0.3f));
+            var night = new SceneLook(new Color(0.1f, 0.1f, 0.2f), new Color(0f, 0f, 0.1f), 0.05f, Color.Black, new Color(0.1f, 0.1f, 0.3f), new Color(0.05f, 0.05f, 0.1f), 0.8f, 1.5f, new Color(0.9f, 1f, 1.1f), 0.9f);
             night.Apply();
             Assert.Equal(night, SceneLook.Current);
         }

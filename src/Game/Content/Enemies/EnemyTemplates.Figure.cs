@@ -10,7 +10,7 @@ public static partial class EnemyTemplates
     private static readonly Color Gear = Color.FromHex("#1B1C1F");
 
     /// <summary>The face the head's hit box shows under the helmet.</summary>
-    private static Material Face => Shapes.Paint(Skin);
+    private static Material Face => Shapes.Paint(Skin, surface: SurfaceKind.Skin, rim: EnemyLook.Rim);
 
     /// <summary>
     /// Dresses the hit boxes as a soldier: helmet and goggles over the face, a vest and belt over the uniform,
@@ -19,9 +19,9 @@ public static partial class EnemyTemplates
     /// </summary>
     private static void Dress(HitBox head, HitBox torso, HitBox legL, HitBox legR, HitBox armL, HitBox armR, EnemyLook look)
     {
-        var helmet = Shapes.Paint(look.Helmet);
-        var gear = Shapes.Paint(Gear);
-        var trim = Shapes.Paint(look.Trim, look.Trim * 0.3f);
+        var helmet = Shapes.Paint(look.Helmet, surface: SurfaceKind.PaintedMetal, rim: EnemyLook.Rim);
+        var gear = Shapes.Paint(Gear, surface: SurfaceKind.Cloth, rim: EnemyLook.Rim);
+        var trim = Shapes.Paint(look.Trim, look.Trim * 0.3f, SurfaceKind.PaintedMetal, EnemyLook.Rim);
         var patch = Shapes.Paint(look.Glow, look.Glow * 0.8f);
         var h = head.transform;
         Shapes.Visual(h, "Helmet", Mesh.Sphere, new Vector3(0f, 0.09f, -0.03f), new Vector3(0.35f, 0.2f, 0.36f), helmet);
