@@ -39,7 +39,7 @@ public static partial class DressingTemplates
     public static readonly Template ElectricHazard = new("ElectricHazard", () =>
     {
         var o = Hazard("ElectricHazard", new Vector3(1.8f, 2f, 1.4f), Electric, DressingSounds.BuzzLoop, DressingSounds.Zap,
-            new Color(0.7f, 0.9f, 1f), new Color(0.2f, 0.4f, 1f, 0f));
+            new Color(0.7f, 0.9f, 1f), new Color(0.2f, 0.4f, 1f, 0f), brightness: 0.35f);
         var box = Shapes.Block(o.Transform, "PowerBox", new Vector3(0f, 0.9f, 0.45f), new Vector3(1f, 1.8f, 0.45f), Shapes.Paint(Color.FromHex("#4B5560")));
         Prim.Box("Warning", box.Transform, Color.FromHex("#E8C21C"), new Vector3(0f, 0.35f, -0.235f), new Vector3(0.5f, 0.35f, 0.02f));
         // The lightning bolt on the sign, in three strokes.
@@ -91,7 +91,7 @@ public static partial class DressingTemplates
     /// The common part of a hazard: the volume with <see cref="triggerdamage"/>, the effects it lights on a
     /// victim (blood for flesh), the hurting sound, a flickering glow, an ambient loop and a developer marker.
     /// </summary>
-    private static GameObject Hazard(string name, Vector3 size, Color glow, AudioClip ambient, AudioClip hurt, Color sparkStart, Color sparkEnd)
+    private static GameObject Hazard(string name, Vector3 size, Color glow, AudioClip ambient, AudioClip hurt, Color sparkStart, Color sparkEnd, float brightness = 1f)
     {
         var o = new GameObject(name) { Layer = Layers.IgnoreRaycast };
         o.AddComponent<BoxCollider>(c =>
@@ -116,8 +116,8 @@ public static partial class DressingTemplates
         });
         glowLight.AddComponent<Lightflicker>(f =>
         {
-            f.minFlickerIntensity = 0.8f;
-            f.maxFlickerIntensity = 2.4f;
+            f.minFlickerIntensity = 0.8f * brightness;
+            f.maxFlickerIntensity = 2.4f * brightness;
         });
         Fx.Loop(glowLight, ambient, 0.6f);
         o.AddComponent<DrawGimuz>(g => g.gizmoColor = glow);
