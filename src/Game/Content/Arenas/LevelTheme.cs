@@ -17,28 +17,34 @@ public sealed record LevelTheme(
     Color Fog,
     float FogDensity,
     Color Lamp,
-    bool Lamps)
+    bool Lamps,
+    SurfaceKind GroundKind = SurfaceKind.Concrete,
+    SurfaceKind WallKind = SurfaceKind.Concrete,
+    SurfaceKind InnerWallKind = SurfaceKind.Concrete)
 {
     public static readonly LevelTheme DayCity = new("Day city",
         Ground: Color.FromHex("#6E7073"), Wall: Color.FromHex("#B9B2A6"), Building: Color.FromHex("#8E9AA8"), BuildingTrim: Color.FromHex("#D9E6F2"),
         Crate: Color.FromHex("#3F6FA0"), CrateBand: Color.FromHex("#E9C03A"),
         SkyTop: Color.FromHex("#3E7CCB"), SkyBottom: Color.FromHex("#CFE3F5"), Ambient: new Color(0.45f, 0.47f, 0.52f),
         Fog: Color.FromHex("#C8D8E8"), FogDensity: 0.008f,
-        Lamp: Color.FromHex("#FFE2A8"), Lamps: false);
+        Lamp: Color.FromHex("#FFE2A8"), Lamps: false,
+        GroundKind: SurfaceKind.Asphalt, WallKind: SurfaceKind.Concrete, InnerWallKind: SurfaceKind.Brick);
 
     public static readonly LevelTheme DesertCompound = new("Desert compound",
         Ground: Color.FromHex("#C9A46B"), Wall: Color.FromHex("#B98A55"), Building: Color.FromHex("#D8B887"), BuildingTrim: Color.FromHex("#7A5634"),
         Crate: Color.FromHex("#6B5A3A"), CrateBand: Color.FromHex("#2F3A2A"),
         SkyTop: Color.FromHex("#5C9AD6"), SkyBottom: Color.FromHex("#F2D9AE"), Ambient: new Color(0.55f, 0.48f, 0.40f),
         Fog: Color.FromHex("#E9CFA2"), FogDensity: 0.012f,
-        Lamp: Color.FromHex("#FFD08A"), Lamps: false);
+        Lamp: Color.FromHex("#FFD08A"), Lamps: false,
+        GroundKind: SurfaceKind.Sand, WallKind: SurfaceKind.Plaster, InnerWallKind: SurfaceKind.Plaster);
 
     public static readonly LevelTheme NightBase = new("Night base",
         Ground: Color.FromHex("#2C3236"), Wall: Color.FromHex("#3E4A52"), Building: Color.FromHex("#33403F"), BuildingTrim: Color.FromHex("#66D0C8"),
         Crate: Color.FromHex("#4B5A3C"), CrateBand: Color.FromHex("#D0D34A"),
         SkyTop: Color.FromHex("#05070F"), SkyBottom: Color.FromHex("#1B2436"), Ambient: new Color(0.16f, 0.19f, 0.26f),
         Fog: Color.FromHex("#141B28"), FogDensity: 0.02f,
-        Lamp: Color.FromHex("#FFD9A0"), Lamps: true);
+        Lamp: Color.FromHex("#FFD9A0"), Lamps: true,
+        GroundKind: SurfaceKind.Concrete, WallKind: SurfaceKind.Concrete, InnerWallKind: SurfaceKind.Concrete);
 
     public static LevelTheme ForMode(int mode) => mode switch
     {
