@@ -24,7 +24,7 @@ internal static partial class LevelSites
     private static readonly Material CarGlass = Mat("#26313a", SurfaceKind.Glass);
     private static readonly Material Gravel = Mat("#8b857a", SurfaceKind.Gravel);
 
-    /// <summary>Shops open onto a street that ends at an arcaded market hall.</summary>
+    /// <summary>Stalls open onto a street that ends at an arcaded market hall; open both ways, so no fight is ever shut in.</summary>
     private static readonly LevelSite MarketStreet = new("Market street", 0f, l =>
     {
         l.Patch(-5.5f, 0f, 3f, 56f, Sidewalk);
@@ -34,12 +34,12 @@ internal static partial class LevelSites
         for (var i = 0; i < rows.Length; i++)
         {
             var z = rows[i];
-            l.Building(-11f, z, 8f, 7f, 4f + i, i % 2 == 0 ? Brick : Cream, DarkRoof, Sides.None, Sides.East, CityGlass);
+            l.Building(-11f, z, 8f, 7f, 4f + i, i % 2 == 0 ? Brick : Cream, DarkRoof, Sides.None, Sides.East | Sides.West, CityGlass);
             l.Look("Awning", Engine.Rendering.Mesh.Cube, new Vector3(-6.4f, 2.9f, z), new Vector3(1.6f, 0.12f, 6.4f), i % 2 == 0 ? Awning : AwningGreen);
-            l.Building(11f, z + 2f, 8f, 7f, 5f - i * 0.5f, i % 2 == 0 ? Cream : Brick, DarkRoof, Sides.None, Sides.West, CityGlass);
+            l.Building(11f, z + 2f, 8f, 7f, 5f - i * 0.5f, i % 2 == 0 ? Cream : Brick, DarkRoof, Sides.None, Sides.West | Sides.East, CityGlass);
             l.Look("Awning", Engine.Rendering.Mesh.Cube, new Vector3(6.4f, 2.9f, z + 2f), new Vector3(1.6f, 0.12f, 6.4f), i % 2 == 0 ? AwningGreen : Awning);
         }
-        l.Building(0f, 20f, 20f, 6f, 9f, Cream, DarkRoof, Sides.None, Sides.South, CityGlass);
+        l.Building(0f, 20f, 20f, 6f, 9f, Cream, DarkRoof, Sides.None, Sides.South | Sides.North, CityGlass);
         l.Look("Clock", Engine.Rendering.Mesh.Cube, new Vector3(0f, 10.6f, 17.2f), new Vector3(3f, 3f, 0.3f), WhitePlaster);
         l.Look("ClockFace", Engine.Rendering.Mesh.Sphere, new Vector3(0f, 10.6f, 17f), new Vector3(2.2f, 2.2f, 0.1f), Mat("#2a2a2a", SurfaceKind.Metal));
         l.Vehicle(3.2f, 4f, true, 4.2f, CarRed, CarGlass);
@@ -69,10 +69,10 @@ internal static partial class LevelSites
     /// <summary>A two-storey car park: a deck on posts with stairs and a ladder, cars above and below.</summary>
     private static readonly LevelSite ParkingDeck = new("Parking deck", 7f, l =>
     {
-        l.Platform(-5f, 6f, 24f, 16f, 3.4f, GreyConcrete, GreyConcrete, Sides.East, Sides.South, onPosts: true);
-        for (var x = -14f; x < 6f; x += 5f) l.Patch(x, 0f, 0.15f, 4f, RoadPaint);
-        l.Vehicle(-12f, 2f, true, 4.2f, CarRed, CarGlass);
-        l.Vehicle(-2f, 9f, true, 4.2f, CarBlue, CarGlass);
+        l.Platform(-5f, -4f, 24f, 16f, 3.4f, GreyConcrete, GreyConcrete, Sides.East, Sides.South, onPosts: true);
+        for (var x = -14f; x < 6f; x += 5f) l.Patch(x, 10f, 0.15f, 4f, RoadPaint);
+        l.Vehicle(-12f, -6f, true, 4.2f, CarRed, CarGlass);
+        l.Vehicle(-2f, 0f, true, 4.2f, CarBlue, CarGlass);
         l.Vehicle(12f, 12f, false, 4.2f, CarBlue, CarGlass);
         l.Vehicle(14f, -6f, true, 6f, Mat("#e0e0e0", SurfaceKind.PaintedMetal), CarGlass);
         l.Building(0f, 26f, 26f, 8f, 12f, GreyConcrete, DarkRoof, Sides.South, windows: CityGlass);

@@ -90,11 +90,11 @@ internal static partial class LevelSites
     /// <summary>Rock mesas to climb, by stairs and ladders, with a lookout on the highest.</summary>
     private static readonly LevelSite Heights = new("The heights", -6f, l =>
     {
-        l.Platform(7f, 2f, 14f, 12f, 4f, Rock, DarkRock, Sides.West, Sides.South);
+        l.Platform(4f, -12f, 14f, 12f, 4f, Rock, DarkRock, Sides.West, Sides.South);
         l.Platform(-9f, 20f, 12f, 10f, 6f, DarkRock, Rock, Sides.East);
         l.Solid("Ridge", 14f, 24f, 8f, 14f, 3f, Rock);
         l.Solid("Outcrop", -12f, -8f, 5f, 4f, 2.2f, DarkRock);
-        l.Solid("Outcrop", -3f, 8f, 3f, 2.5f, 1.5f, Rock);
+        l.Solid("Outcrop", 2f, 6f, 3f, 2.5f, 1.5f, Rock);
         l.Look("Lookout", Engine.Rendering.Mesh.Cube, new Vector3(-12f, 7.2f, 23f), new Vector3(3f, 2.4f, 3f), Mat("#5b6a3c", SurfaceKind.Cloth));
         l.Solid("Cliff", 0f, 37f, 32f, 4f, 9f, DarkRock);
     });

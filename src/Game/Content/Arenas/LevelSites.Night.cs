@@ -22,6 +22,9 @@ internal static partial class LevelSites
     private static readonly Material Red = Glow("#ff3b30", 1.4f);
     private static readonly Material Hazard = Mat("#d0b02a", SurfaceKind.PaintedMetal);
     private static readonly Color FloodLight = Color.FromHex("#fff1d0");
+    // Floodlit faces: pale surfaces that read from across the base at night.
+    private static readonly Material Floodlit = Glow("#b8c0c6", 0.45f);
+    private static readonly Material FloodlitWarm = Glow("#c9b48a", 0.5f);
 
     private static void Mast(Layout l, float x, float z, float h, Color light)
     {
@@ -39,6 +42,7 @@ internal static partial class LevelSites
             var z = -12f + i * 9f;
             l.Building(-13f, z, 8f, 8f, 4.5f, BaseConcrete, NightMetal, Sides.None, Sides.East);
             l.Look("Light", Engine.Rendering.Mesh.Cube, new Vector3(-13f, 4.3f, z), new Vector3(5f, 0.1f, 0.6f), White);
+            l.Look("LitBack", Engine.Rendering.Mesh.Cube, new Vector3(-16.7f, 2.2f, z), new Vector3(0.05f, 4f, 7.2f), FloodlitWarm);
             l.Lamp(new Vector3(-12f, 3.6f, z), FloodLight, 10f, 1.8f);
             l.Look("Number", Engine.Rendering.Mesh.Cube, new Vector3(-8.8f, 3.9f, z), new Vector3(0.05f, 0.6f, 1.2f), i == 1 ? Cyan : Warm);
         }
@@ -64,7 +68,8 @@ internal static partial class LevelSites
             l.Look("CeilingLight", Engine.Rendering.Mesh.Cube, new Vector3(x, 9.7f, 12f), new Vector3(1f, 0.15f, 18f), White);
             l.Lamp(new Vector3(x, 8.5f, 8f), FloodLight, 18f, 2f);
         }
-        l.Look("BackWall", Engine.Rendering.Mesh.Cube, new Vector3(0f, 5f, 22.7f), new Vector3(26f, 9f, 0.1f), Mat("#c8cdd2", SurfaceKind.PaintedMetal));
+        l.Look("BackWall", Engine.Rendering.Mesh.Cube, new Vector3(0f, 5f, 22.7f), new Vector3(28f, 9.6f, 0.1f), Glow("#c8cdd2", 0.6f));
+        l.Look("Floor", Engine.Rendering.Mesh.Cube, new Vector3(0f, 0.015f, 12f), new Vector3(28f, 0.02f, 20f), Floodlit);
         l.Look("Band", Engine.Rendering.Mesh.Cube, new Vector3(0f, 10.4f, 0.9f), new Vector3(30f, 0.8f, 0.2f), Hazard);
         l.Solid("Helicopter", 4f, 12f, 3f, 8f, 2.6f, Army, 0.4f);
         l.Look("Rotor", Engine.Rendering.Mesh.Cube, new Vector3(4f, 3.6f, 12f), new Vector3(12f, 0.08f, 0.4f), Mat("#1a1a1a", SurfaceKind.Metal), 30f);
@@ -78,7 +83,7 @@ internal static partial class LevelSites
     private static readonly LevelSite RadarStation = new("Radar station", -7f, l =>
     {
         l.Platform(5f, 12f, 5f, 5f, 9f, NightMetal, NightMetal, Sides.South, onPosts: true);
-        l.Look("Dish", Engine.Rendering.Mesh.Sphere, new Vector3(5f, 12f, 12f), new Vector3(6f, 6f, 1.2f), PaleConcrete, 20f);
+        l.Look("Dish", Engine.Rendering.Mesh.Sphere, new Vector3(5f, 12.5f, 12f), new Vector3(10f, 10f, 1.6f), Floodlit, 20f);
         l.Look("DishFeed", Engine.Rendering.Mesh.Cube, new Vector3(5f, 12f, 11f), new Vector3(0.2f, 0.2f, 2f), NightMetal);
         l.Lamp(new Vector3(5f, 15.6f, 12f), Color.FromHex("#ff3b30"), 20f, 2.4f);
         l.Look("Beacon", Engine.Rendering.Mesh.Sphere, new Vector3(5f, 15.4f, 12f), new Vector3(0.5f), Red);
@@ -87,6 +92,7 @@ internal static partial class LevelSites
         l.Solid("Generator", 13f, -2f, 4f, 2.5f, 2f, Army);
         l.Look("GenLight", Engine.Rendering.Mesh.Cube, new Vector3(13f, 2.1f, -2f), new Vector3(0.5f, 0.2f, 0.5f), Red);
         l.Solid("Fence", 5f, 3f, 12f, 0.1f, 2.2f, Mat("#8a9096", SurfaceKind.Metal));
+        l.Look("FenceLight", Engine.Rendering.Mesh.Cube, new Vector3(5f, 2.3f, 2.9f), new Vector3(12f, 0.15f, 0.05f), Red);
         l.Solid("Fence", 5f, 24f, 12f, 0.1f, 2.2f, Mat("#8a9096", SurfaceKind.Metal));
         Mast(l, -3f, 26f, 8f, FloodLight);
         Mast(l, 14f, 8f, 7f, FloodLight);
@@ -104,6 +110,10 @@ internal static partial class LevelSites
             l.Lamp(new Vector3(-6.5f, 3.2f, z), FloodLight, 10f, 1.4f);
             l.Lamp(new Vector3(6.5f, 3.2f, z), FloodLight, 10f, 1.4f);
         }
+        l.Solid("GatePillar", -5f, -14f, 1.2f, 1.2f, 5f, Floodlit);
+        l.Solid("GatePillar", 5f, -14f, 1.2f, 1.2f, 5f, Floodlit);
+        l.Look("GateBeam", Engine.Rendering.Mesh.Cube, new Vector3(0f, 5.4f, -14f), new Vector3(11.2f, 1f, 1f), Floodlit);
+        l.Look("GateSign", Engine.Rendering.Mesh.Cube, new Vector3(0f, 5.4f, -14.55f), new Vector3(6f, 0.6f, 0.05f), Warm);
         l.Round("Flagpole", 0f, 8f, 0.1f, 11f, PaleConcrete);
         l.Look("Flag", Engine.Rendering.Mesh.Cube, new Vector3(1.2f, 10.2f, 8f), new Vector3(2.2f, 1.3f, 0.05f), Glow("#3b7dd8", 0.5f));
         l.Lamp(new Vector3(0f, 1f, 6f), FloodLight, 14f, 2.2f);
@@ -112,11 +122,11 @@ internal static partial class LevelSites
     });
 
     /// <summary>Fuel tanks with ladders and catwalks, pipe runs, warning lights.</summary>
-    private static readonly LevelSite FuelDepot = new("Fuel depot", 5f, l =>
+    private static readonly LevelSite FuelDepot = new("Fuel depot", 0f, l =>
     {
-        l.Round("Tank", -9f, 6f, 5f, 7f, PaleConcrete);
-        l.Round("Tank", -9f, 24f, 5f, 7f, PaleConcrete);
-        l.Round("Tank", 10f, 18f, 4.5f, 6f, PaleConcrete);
+        l.Round("Tank", -9f, 6f, 5f, 7f, Floodlit);
+        l.Round("Tank", -9f, 24f, 5f, 7f, Floodlit);
+        l.Round("Tank", 10f, 18f, 4.5f, 6f, Floodlit);
         l.Look("Stripe", Engine.Rendering.Mesh.Cylinder, new Vector3(-9f, 5.5f, 6f), new Vector3(10.05f, 0.3f, 10.05f), Hazard);
         l.Look("Stripe", Engine.Rendering.Mesh.Cylinder, new Vector3(-9f, 5.5f, 24f), new Vector3(10.05f, 0.3f, 10.05f), Hazard);
         l.Look("Stripe", Engine.Rendering.Mesh.Cylinder, new Vector3(10f, 4.5f, 18f), new Vector3(9.05f, 0.3f, 9.05f), Hazard);
@@ -133,7 +143,7 @@ internal static partial class LevelSites
     /// <summary>An inner compound with gates on three sides round a low bunker, guard towers with searchlights.</summary>
     private static readonly LevelSite CommandBunker = new("Command bunker", 0f, l =>
     {
-        l.Building(0f, 14f, 32f, 34f, 3.5f, PaleConcrete, null, Sides.South | Sides.East | Sides.West, doorWidth: 4f);
+        l.Building(0f, 14f, 32f, 34f, 3.5f, Floodlit, null, Sides.South | Sides.East | Sides.West, doorWidth: 4f);
         l.Look("GateLight", Engine.Rendering.Mesh.Cube, new Vector3(0f, 3.7f, -3.2f), new Vector3(4.4f, 0.3f, 0.3f), White);
         l.Lamp(new Vector3(0f, 3.2f, -4f), FloodLight, 12f, 2f);
         l.Building(0f, 18f, 14f, 10f, 3f, BaseConcrete, BaseConcrete, Sides.South);
