@@ -18,6 +18,7 @@ public static class Program
         ["ui"] = () => Console.WriteLine(UiBench.Run()),
         ["dressing"] = DressingBench.Run,
         ["weapons"] = WeaponsBench.Run,
+        ["sounds"] = SoundsBench.Run,
     };
 
     public static int Main(string[] args)

@@ -5,7 +5,11 @@ using Engine.Core;
 
 namespace Bench.Scenarios;
 
-/// <summary>64 looping voices (mono and stereo, mixed rates and pitches, half of them spatial) mixed through the frame loop.</summary>
+/// <summary>
+/// 64 looping voices (mono and stereo, mixed rates and pitches, half of them spatial) mixed through the
+/// frame loop: the spatial ones spread from 2 to 60 m, so most run their distance filter and echo send,
+/// a third of them behind walls; an eighth on the music bus, ducked under the rest.
+/// </summary>
 public static class MixerBench
 {
     private const int Voices = 64;
@@ -19,13 +23,16 @@ public static class MixerBench
         var ring = new AudioRing(8192);
         audio.Output = ring;
         new GameObject(world, "camera").AddComponent<AudioListener>();
+        audio.Occlusion = new EveryThird();
+        audio.Mixer.DuckDepthDb = 5f;
 
         var mono = Synth.Sweep(Waveform.Saw, 200f, 800f, 1.3f, 0.2f).ToClip("mono");
         var stereo = Stereo(Synth.Noise(NoiseColor.Pink, 0.9f, 0.2f), 44100);
         for (var i = 0; i < Voices; i++)
         {
             var o = new GameObject(world, $"voice{i}");
-            o.Transform.Position = new Vector3(MathF.Cos(i) * (2 + i % 7), 0, MathF.Sin(i) * (2 + i % 5));
+            var distance = 2f + i % 16 * 3.9f;
+            o.Transform.Position = new Vector3(MathF.Cos(i) * distance, 0, MathF.Sin(i) * distance);
             var index = i;
             o.AddComponent<AudioSource>(s =>
             {
@@ -34,6 +41,7 @@ public static class MixerBench
                 s.Pitch = 0.75f + index % 8 * 0.09f;
                 s.SpatialBlend = index % 2;
                 s.Volume = 0.3f;
+                s.Bus = index % 8 == 1 ? AudioBus.Music : AudioBus.Effects;
             });
         }
 
@@ -69,6 +77,11 @@ public static class MixerBench
         Console.WriteLine($"voices={audio.Mixer.VoiceCount} audio_s={audioSeconds:F0} wall_ms={clock.Elapsed.TotalMilliseconds:F1} " +
                           $"frame_us={clock.Elapsed.TotalMilliseconds * 1000 / Frames:F1} engine_frame_alloc={worldAllocated}");
         Console.WriteLine($"realtime_factor={factor:F1} alloc_per_frame={allocated / Frames}");
+    }
+
+    private sealed class EveryThird : IAudioOcclusion
+    {
+        public bool Blocked(Vector3 listener, Vector3 source) => ((int)source.LengthSquared() & 3) == 0;
     }
 
     private static AudioClip Stereo(Wave wave, int rate)

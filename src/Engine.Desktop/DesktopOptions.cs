@@ -24,6 +24,12 @@ public sealed class DesktopOptions
     /// <summary>Where F12 saves screenshots.</summary>
     public string ScreenshotFolder { get; set; } = Environment.CurrentDirectory;
 
+    /// <summary>The game's controls: the window polls them and its help lists them.</summary>
+    public ControlTable Controls { get; set; } = new();
+
+    /// <summary>Where the keyboard, mouse and pads are read; null for the window's own (tests pass a fake).</summary>
+    public Input.IRawInput? RawInput { get; set; }
+
     /// <summary>Wraps the window's input backend (a scripted run plays its steps on top of the mouse and keyboard).</summary>
     public Func<IInputBackend, IInputBackend>? WrapInput { get; set; }
 

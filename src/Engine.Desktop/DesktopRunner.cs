@@ -19,7 +19,7 @@ public static class DesktopRunner
     /// <summary>Frames drawn before a --screenshot is taken when no frame count is given.</summary>
     public const int DefaultScreenshotFrames = 3;
 
-    public const string NoDisplayMessage = "There is no display to open a window on (DISPLAY is not set); run with --headless to play without one.";
+    public const string NoDisplayMessage = "There is no display to open a window on (DISPLAY is not set). To play, run the game under a virtual display: put xvfb-run -a -s \"-screen 0 1280x720x24\" before the command. --headless is for tests, benchmarks and soak runs; it cannot be played.";
 
     public static int Run(World world, DesktopOptions o)
     {
@@ -70,19 +70,18 @@ public static class DesktopRunner
         Raylib.SetWindowMinSize(320, 240);
         ApplyDisplay(o, device.Settings);
         // A click on a control presses it; only a click into the open view captures the mouse.
-        var input = new DesktopInput { IsOverControl = p => world.FindSystem<UiSystem>()?.IsOverUi(p) == true };
+        var raw = o.RawInput ?? new RaylibInput();
+        var input = new DesktopInput(o.Controls, raw) { IsOverControl = p => world.FindSystem<UiSystem>()?.IsOverUi(p) == true };
         world.Input.Backend = o.WrapInput?.Invoke(input) ?? input;
+        world.Input.Labels = o.Controls;
         using var textures = new GpuTextures();
         using var scene = new SceneRenderer(textures);
         using var fonts = new Fonts();
         var text = new TextCache();
         var ui = new Ui.UiRenderer(textures, fonts, text, scene.Stats);
-        var help = new HelpOverlay();
+        var help = new HelpOverlay(o.Controls);
         var stats = new StatsOverlay();
         var saveWarning = new SaveWarningOverlay();
-        var helpKey = Bindings.Window(Bindings.Help);
-        var statsKey = Bindings.Window(Bindings.Stats);
-        var shotKey = Bindings.Window(Bindings.Screenshot);
 
         var focus = new FocusPause();
         var frameLimit = o.Frames ?? (o.ScreenshotPath != null ? DefaultScreenshotFrames : int.MaxValue);
@@ -99,8 +98,13 @@ public static class DesktopRunner
                 device.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
                 device.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
                 if (device.TakeChange()) ApplyDisplay(o, device.Settings);
-                if (Bindings.Pressed(helpKey)) help.Visible = !help.Visible;
-                if (Bindings.Pressed(statsKey)) stats.Visible = !stats.Visible;
+                var helpWasUp = help.Visible;
+                if (WindowKey.ShowHelp.Pressed(raw, input.Pad) || (help.Visible && WindowKey.CloseHelp.Pressed(raw, input.Pad))) help.Visible = !help.Visible;
+                if (WindowKey.FrameStats.Pressed(raw, input.Pad)) stats.Visible = !stats.Visible;
+                // The help holds the game as losing focus does: no pause panel, so no pause advert either.
+                world.Clock.HelpPaused = help.Visible;
+                // The key that closed it reaches nothing (Escape would pause the level as it goes).
+                input.Held = help.Visible || helpWasUp;
 
                 // The world clamps a long frame itself; the first frame back in focus is clamped to one frame.
                 world.Step(o.FixedStep ?? focus.Frame(world, Raylib.IsWindowFocused(), (float)real));
@@ -117,7 +121,7 @@ public static class DesktopRunner
                 if (o.ScreenshotPath != null && lastFrame && !Save(o.ScreenshotPath, o.OverwriteAnyFile)) exit = 1;
                 for (var asked = o.ScreenshotRequest?.Invoke(); asked != null; asked = o.ScreenshotRequest!.Invoke())
                     if (!Save(asked, o.OverwriteAnyFile)) exit = 1;
-                if (Bindings.Pressed(shotKey)) Save(Path.Combine(o.ScreenshotFolder, $"screenshot-{DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}.png"), false);
+                if (WindowKey.SaveScreenshot.Pressed(raw, input.Pad)) Save(Path.Combine(o.ScreenshotFolder, $"screenshot-{DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}.png"), false);
                 Raylib.EndDrawing();
 
                 scene.Stats.FrameMs = (clock.Elapsed.TotalSeconds - now) * 1000.0;
@@ -136,6 +140,7 @@ public static class DesktopRunner
         finally
         {
             world.Input.Backend = null;
+            world.Clock.HelpPaused = false;
         }
         return exit;
     }

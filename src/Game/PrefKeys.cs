@@ -18,6 +18,7 @@ public static class PrefKeys
     public const string audioVolume = "audioVolume";
     public const string musicToggle = "musicToggle";
     public const string audioToggle = "audioToggle";
+    public const string masterVolume = "masterVolume";
     public const string PrivacyShown = "PrivacyShown";
 
     /// <summary>"currentLevelmode" followed by the mode number, no separator.</summary>

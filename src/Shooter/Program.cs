@@ -12,6 +12,19 @@ public static class Program
         try
         {
             options = OptionParser.Parse(args);
+            // A recording starts as the recorded run did; what the command line says still wins.
+            if (options.InputScriptPath is { } script && Scripting.InputScript.StartOptions(script) is { Count: > 0 } start)
+            {
+                try
+                {
+                    OptionParser.Parse(start);
+                }
+                catch (OptionError e)
+                {
+                    throw new OptionError($"the #! line of {script}: {e.Message}");
+                }
+                options = OptionParser.Parse([.. start, .. args]);
+            }
         }
         catch (OptionError e)
         {

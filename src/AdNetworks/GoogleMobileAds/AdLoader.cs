@@ -22,6 +22,9 @@ public sealed partial class AdLoader
             error => OnAdFailedToLoad?.Invoke(this, new AdFailedToLoadEventArgs(error)));
     }
 
+    /// <summary>The advert whose headline was registered last: the one the native UI shows.</summary>
+    internal UnifiedNativeAd? Showing { get; set; }
+
     internal void Clicked() => OnNativeAdClicked?.Invoke(this, EventArgs.Empty);
 
     internal void Impression() => OnNativeAdImpression?.Invoke(this, EventArgs.Empty);

@@ -6,12 +6,16 @@ namespace AdNetworks.GoogleMobileAds;
 
 /// <summary>
 /// A native advert's assets. Registering the call-to-action object makes it tappable; the
-/// impression is reported once the headline has been registered.
+/// impression is reported once the registered headline is on screen, as the real kit counts it: an
+/// advert filled into a hidden container makes none until the container shows.
 /// </summary>
 public sealed class UnifiedNativeAd
 {
+    private const float VisibilityCheck = 0.25f;
+
     private readonly AdLoader loader;
-    private bool impressionSent;
+    private GameObject? headline;
+    private Action? watch;
 
     internal UnifiedNativeAd(AdLoader loader, string adUnitId)
     {
@@ -36,12 +40,25 @@ public sealed class UnifiedNativeAd
     public bool RegisterHeadlineTextGameObject(GameObject obj)
     {
         if (!obj.IsAlive()) return false;
-        if (!impressionSent)
+        headline = obj;
+        loader.Showing = this;
+        if (watch == null)
         {
-            impressionSent = true;
-            AdRuntime.Schedule(0f, loader.Impression);
+            watch = WatchHeadline;
+            AdRuntime.Schedule(0f, watch);
         }
         return true;
+    }
+
+    /// <summary>
+    /// Looks again every quarter second until the headline shows (one impression), is gone with its
+    /// screen, or carries a newer advert of the same loader.
+    /// </summary>
+    private void WatchHeadline()
+    {
+        if (!headline.IsAlive() || loader.Showing != this) return;
+        if (headline!.ActiveInHierarchy) loader.Impression();
+        else AdRuntime.Schedule(VisibilityCheck, watch!);
     }
 
     public bool RegisterCallToActionGameObject(GameObject obj)

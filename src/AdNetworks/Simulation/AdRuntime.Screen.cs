@@ -1,3 +1,6 @@
+using Engine.Core;
+using Engine.Inputs;
+
 namespace AdNetworks.Simulation;
 
 public static partial class AdRuntime
@@ -33,6 +36,10 @@ public static partial class AdRuntime
     {
         var ad = FullScreen;
         if (ad == null) return;
+        // The game is suspended under the advert, so the back key (and a pad's confirm) come here instead.
+        var input = World.Current.Input;
+        if (input.BackKeyDownWhileSuspended || input.GetButtonDownWhileSuspended(NavButtons.Submit)) ad.Dismiss();
+        if (ad.Ended) return;
         ad.Advance(realDelta);
         if (!ad.Ended) TestAdViews.Refresh(ad);
     }

@@ -64,6 +64,17 @@ public sealed class FullScreenAd
         if (Rewarded) End(false);
     }
 
+    /// <summary>
+    /// The phone's back key: works the close control once it may be used, exactly as a tap on it would;
+    /// a rewarded video closed early is skipped. False while the interstitial cannot be closed yet.
+    /// </summary>
+    public bool Dismiss()
+    {
+        if (!Rewarded) return Close();
+        Skip();
+        return true;
+    }
+
     private void End(bool completed)
     {
         if (Ended) return;

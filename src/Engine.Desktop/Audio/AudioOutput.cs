@@ -1,5 +1,6 @@
 using Engine.Audio;
 using Engine.Core;
+using Engine.Diagnostics;
 
 namespace Engine.Desktop.Audio;
 
@@ -24,33 +25,49 @@ public sealed class AudioOutput : IDisposable
     private readonly float[] block = new float[BlockFrames * Mixer.Channels];
     private readonly RaylibStream? device;
     private readonly AudioDump? dump;
+    private readonly BusDump[] buses;
 
-    private AudioOutput(AudioSystem system, RaylibStream? device, AudioDump? dump)
+    private AudioOutput(AudioSystem system, RaylibStream? device, AudioDump? dump, BusDump[] buses)
     {
         this.system = system;
         this.device = device;
         this.dump = dump;
+        this.buses = buses;
         if (device != null || dump != null) system.Output = ring;
+        foreach (var b in buses) system.Mixer.Bus(b.Bus).Tap = b.Ring;
     }
+
+    /// <summary>One bus recorded on its own: the mixer taps it into the ring, each pump drains the ring to the file.</summary>
+    private sealed record BusDump(AudioBus Bus, AudioRing Ring, AudioDump File);
 
     /// <summary>
     /// Opens sound for <paramref name="world"/>: the device unless <paramref name="useDevice"/> is false
-    /// (headless), and a dump when <paramref name="dumpPath"/> is given. A missing device logs one
+    /// (headless), and a dump when <paramref name="dumpPath"/> is given; with <paramref name="perBus"/> each
+    /// bus also goes to its own file beside the dump (see <see cref="BusPath"/>). A missing device logs one
     /// warning and the game plays on silently.
     /// </summary>
-    public static AudioOutput Open(World world, string? dumpPath, bool useDevice = true)
+    public static AudioOutput Open(World world, string? dumpPath, bool useDevice = true, bool perBus = false)
     {
         var device = useDevice ? RaylibStream.TryOpen(BlockFrames) : null;
         var dump = string.IsNullOrEmpty(dumpPath) ? null : new AudioDump(dumpPath);
-        return new AudioOutput(world.GetSystem<AudioSystem>(), device, dump);
+        var buses = dump != null && perBus
+            ? Enum.GetValues<AudioBus>().Select(b => new BusDump(b, new AudioRing(16384), new AudioDump(BusPath(dump.Path, b)))).ToArray()
+            : [];
+        return new AudioOutput(world.GetSystem<AudioSystem>(), device, dump, buses);
     }
 
+    /// <summary>"fight.wav" and the music bus give "fight.music.wav" in the same folder.</summary>
+    public static string BusPath(string dumpPath, AudioBus bus) =>
+        Path.Combine(Path.GetDirectoryName(dumpPath) ?? "", Path.GetFileNameWithoutExtension(dumpPath) + "." + bus.ToString().ToLowerInvariant() + ".wav");
+
     public bool HasDevice => device != null;
+    private bool IsClosed { get; set; }
     public AudioDump? Dump => dump;
 
     /// <summary>Hands the frames' audio on: refills the device's free halves, or drains it all into the dump.</summary>
     public void Pump()
     {
+        DrainBuses();
         if (device == null)
         {
             if (dump == null) return;
@@ -73,13 +90,33 @@ public sealed class AudioOutput : IDisposable
     /// <summary>Flushes what is left into the dump, finishes its file and closes the device.</summary>
     public void Close()
     {
+        if (IsClosed) return;
+        IsClosed = true;
+        var mixer = system.Mixer;
+        if (mixer.FramesAdvanced > 0)
+            Log.Info($"Audio: {mixer.FramesAdvanced / (double)Mixer.SampleRate:F1} s mixed, the limiter turned down {100.0 * mixer.LimitedFrames / mixer.FramesAdvanced:F2} % of it");
         if (ReferenceEquals(system.Output, ring))
         {
             if (device == null) Pump();
             system.Output = null;
         }
         dump?.Close();
+        DrainBuses();
+        foreach (var b in buses)
+        {
+            system.Mixer.Bus(b.Bus).Tap = null;
+            b.File.Close();
+        }
         device?.Close();
+    }
+
+    private void DrainBuses()
+    {
+        foreach (var b in buses)
+        {
+            int got;
+            while ((got = b.Ring.Read(block)) > 0) b.File.Append(block.AsSpan(0, got * Mixer.Channels));
+        }
     }
 
     public void Dispose() => Close();

@@ -1,17 +1,19 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Inputs;
-using Raylib_cs;
+using Engine.Platform;
 
 namespace Engine.Desktop.Input;
 
 /// <summary>
-/// Keyboard, mouse and touch into the engine's input. The mouse is finger 0 (pixels from the
-/// bottom-left) until a click into the view captures it for looking; then it drives "Mouse X" and
-/// "Mouse Y" and its buttons fire and aim. Several touch points, where the system reports them,
-/// are fingers of their own.
+/// Keyboard, mouse, gamepads and touch into the engine's input, through the game's control table. The
+/// mouse is finger 0 (pixels from the bottom-left) until a click into the view captures it for looking;
+/// then it drives "Mouse X" and "Mouse Y" and its buttons count. Several touch points, where the system
+/// reports them, are fingers of their own. Out of play the arrows, Tab, Enter and the pad's d-pad, A
+/// and B work the menus instead.
 /// </summary>
-public sealed class DesktopInput : IInputBackend
+public sealed partial class DesktopInput : IInputBackend
 {
     /// <summary>
     /// Axis units per pixel of captured mouse movement. The game turns 6° per unit (2° aiming), so this
@@ -19,124 +21,140 @@ public sealed class DesktopInput : IInputBackend
     /// </summary>
     public float MouseSensitivity { get; set; } = 0.035f;
 
+    /// <summary>Look axis units per second with a stick (or a look key) all the way over: 180° a second.</summary>
+    public const float StickLookRate = 30f;
+
+    public const int MaxPads = 4;
+
     /// <summary>Asked before a click captures the mouse: true when the pixel (from the bottom-left) is on a control.</summary>
     public Func<Vector2, bool>? IsOverControl { get; set; }
 
     public bool Captured { get; private set; }
 
+    /// <summary>While set (the help is up) nothing reaches the game: every input reads released.</summary>
+    public bool Held { get; set; }
+
+    public ControlTable Controls { get; }
+
+    /// <summary>The gamepad being read, −1 for none.</summary>
+    public int Pad { get; private set; } = -1;
+
+    private readonly IRawInput raw;
     private readonly FingerTracker fingers = new();
-    private readonly Binding releaseMouse = Bindings.Window(Bindings.ReleaseMouse);
-    private bool wheelPressed;
+    private readonly string[] axisNames;
+    private readonly float[] axisValues;
+    // Per action: its inputs were down last frame.
+    private readonly bool[] wasDown;
+    private bool wheelUp, wheelDown;
     private bool swallowClick;
+    private bool altAlone;
+    private bool padLostPending;
+    // The back action's named input is held on the frame a desktop back presses the back key, so the game can tell it from a phone's.
+    private string? backFeed;
+    private bool backPressed;
+
+    public DesktopInput(ControlTable controls, IRawInput raw)
+    {
+        Controls = controls;
+        this.raw = raw;
+        var names = new List<string>();
+        foreach (var a in controls.Actions)
+            if (a.Kind is ControlKind.AxisPositive or ControlKind.AxisNegative)
+                foreach (var n in a.Feeds)
+                    if (!names.Contains(n)) names.Add(n);
+        axisNames = names.ToArray();
+        axisValues = new float[axisNames.Length];
+        wasDown = new bool[controls.Actions.Count];
+    }
 
     public void Poll(InputState state)
     {
-        var height = Raylib.GetScreenHeight();
-        var lookWanted = state.TakeLookAxesRead() && World.HasCurrent && World.Current.Clock.TimeScale > 0f;
-        UpdateCapture(lookWanted, height);
-        PollBindings(state);
-
-        var mouse = Raylib.GetMousePosition();
+        var height = raw.ScreenHeight;
+        var inPlay = state.TakeLookAxesRead() && World.HasCurrent && World.Current.Clock.TimeScale > 0f && !World.Current.Clock.Halted;
+        UpdatePad();
+        UpdateCapture(inPlay && !Held, height);
+        WindowKeys(inPlay);
+        var mouse = raw.MousePosition;
         var mouseUp = new Vector2(mouse.X, height - mouse.Y);
         state.MousePosition = mouseUp;
-        if (Captured)
+        var quiet = Held || Controls.Listening;
+        backPressed = false;
+        var used = PollActions(state, inPlay && !Held, quiet);
+        if (Controls.Listening && !Held) used = Listen() ?? used;
+        else if (!quiet) Navigate(state, inPlay, ref used);
+        state.SetButton(InputState.GamepadLost, padLostPending);
+        if (backFeed != null) state.SetButton(backFeed, backPressed);
+        padLostPending = false;
+        // A click that captures the mouse is the keyboard and mouse taking over, before anything moves.
+        if (Captured && swallowClick) used = InputDevice.KeyboardMouse;
+        if (used != null) state.DeviceInUse = used.Value;
+        if (quiet) state.ClearTouches();
+        else PollFingers(state, height, mouseUp);
+        if (swallowClick && !raw.MouseDown(MouseKey.Left)) swallowClick = false;
+    }
+
+    private void UpdatePad()
+    {
+        if (Pad >= 0 && !raw.PadAvailable(Pad))
         {
-            var d = Raylib.GetMouseDelta();
-            state.SetAxis(InputState.MouseX, d.X * MouseSensitivity);
-            state.SetAxis(InputState.MouseY, -d.Y * MouseSensitivity);
+            Log.Info($"Gamepad {Pad} disconnected.");
+            Pad = -1;
+            padLostPending = true;
         }
-        else
+        // The first pad there is, or another one as soon as its buttons are pressed.
+        for (var i = 0; i < MaxPads; i++)
         {
-            state.SetAxis(InputState.MouseX, 0f);
-            state.SetAxis(InputState.MouseY, 0f);
+            if (i == Pad || !raw.PadAvailable(i) || (Pad >= 0 && !AnyPressed(i))) continue;
+            Log.Info(Pad < 0 ? $"Gamepad {i} connected: {raw.PadName(i)}" : $"Gamepad {i} in use: {raw.PadName(i)}");
+            Pad = i;
+            return;
         }
-        PollFingers(state, height, mouseUp);
+    }
+
+    private bool AnyPressed(int pad)
+    {
+        foreach (var b in AnyPadButton)
+            if (raw.PadPressed(pad, b)) return true;
+        return false;
     }
 
     private void UpdateCapture(bool lookWanted, int height)
     {
-        if (Captured && (!lookWanted || Bindings.Pressed(releaseMouse) || !Raylib.IsWindowFocused()))
+        if (Captured && (!lookWanted || FreeMousePressed() || !raw.WindowFocused))
         {
             Captured = false;
-            Raylib.EnableCursor();
+            raw.CaptureMouse(false);
             return;
         }
-        if (!Captured && lookWanted && Raylib.IsMouseButtonPressed(MouseButton.Left))
+        if (!Captured && lookWanted && raw.MousePressed(MouseKey.Left))
         {
-            var m = Raylib.GetMousePosition();
-            var up = new Vector2(m.X, height - m.Y);
-            if (IsOverControl?.Invoke(up) == true) return;
+            var m = raw.MousePosition;
+            if (IsOverControl?.Invoke(new Vector2(m.X, height - m.Y)) == true) return;
             Captured = true;
             swallowClick = true;
-            Raylib.DisableCursor();
+            raw.CaptureMouse(true);
         }
     }
 
-    private void PollBindings(InputState state)
+    /// <summary>Tab, or Alt let go without a key between (Alt+Enter is for full screen).</summary>
+    private bool FreeMousePressed()
     {
-        // A wheel notch is one press: held this frame, released the next.
-        wheelPressed = Raylib.GetMouseWheelMove() != 0f && !wheelPressed;
-        var h = 0f;
-        var v = 0f;
-        foreach (var b in Bindings.Table)
-        {
-            switch (b.Kind)
-            {
-                case BindingKind.Button:
-                    var held = AnyKeyDown(b) || (b.Wheel && wheelPressed) || MouseDown(b);
-                    state.SetButton(b.Name, held);
-                    if (b.Name == "Fire1") state.SetAxis(b.Name, held ? 1f : 0f);
-                    break;
-                case BindingKind.AxisPositive:
-                case BindingKind.AxisNegative:
-                    if (!AnyKeyDown(b)) break;
-                    var sign = b.Kind == BindingKind.AxisPositive ? 1f : -1f;
-                    if (b.Name == Bindings.Horizontal) h += sign; else v += sign;
-                    break;
-                case BindingKind.Back:
-                    if (Bindings.Pressed(b)) state.PressBack();
-                    break;
-            }
-        }
-        state.SetAxis(Bindings.Horizontal, Math.Clamp(h, -1f, 1f));
-        state.SetAxis(Bindings.Vertical, Math.Clamp(v, -1f, 1f));
-        if (swallowClick && !Raylib.IsMouseButtonDown(MouseButton.Left)) swallowClick = false;
+        if (raw.KeyPressed(Key.Tab)) return true;
+        if (raw.KeyPressed(Key.LeftAlt)) altAlone = true;
+        if (altAlone && raw.KeyPressed(Key.Enter)) altAlone = false;
+        if (!altAlone || raw.KeyDown(Key.LeftAlt)) return false;
+        altAlone = false;
+        return true;
     }
 
-    private static bool AnyKeyDown(Binding b)
+    private void WindowKeys(bool inPlay)
     {
-        foreach (var k in b.Keys)
-            if (Raylib.IsKeyDown(k)) return true;
-        return false;
-    }
-
-    private bool MouseDown(Binding b)
-    {
-        if (b.MouseNeedsCapture && !Captured) return false;
-        foreach (var m in b.MouseButtons)
+        var alt = raw.KeyDown(Key.LeftAlt) || raw.KeyDown(Key.RightAlt);
+        if (alt && raw.KeyPressed(Key.Enter))
         {
-            if (m == MouseButton.Left && swallowClick) continue;
-            if (Raylib.IsMouseButtonDown(m)) return true;
+            var mode = Device.Settings.Mode == WindowMode.Fullscreen ? WindowMode.Windowed : WindowMode.Fullscreen;
+            Device.Apply(Device.Settings with { Mode = mode });
         }
-        return false;
-    }
-
-    private void PollFingers(InputState state, int height, Vector2 mouseUp)
-    {
-        fingers.BeginFrame();
-        var points = Raylib.GetTouchPointCount();
-        if (points > 1)
-        {
-            for (var i = 0; i < points; i++)
-            {
-                var p = Raylib.GetTouchPosition(i);
-                fingers.Report(Raylib.GetTouchPointId(i), new Vector2(p.X, height - p.Y));
-            }
-        }
-        else if (!Captured && !swallowClick && Raylib.IsMouseButtonDown(MouseButton.Left))
-        {
-            fingers.Report(0, mouseUp);
-        }
-        fingers.EndFrame(state);
+        if (!inPlay) altAlone = false;
     }
 }

@@ -64,6 +64,15 @@ public sealed partial class AudioSource : Component
     public bool PlayOnAwake { get; set; } = true;
 
     public bool Mute { get; set; }
+
+    /// <summary>The group of the mix it plays in.</summary>
+    public AudioBus Bus { get; set; } = AudioBus.Effects;
+
+    /// <summary>
+    /// Its <see cref="Volume"/> and on/off state already carry the player's setting for its kind, so its
+    /// bus's <see cref="MixerBus.Volume"/> and <see cref="MixerBus.Mute"/> are not applied a second time.
+    /// </summary>
+    public bool SettingsInVolume { get; set; }
     public float MinDistance { get; set; } = 1f;
     public float MaxDistance { get; set; } = 500f;
     public AudioRolloffMode RolloffMode { get; set; } = AudioRolloffMode.Logarithmic;

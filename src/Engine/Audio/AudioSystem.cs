@@ -29,6 +29,12 @@ public sealed class AudioSystem : IWorldSystem
     /// <summary>Sound stands still and the output is silent (see <see cref="AudioListener.Pause"/>).</summary>
     public bool Paused { get; set; }
 
+    /// <summary>Casts the rays that tell which voices stand behind a wall; null hears everything in the open.</summary>
+    public IAudioOcclusion? Occlusion { get; set; }
+
+    /// <summary>Walls checked per frame, each for the next voice in turn.</summary>
+    private const int RaysPerFrame = 12;
+
     /// <summary>The listener heard from: the last one switched on that is still on.</summary>
     public AudioListener? Listener => listeners.Count > 0 ? listeners[^1] : null;
 
@@ -41,6 +47,11 @@ public sealed class AudioSystem : IWorldSystem
         carry -= frames;
         owed += frames;
         if (owed <= 0) return;
+        if (Occlusion != null)
+        {
+            FollowListener();
+            Mixer.TraceWalls(Occlusion, RaysPerFrame);
+        }
         if (Output == null)
         {
             Mixer.Skip((int)owed);
@@ -77,13 +88,16 @@ public sealed class AudioSystem : IWorldSystem
     /// <summary>Renders from the current listener's point of view, outside the frame's own accounting (tests, tools).</summary>
     public void Render(Span<float> chunk)
     {
-        var listener = Listener;
-        if (listener != null && listener.IsAlive())
-        {
-            Mixer.ListenerPosition = listener.transform.Position;
-            Mixer.ListenerRotation = listener.transform.Rotation;
-        }
+        FollowListener();
         Mixer.Render(chunk);
+    }
+
+    private void FollowListener()
+    {
+        var listener = Listener;
+        if (listener == null || !listener.IsAlive()) return;
+        Mixer.ListenerPosition = listener.transform.Position;
+        Mixer.ListenerRotation = listener.transform.Rotation;
     }
 
     internal void AddListener(AudioListener l)

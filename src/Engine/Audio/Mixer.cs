@@ -4,7 +4,9 @@ namespace Engine.Audio;
 
 /// <summary>
 /// Renders every playing voice (sources and their one-shots) into interleaved stereo at 48 kHz,
-/// with resampling by pitch, volume, looping, distance attenuation by spatial blend, and pan.
+/// with resampling by pitch, volume, looping, distance attenuation by spatial blend, and pan. Voices
+/// play into their buses (effects, music, interface); far and walled-off voices lose their highs and
+/// far ones feed an echo; the music ducks under loud effects; a look-ahead limiter guards the master.
 /// It reads the sources' settings and transforms, so it runs on the game thread; hand its output
 /// to another thread through an <see cref="AudioRing"/>.
 /// </summary>
@@ -25,6 +27,7 @@ public sealed partial class Mixer
     public Mixer()
     {
         for (var i = 0; i < PreparedVoices; i++) pool.Push(new Voice());
+        CeilingDb = ceilingDb;
     }
 
     public Vector3 ListenerPosition { get; set; }
@@ -47,47 +50,16 @@ public sealed partial class Mixer
     /// <summary>Mixes the next <c>interleaved.Length / 2</c> frames into the span (overwriting it) and advances every voice.</summary>
     public void Render(Span<float> interleaved)
     {
-        interleaved.Clear();
         var frames = interleaved.Length / Channels;
         var inverseListener = Quaternion.Inverse(ListenerRotation);
         for (var done = 0; done < frames; done += BlockFrames)
         {
             var n = Math.Min(BlockFrames, frames - done);
-            var block = interleaved.Slice(done * Channels, n * Channels);
-            for (var i = 0; i < active.Count; i++)
-            {
-                var v = active[i];
-                if (v.Paused || v.Ended) continue;
-                TargetGains(v, inverseListener, out var left, out var right);
-                if (!v.HasGain)
-                {
-                    v.GainLeft = left;
-                    v.GainRight = right;
-                    v.HasGain = true;
-                }
-                MixVoice(v, block, n, left, right);
-            }
+            RenderBlock(interleaved.Slice(done * Channels, n * Channels), n, inverseListener);
         }
-        Limit(interleaved);
+        limiter.Process(interleaved);
         FramesAdvanced += frames;
         RetireEnded();
-    }
-
-    /// <summary>
-    /// Many loud voices at once would clip harshly at the device: above the knee the level bends
-    /// smoothly toward full scale, and it never passes it. Quieter mixes pass untouched.
-    /// </summary>
-    private static void Limit(Span<float> samples)
-    {
-        const float knee = 0.8f;
-        const float room = 1f - knee;
-        for (var i = 0; i < samples.Length; i++)
-        {
-            var x = samples[i];
-            var a = MathF.Abs(x);
-            if (a <= knee) continue;
-            samples[i] = MathF.CopySign(knee + room * MathF.Tanh((a - knee) / room), x);
-        }
     }
 
     /// <summary>Advances every voice by that many frames without mixing (no output attached).</summary>
@@ -98,6 +70,11 @@ public sealed partial class Mixer
         {
             var v = active[i];
             if (v.Paused || v.Ended) continue;
+            if (v.Stolen)
+            {
+                v.Ended = true;
+                continue;
+            }
             var clipFrames = (long)v.Clip.FrameCount << 32;
             v.Position += Step(v) * frames;
             if (v.Position < clipFrames) continue;
@@ -110,6 +87,7 @@ public sealed partial class Mixer
 
     internal Voice Start(AudioSource owner, AudioClip clip, float volumeScale, bool oneShot)
     {
+        MakeRoomFor(clip);
         var v = pool.Count > 0 ? pool.Pop() : new Voice();
         v.Owner = owner;
         v.Clip = clip;
@@ -119,6 +97,11 @@ public sealed partial class Mixer
         v.Paused = false;
         v.Ended = false;
         v.HasGain = false;
+        v.LowLeft = v.LowRight = 0f;
+        v.Send = 0f;
+        v.Blocked = false;
+        v.Occlusion = 0f;
+        v.Stolen = false;
         v.Slot = active.Count;
         active.Add(v);
         return v;

@@ -21,6 +21,20 @@ internal sealed class Voice
     internal float GainRight;
     internal bool HasGain;
 
+    /// <summary>Low-pass state per channel (distance and walls take the highs away).</summary>
+    internal float LowLeft;
+    internal float LowRight;
+
+    /// <summary>How much of the echo send the voice had in the last block.</summary>
+    internal float Send;
+
+    /// <summary>A wall stands between it and the listener (the last ray said so); <see cref="Occlusion"/> follows it smoothly.</summary>
+    internal bool Blocked;
+    internal float Occlusion;
+
+    /// <summary>Taken away to make room for a newer voice of the same clip; it fades out within a block.</summary>
+    internal bool Stolen;
+
     /// <summary>Slot in the mixer's active list.</summary>
     internal int Slot = -1;
 

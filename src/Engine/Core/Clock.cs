@@ -27,8 +27,11 @@ public sealed class Clock
     /// <summary>The window lost focus. Kept apart from <see cref="PlatformPaused"/> so an advert's pause and a focus change never undo each other.</summary>
     public bool FocusPaused { get; set; }
 
-    /// <summary>Game time stands still for either platform reason.</summary>
-    public bool Halted => PlatformPaused || FocusPaused;
+    /// <summary>The desktop help is up: the game holds as it does out of focus, without a pause panel.</summary>
+    public bool HelpPaused { get; set; }
+
+    /// <summary>Game time stands still for any platform reason.</summary>
+    public bool Halted => PlatformPaused || FocusPaused || HelpPaused;
 
     public float DeltaTime => InFixedStep ? FixedDeltaTime : frameDelta;
     public float UnscaledDeltaTime { get; private set; }

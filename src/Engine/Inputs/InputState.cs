@@ -14,9 +14,16 @@ public sealed class InputState
     private readonly List<Touch> touches = new();
     private bool backPending;
     private bool lookAxesRead;
+    private bool suspendedAtPoll;
 
     public const string MouseX = "Mouse X";
     public const string MouseY = "Mouse Y";
+
+    /// <summary>Held for one frame by a backend when the gamepad in use goes away (a level pauses).</summary>
+    public const string GamepadLost = "GamepadLost";
+
+    /// <summary>Held on the frame a desktop back (Escape, the pad's B) presses the back key; a phone's back key never holds it.</summary>
+    public const string DesktopBack = "DesktopBack";
 
     public IInputBackend? Backend { get; set; }
 
@@ -24,6 +31,18 @@ public sealed class InputState
     public bool Suspended { get; set; }
 
     public bool BackKeyDown { get; private set; }
+
+    /// <summary>
+    /// The back key pressed in a frame that began suspended: it belongs to whatever suspended the game
+    /// (an advert), which reads it here; the game never sees it.
+    /// </summary>
+    public bool BackKeyDownWhileSuspended { get; private set; }
+
+    /// <summary>
+    /// No input reaches the game while suspended, nor for the rest of a frame that began suspended: a press
+    /// that closed an advert must not also act on the screen under it.
+    /// </summary>
+    private bool Muted => Suspended || suspendedAtPoll;
 
     /// <summary>The device the player used last; backends set it when their device is used.</summary>
     public InputDevice DeviceInUse { get; set; }
@@ -49,7 +68,9 @@ public sealed class InputState
             b.TappedThisFrame = false;
         }
         // The back key goes to whatever suspended the game (an advert), not to the game.
+        suspendedAtPoll = Suspended;
         BackKeyDown = backPending && !Suspended;
+        BackKeyDownWhileSuspended = backPending && Suspended;
         backPending = false;
     }
 
@@ -113,19 +134,34 @@ public sealed class InputState
 
     // ---- read by the game ----
 
-    public bool GetButton(string name) => !Suspended && buttons.TryGetValue(name, out var b) && b.Held;
-    public bool GetButtonDown(string name) => !Suspended && buttons.TryGetValue(name, out var b) && b.Down;
-    public bool GetButtonUp(string name) => !Suspended && buttons.TryGetValue(name, out var b) && b.Up;
+    public bool GetButton(string name) => !Muted && buttons.TryGetValue(name, out var b) && b.Held;
+    public bool GetButtonDown(string name) => !Muted && buttons.TryGetValue(name, out var b) && b.Down;
+    public bool GetButtonUp(string name) => !Muted && buttons.TryGetValue(name, out var b) && b.Up;
+
+    /// <summary>A button pressed in a frame that began suspended, for whatever suspended the game to read (an advert's own controls).</summary>
+    public bool GetButtonDownWhileSuspended(string name) => suspendedAtPoll && buttons.TryGetValue(name, out var b) && b.Down;
 
     public float GetAxis(string name)
     {
         // Suspended input is not being looked with, so the window lets the cursor go (a full-screen advert needs it).
-        if (Suspended) return 0f;
+        if (Muted) return 0f;
         if (name == MouseX || name == MouseY) lookAxesRead = true;
         var v = deviceAxes.GetValueOrDefault(name) + virtualAxes.GetValueOrDefault(name);
         return v;
     }
 
-    public int TouchCount => Suspended ? 0 : touches.Count;
+    public int TouchCount => Muted ? 0 : touches.Count;
+
+    // ---- read by a recorder, after the devices have written and before the frame resolves ----
+
+    /// <summary>Whether a device holds the named button now (on-screen controls and scripts not counted).</summary>
+    public bool DeviceButton(string name) => buttons.TryGetValue(name, out var b) && b.DeviceHeld;
+
+    /// <summary>The named axis as the devices set it, without counting as a read of the look.</summary>
+    public float DeviceAxis(string name) => deviceAxes.GetValueOrDefault(name);
+
+    /// <summary>The back key was pressed since the last frame.</summary>
+    public bool BackPending => backPending;
+
     public Touch GetTouch(int index) => touches[index];
 }

@@ -17,10 +17,30 @@ public sealed record DeviceSettings
     /// <summary>Frames per second at most; 0 for no cap.</summary>
     public int FpsCap { get; init; }
 
+    /// <summary>Right-stick look speed, 1 for the standard turn rate.</summary>
+    public float PadLookSensitivity { get; init; } = 1f;
+
+    /// <summary>How far a stick moves before it counts, as a share of its travel.</summary>
+    public float PadDeadZone { get; init; } = 0.15f;
+
+    /// <summary>The stick response exponent: 1 is linear, higher gives finer control near the centre.</summary>
+    public float PadCurve { get; init; } = 1.6f;
+
+    public bool PadInvertY { get; init; }
+
+    public const float MinPadSensitivity = 0.2f, MaxPadSensitivity = 3f;
+    public const float MaxPadDeadZone = 0.5f;
+    public const float MinPadCurve = 1f, MaxPadCurve = 3f;
+
     /// <summary>The same settings with every field inside its range.</summary>
     public DeviceSettings Normalized() => this with
     {
         Mode = Enum.IsDefined(Mode) ? Mode : WindowMode.Windowed,
         FpsCap = Math.Clamp(FpsCap, 0, MaxFpsCap),
+        PadLookSensitivity = Within(PadLookSensitivity, MinPadSensitivity, MaxPadSensitivity, 1f),
+        PadDeadZone = Within(PadDeadZone, 0f, MaxPadDeadZone, 0.15f),
+        PadCurve = Within(PadCurve, MinPadCurve, MaxPadCurve, 1.6f),
     };
+
+    private static float Within(float v, float min, float max, float fallback) => float.IsFinite(v) ? Math.Clamp(v, min, max) : fallback;
 }

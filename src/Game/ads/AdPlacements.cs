@@ -8,16 +8,26 @@ namespace Velkano;
 /// <summary>Ready-made icon and native placements a screen drops into its UI; each asks for its advert while enabled.</summary>
 public static class AdPlacements
 {
-    /// <summary>An icon ad object (image, rectangle, placement) for ad scene id <paramref name="row"/>; it hides itself when the row has no icon.</summary>
-    public static IconAd Icon(Component parent, int row)
+    /// <summary>
+    /// An icon ad object (image, rectangle, placement) for ad scene id <paramref name="row"/>; it hides itself
+    /// when the row has no icon. Its picture is authored switched off, so wherever no advert fills it
+    /// (no mediation, adverts hidden) it draws nothing rather than a blank square.
+    /// </summary>
+    public static IconAd Icon(Component parent, int row, bool shown = true)
     {
         var image = UiBuilder.Image(parent, "Icon ad", color: Color.White);
         image.Rect.SizeDelta = new Vector2(96f, 96f);
+        image.Enabled = false;
+        // Switched off before the placement joins, so a placement shown later makes no request before then.
+        if (!shown) image.gameObject.SetActive(false);
         return image.gameObject.AddComponent<IconAd>(p => p.SequenceIndex = row);
     }
 
-    /// <summary>A native ad card (icon, ad-choices mark, headline, call to action) for ad scene id <paramref name="row"/>, hidden until an ad is filled in.</summary>
-    public static NativeAd Native(Component parent, int row)
+    /// <summary>
+    /// A native ad card (icon, ad-choices mark, headline, call to action) for ad scene id <paramref name="row"/>,
+    /// hidden until an ad is filled in; not <paramref name="shown"/>, the whole placement starts switched off.
+    /// </summary>
+    public static NativeAd Native(Component parent, int row, bool shown = true)
     {
         var holder = UiBuilder.Node(parent, "Native ad");
         holder.Set(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(420f, 130f));
@@ -30,6 +40,7 @@ public static class AdPlacements
         cta.Bold = true;
         cta.RaycastTarget = true;
         card.gameObject.SetActive(false);
+        if (!shown) holder.gameObject.SetActive(false);
         return holder.gameObject.AddComponent<NativeAd>(p =>
         {
             p.SequenceID = row;

@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.UI;
 
 namespace Velkano;
 
@@ -12,13 +11,7 @@ public sealed class IconAd : Component
 
     protected override void OnDisable() => HideIconAd();
 
-    private void ShowIconAd()
-    {
-        var mediation = VelkanoAdsMediation.Instance;
-        // Without a mediation nothing fills the picture, and an empty image would draw as a blank square.
-        if (gameObject.TryGetComponent<Image>(out var image)) image.Enabled = mediation != null;
-        mediation?.ShowIconAd(gameObject, SequenceIndex);
-    }
+    private void ShowIconAd() => VelkanoAdsMediation.Instance?.ShowIconAd(gameObject, SequenceIndex);
 
     private void HideIconAd() => VelkanoAdsMediation.Instance?.HideIconAd(gameObject);
 }

@@ -25,7 +25,11 @@ public sealed partial class VelkanoAdsMediation
         }
         _icon.SetActive(true);
         var image = _icon.GetComponent<Image>();
-        if (image != null) image.Texture = config._icon;
+        if (image != null)
+        {
+            image.Texture = config._icon;
+            image.Enabled = true;
+        }
         var rect = _icon.GetComponent<RectTransform>();
         if (rect != null) rect.SizeDelta = row.iconAd._size;
         var button = _icon.GetComponent<Button>() ?? _icon.AddComponent<Button>();

@@ -18,6 +18,10 @@ public sealed class AudioRetrigger : Component
     public List<AudioSource> audioLive = new();
     public bool isMusic;
 
+    // The last music request and the scene it came from: the theme a scene asked for is the one heard in it.
+    private string? requestedMusic;
+    private int requestedInScene = -1;
+
     protected override void Awake()
     {
         instance = this;
@@ -66,6 +70,8 @@ public sealed class AudioRetrigger : Component
     public void MusicGetByName(string musicName)
     {
         isMusic = true;
+        requestedMusic = musicName;
+        requestedInScene = Scenes.ActiveSceneIndex;
         for (var i = 0; i < musics.Count; i++)
         {
             var entry = musics[i];
@@ -88,6 +94,14 @@ public sealed class AudioRetrigger : Component
     public void AudioOff() => Switch(audioLive, false);
     public void MusicOn() => Switch(musicLive, true);
     public void MusicOff() => Switch(musicLive, false);
+
+    /// <summary>The theme this scene asked for; a scene that asked for none (or for one the catalogue does not carry) hears the first theme started.</summary>
+    internal string? ThemeOfThisScene()
+    {
+        if (requestedInScene == Scenes.ActiveSceneIndex && requestedMusic != null && AudioPoolManager.Carries(musicLive, requestedMusic))
+            return requestedMusic;
+        return musicLive.Count > 0 && musicLive[0].IsAlive() ? musicLive[0].gameObject.Name : null;
+    }
 
     public void sceneload() => Scenes.Load(1);
 

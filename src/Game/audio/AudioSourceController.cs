@@ -49,6 +49,9 @@ public sealed class AudioSourceController : Component
     public void Play()
     {
         var catalogue = AudioRetrigger.instance;
+        // The catalogue gives its players the settings through their own volume and switch; the mixer must not add them again.
+        _source.SettingsInVolume = true;
+        _source.Bus = catalogue is { isMusic: true } ? AudioBus.Music : AudioBus.Interface;
         if (catalogue != null)
         {
             // Applying the kind's settings to its whole live list also covers this source, which is already in it.

@@ -5,7 +5,10 @@ using Engine.UI;
 
 namespace Game.Audio;
 
-/// <summary>The settings screen: music and sound volume sliders and on/off toggles, stored and applied at once.</summary>
+/// <summary>
+/// The settings screen: music and sound volume sliders and on/off toggles, stored and applied at once,
+/// and a master volume over the whole mix, kept under a key of its own.
+/// </summary>
 public sealed class settingPanel : Component
 {
     public static settingPanel? instance;
@@ -14,6 +17,7 @@ public sealed class settingPanel : Component
     public Slider audioSlider = null!;
     public Toggle audioToggle = null!;
     public Toggle musicToggle = null!;
+    public Slider? masterSlider;
     private AudioRetrigger? _audioRetrigger;
 
     protected override void Start()
@@ -25,6 +29,7 @@ public sealed class settingPanel : Component
             Log.Error("AudioManager is not init! Kindly Run From That scene where you put 'AudioManager' prefab to initialize");
             return;
         }
+        if (masterSlider != null) masterSlider.Value = Prefs.GetFloat(PrefKeys.masterVolume, 1f);
         musicSlider.Value = Prefs.GetFloat(PrefKeys.musicVolume);
         audioSlider.Value = Prefs.GetFloat(PrefKeys.audioVolume);
         if (Prefs.GetInt(PrefKeys.audioToggle) == 1)
@@ -47,6 +52,12 @@ public sealed class settingPanel : Component
             musicToggle.IsOn = false;
             _audioRetrigger.MusicOff();
         }
+    }
+
+    /// <summary>The mixer takes it from the store on the same frame.</summary>
+    public void MasterVolumeChanged()
+    {
+        if (masterSlider != null) Prefs.SetFloat(PrefKeys.masterVolume, masterSlider.Value);
     }
 
     public void MusicVolumeChanged()

@@ -91,7 +91,8 @@ public static class DesktopSettings
         invert = Prefs.GetInt(InvertLookKey) != 0;
     }
 
-    private static float Read(string key, float fallback, float min, float max)
+    /// <summary>A stored float inside its range; the fallback when it is missing or not a number.</summary>
+    internal static float Read(string key, float fallback, float min, float max)
     {
         var v = Prefs.GetFloat(key, fallback);
         return float.IsFinite(v) ? Math.Clamp(v, min, max) : fallback;

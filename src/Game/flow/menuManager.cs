@@ -48,7 +48,9 @@ public sealed class menuManager : Component
         if (exitScreen.ActiveSelf) return;
         if (menuScreen.ActiveSelf)
         {
-            Device.Quit();
+            // A PC player expects to confirm before the game closes; a phone's back key still quits at once.
+            if (Input.GetButtonDown(InputState.DesktopBack)) exitScreen.SetActive(true);
+            else Device.Quit();
             return;
         }
         if (gunScreen.ActiveSelf)

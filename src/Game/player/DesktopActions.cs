@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Inputs;
+using Engine.UI;
 using Game.Flow;
 using Game.Weapons;
 
@@ -13,10 +14,27 @@ public class DesktopActions : Component
 {
     public weaponselector? selector;
 
+    /// <summary>The HUD's pistol and store-gun buttons: keys 1 and 2 press them.</summary>
+    public Button? pistolButton;
+    public Button? gunButton;
+
+    /// <summary>The HUD's auto-fire switch, which the auto-fire key presses.</summary>
+    public Button? autoFireButton;
+
+    /// <summary>The aim action of the controls: aiming as a toggle ends when something else ends the aim (a weapon switch).</summary>
+    public ControlAction? aimAction;
+
+    private bool wasZoomed;
+
+    /// <summary>The first weapon of the list after the store guns: keys 3 to 9 pick from there on.</summary>
+    public int firstKind = 8;
+
+
     protected override void Update()
     {
         var flags = weaponBehaviour.instance;
         if (flags == null) return;
+        if (aimAction is { ToggledOn: true } && wasZoomed && !flags.zoom) aimAction.ToggledOn = false;
         if (Input.GetButtonDown(InputNames.Fire1)) flags.Fire();
         if (Input.GetButtonUp(InputNames.Fire1)) flags.stopFire();
         if (Input.GetButtonDown(InputNames.Aim)) flags.zoom = true;
@@ -29,9 +47,36 @@ public class DesktopActions : Component
         if (Input.GetButtonUp(InputNames.Melee)) flags.StopmeleeAttack();
         // Escape (the back key) is where a desktop player reaches for pause first.
         if (Input.GetButtonDown(InputNames.Pause) || Input.BackKeyDown) TogglePause();
-        // Like the on-screen button: no second switch while one is running.
-        if (Input.GetButtonDown(InputNames.NextWeapon) && selector != null && (selector.nextBtn == null || selector.nextBtn.Interactable))
-            selector.changeWeapon();
+        if (Input.GetButtonDown(InputState.GamepadLost)) Pause();
+        if (Input.GetButtonDown(InputNames.AutoFire)) Press(autoFireButton);
+        WeaponKeys();
+        wasZoomed = flags.zoom;
+    }
+
+    /// <summary>
+    /// 1 and 2 press the HUD's weapon buttons; 3 to 9 pick the weapon kinds in hand in list order; the
+    /// wheel steps both ways and Q goes back. Nothing starts while a switch runs, so none overlap.
+    /// </summary>
+    private void WeaponKeys()
+    {
+        if (selector == null || selector.Switching) return;
+        if (Input.GetButtonDown(InputNames.NextWeapon)) { selector.changeWeapon(); return; }
+        if (Input.GetButtonDown(InputNames.PreviousWeapon)) { selector.changeWeaponBack(); return; }
+        if (Input.GetButtonDown(InputNames.LastWeapon)) { selector.switchToLastWeapon(); return; }
+        if (Input.GetButtonDown(InputNames.WeaponKeys[0])) { Press(pistolButton); return; }
+        if (Input.GetButtonDown(InputNames.WeaponKeys[1])) { Press(gunButton); return; }
+        for (var k = 2; k < InputNames.WeaponKeys.Length; k++)
+        {
+            if (!Input.GetButtonDown(InputNames.WeaponKeys[k])) continue;
+            var index = selector.UsableFrom(firstKind, k - 2);
+            if (index >= 0 && index != selector.currentweapon) selector.SwitchTo(index);
+            return;
+        }
+    }
+
+    private static void Press(Button? button)
+    {
+        if (button != null && button.Interactable && button.gameObject.ActiveInHierarchy) button.OnClick.Invoke();
     }
 
     /// <summary>The pause key opens and closes the level's pause panel while the level is being played.</summary>
@@ -41,5 +86,13 @@ public class DesktopActions : Component
         if (level == null || level.gameplayPanel == null) return;
         if (level.levelPausePanel != null && level.levelPausePanel.ActiveSelf) level.resumeBtn();
         else if (level.gameplayPanel.ActiveSelf) level.pauseBtn();
+    }
+
+    /// <summary>A gamepad gone mid-level: pause, never resume.</summary>
+    private static void Pause()
+    {
+        var level = ULLManager.instance;
+        if (level?.gameplayPanel == null || !level.gameplayPanel.ActiveSelf) return;
+        if (level.levelPausePanel == null || !level.levelPausePanel.ActiveSelf) level.pauseBtn();
     }
 }

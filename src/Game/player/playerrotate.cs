@@ -26,7 +26,7 @@ public class playerrotate : Component
     protected override void Update()
     {
         sensitivityX = Input.GetButton(InputNames.Aim) ? aimSens : normalSens;
-        rotationX += Flow.DesktopSettings.LookX(Input.GetAxis(InputNames.MouseX)) * sensitivityX;
+        rotationX += Flow.DesktopSettings.LookX(Input.GetAxis(InputNames.MouseX)) * sensitivityX * PadAimSlowdown.Factor;
         rotationX = LookAngle.WrapOnceClamp(rotationX, minimumX, maximumX);
         if (!climbing)
         {

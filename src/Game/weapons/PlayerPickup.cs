@@ -5,7 +5,8 @@ namespace Game.Weapons;
 
 /// <summary>
 /// A trigger volume the player walks into: it finds the player's weapon selector, applies its
-/// gift, plays the switch sound and removes itself. Other colliders are ignored.
+/// gift, plays the switch sound and removes itself. Other colliders are ignored. A player already
+/// standing in it when it starts is seen on the next physics step, as if just walked in.
 /// </summary>
 public abstract class PlayerPickup : Component
 {
@@ -20,7 +21,12 @@ public abstract class PlayerPickup : Component
         inventory = player?.GetComponent<weaponselector>();
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    // The first report of an overlap can come before this component has started and found the player.
+    protected override void OnTriggerEnter(Collider other) => Collect(other);
+
+    protected override void OnTriggerStay(Collider other) => Collect(other);
+
+    private void Collect(Collider other)
     {
         if (other.gameObject.Tag != SurfaceTags.Player || inventory == null || gameObject.IsDestroyed) return;
         Give(inventory);

@@ -5,6 +5,7 @@ using Engine.Maths;
 using Engine.Physics;
 using Engine.Randomness;
 using Game.Messages;
+using Game.Player;
 
 namespace Game.Weapons;
 
@@ -28,6 +29,7 @@ public class explosionForce : Component
         Pool.Release(gameObject, waitTime);
         PlayExplosionSound();
         var centre = transform.Position;
+        FightNoise.Make(this, centre);
         Physics.OverlapSphere(centre, radius, Overlaps);
         // One message per collider: an object with two colliders in reach is hurt twice.
         foreach (var c in Overlaps)

@@ -5,6 +5,7 @@ using Engine.Physics;
 using Engine.Randomness;
 using Engine.Rendering;
 using Game.Messages;
+using Game.Player;
 
 namespace Game.Weapons;
 
@@ -38,6 +39,7 @@ public class raycastfire : Component
 
     public void fire()
     {
+        FightNoise.Make(this, transform.Position);
         for (var i = 0; i < projectilecount; i++) firebullet();
     }
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using Engine.Core;
 using Game.Messages;
-using Game.Player;
 
 namespace Game.Weapons;
 
@@ -14,12 +13,15 @@ public partial class weaponselector
     public IEnumerator selectWeapon(int index)
     {
         if (!IsWeaponIndex(index, nameof(selectWeapon))) yield break;
+        switchesRunning++;
         yield return HalfSecond;
         for (var i = 0; i < Weapons.Length; i++) StartCoroutine(hidecurrentWeapon(i));
         if (previousWeapon >= 0 && previousWeapon < Weapons.Length)
             Weapons[previousWeapon].BroadcastMessage(Msg.doRetract, SendMessageOptions.DontRequireReceiver);
         yield return HalfSecond;
+        switchesRunning--;
         if (nextBtn != null) nextBtn.Interactable = true;
+        Shown(index);
         // Overlapping transitions must not leave two weapons in hand: the last one to finish wins.
         for (var i = 0; i < Weapons.Length; i++)
             if (i != index && Weapons[i].ActiveSelf) Weapons[i].SetActive(false);
@@ -48,20 +50,17 @@ public partial class weaponselector
     {
         // The HUD outlives the player: a press after his death finds no weapons to switch.
         if (IsDestroyed || Weapons.Length == 0) return;
-        if (nextBtn != null) nextBtn.Interactable = false;
-        for (var i = 0; i < Weapons.Length; i++) StartCoroutine(hidecurrentWeapon(i));
         var n = Weapons.Length;
         var start = currentweapon >= n - 1 ? -1 : currentweapon;
+        var next = currentweapon;
         for (var step = 1; step <= n; step++)
         {
             var candidate = (start + step) % n;
             if (!HaveWeapons[candidate]) continue;
-            currentweapon = candidate;
+            next = candidate;
             break;
         }
-        StartCoroutine(selectWeapon(currentweapon));
-        var flags = weaponBehaviour.instance;
-        if (flags != null && flags.zoom) flags.zoom = false;
+        SwitchTo(next);
     }
 
     public void InitCurrentWeaponAmmo(int amountAmmo)

@@ -13,6 +13,8 @@ public static class OptionParser
           --seed S              seed for the game's random source
           --prefs PATH          use this save file instead of the one in the data folder
           --audio-dump PATH     also write what the mixer produced to a WAV file
+          --audio-buses         with --audio-dump, also write each bus (music, effects, interface) to its
+                                own WAV beside it: NAME.music.wav, NAME.effects.wav, NAME.interface.wav
           --width W             window width in pixels (320..7680, default 1280)
           --height H            window height in pixels (240..4320, default 720)
           --fullscreen          fill the screen
@@ -22,6 +24,9 @@ public static class OptionParser
           --screenshot PATH     save a PNG after --frames N (default 3) and exit
           --level MODE:LEVEL    start in that level, as if picked on the selection screen (e.g. 2:3)
           --input-script PATH   play timed taps, buttons, axes and screenshots from a text file
+                                (a recording's own #! line gives its seed and start options first)
+          --record PATH         write what the player does, frame by frame, as an input script that
+                                --input-script plays back to the same end (frames step at 1/60 s)
           --autoplay            let the automatic player fight every level (tests and demos)
           --gizmos              developer view: draw the level designers' markers over the scene
           --more-games-url URL  web address of the main menu's more-games button
@@ -56,6 +61,7 @@ public static class OptionParser
                 case "--seed": o.Seed = AnyInt(a, Value(args, ref i)); break;
                 case "--prefs": o.PrefsPath = PathValue(a, Value(args, ref i)); break;
                 case "--audio-dump": o.AudioDumpPath = PathValue(a, Value(args, ref i)); break;
+                case "--audio-buses": o.AudioBuses = true; break;
                 case "--width": o.Width = IntIn(a, Value(args, ref i), 320, 7680); break;
                 case "--height": o.Height = IntIn(a, Value(args, ref i), 240, 4320); break;
                 case "--fullscreen": o.Fullscreen = true; break;
@@ -65,6 +71,7 @@ public static class OptionParser
                 case "--screenshot": o.ScreenshotPath = PngPath(a, Value(args, ref i)); break;
                 case "--level": o.Level = LevelChoice(a, Value(args, ref i)); break;
                 case "--input-script": o.InputScriptPath = PathValue(a, Value(args, ref i)); break;
+                case "--record": o.RecordPath = PathValue(a, Value(args, ref i)); break;
                 case "--autoplay": o.Autoplay = true; break;
                 case "--gizmos": o.Gizmos = true; break;
                 case "--more-games-url": o.MoreGamesUrl = Url(a, Value(args, ref i)); break;
@@ -78,6 +85,7 @@ public static class OptionParser
                 default: throw new OptionError($"unknown option '{a}'");
             }
         }
+        if (o.AudioBuses && o.AudioDumpPath == null) throw new OptionError("option '--audio-buses' needs '--audio-dump PATH' to write beside");
         return o;
     }
 

@@ -15,6 +15,9 @@ public sealed class Options
     /// <summary>Fault on purpose a little after start, to check the crash report.</summary>
     public bool CrashTest { get; set; }
     public string? AudioDumpPath { get; set; }
+
+    /// <summary>--audio-buses: each bus also goes to its own WAV beside the dump.</summary>
+    public bool AudioBuses { get; set; }
     public int Width { get; set; } = 1280;
     public int Height { get; set; } = 720;
     public bool Fullscreen { get; set; }
@@ -28,6 +31,9 @@ public sealed class Options
 
     /// <summary>--input-script PATH: timed inputs and screenshots played on top of the devices.</summary>
     public string? InputScriptPath { get; set; }
+
+    /// <summary>--record PATH: the run's input written as an input script.</summary>
+    public string? RecordPath { get; set; }
 
     /// <summary>--autoplay: the automatic player plays the levels.</summary>
     public bool Autoplay { get; set; }
@@ -46,6 +52,18 @@ public sealed class Options
 
     /// <summary>--soak MINUTES: the headless monkey run instead of the game.</summary>
     public double? SoakMinutes { get; set; }
+
+    /// <summary>The options that decide how a run starts, as a recording's header gives them back.</summary>
+    public string StartLine()
+    {
+        var c = System.Globalization.CultureInfo.InvariantCulture;
+        var line = "--seed " + Seed.ToString(c);
+        if (Level is { } l) line += $" --level {l.Mode.ToString(c)}:{l.Level.ToString(c)}";
+        if (SceneGiven) line += " --scene " + Scene.ToString(c);
+        if (AdsProfile != null) line += " --ads-profile " + AdsProfile;
+        if (Autoplay) line += " --autoplay";
+        return line;
+    }
 
     /// <summary>--throwaway: play on a temporary copy of the save; nothing the run earns is kept.</summary>
     public bool Throwaway { get; set; }

@@ -6,7 +6,9 @@ using Engine.Files;
 using Engine.Persistence;
 using Engine.Platform;
 using Engine.Randomness;
+using Engine.Inputs;
 using Game.Content;
+using Game.Controls;
 using Game.Flow;
 using Shooter.Cli;
 using Shooter.Scripting;
@@ -19,9 +21,11 @@ public static class GameHost
     public static World CreateWorld(Options options)
     {
         Rng.Seed(options.Seed);
+        Game.Content.Sound.SoundBank.Prepare();
         var world = new World().MakeCurrent();
         world.GetSystem<PrefsAutosave>();
         Game.Content.GameScenes.RegisterAll(world.Scenes);
+        world.Input.Labels = ControlSettings.Table;
         return world;
     }
 
@@ -48,6 +52,7 @@ public static class GameHost
         {
             var report = Running.Soak.SoakRunner.Run(new Running.Soak.SoakSettings(options.Seed, minutes, path));
             Console.WriteLine(report.Line);
+            if (!report.MemoryJudged) Console.Error.WriteLine("note: the run was too short to judge memory; give it a few minutes more");
             foreach (var e in report.FirstErrors) Console.Error.WriteLine("error: " + e);
             if (report.FirstBadSave != null) Console.Error.WriteLine("error: the save file broke: " + report.FirstBadSave);
             return report.Errors == 0 && report.BadSaves == 0 ? 0 : 1;
@@ -58,13 +63,14 @@ public static class GameHost
         }
     }
 
-    public static DesktopOptions WindowOptions(Options options, AudioOutput audio, InputScript? script = null)
+    public static DesktopOptions WindowOptions(Options options, AudioOutput audio, InputScript? script = null, Func<IInputBackend, IInputBackend>? record = null)
     {
         ScriptedInput? scripted = null;
         var crash = options.CrashTest ? new CrashTest() : null;
         return new DesktopOptions
         {
             Title = Title,
+            Controls = ControlSettings.Table,
             Width = options.Width,
             Height = options.Height,
             AntiAliasing = options.AntiAliasing,
@@ -80,9 +86,13 @@ public static class GameHost
             IconPath = Path.Combine(AppContext.BaseDirectory, "content", "icon.png"),
             OnRenderer = name => CrashReport.Renderer = name,
             OnFault = CrashReport.Write,
-            WrapInput = script == null ? null : inner => scripted = new ScriptedInput(script, inner),
-            // A script counts frames, so each one is the same 1/60 s as a headless run's however slowly the window draws.
-            FixedStep = script == null ? null : HeadlessRunner.FrameTime,
+            WrapInput = script == null && record == null ? null : inner =>
+            {
+                IInputBackend backend = script == null ? inner : scripted = new ScriptedInput(script, inner);
+                return record == null ? backend : record(backend);
+            },
+            // A script or a recording counts frames, so each one is the same 1/60 s as a headless run's however slowly the window draws.
+            FixedStep = script == null && record == null ? null : HeadlessRunner.FrameTime,
             ScreenshotRequest = () => scripted != null && scripted.TryTakeScreenshot(out var path) ? path : null,
         };
     }
@@ -94,6 +104,7 @@ public static class GameHost
     public static void ChooseDisplay(Options options)
     {
         DesktopSettings.ApplyDisplay();
+        ControlSettings.ApplyPad();
         var saved = Device.Settings;
         Device.Apply(saved with
         {
@@ -121,6 +132,8 @@ public static class GameHost
             Console.Error.WriteLine("error: " + problem.Message);
             return problem.ExitCode;
         }
+        using var recording = options.RecordPath == null ? null : InputRecorder.Start(options.RecordPath, options.StartLine());
+        if (options.RecordPath != null && recording == null) return ExitCodes.BadCommandLine;
         using var save = SaveSession.Open(options, out var saveCode);
         if (save == null) return saveCode;
         Log.Info(GameInfo.NameAndVersion);
@@ -134,7 +147,7 @@ public static class GameHost
         var world = Prepare(options);
         using var audio = OutputChecks.OpenAudio(world, options);
         if (audio == null) return ExitCodes.BadCommandLine;
-        return Play(world, options, script, audio);
+        return Play(world, options, script, audio, recording);
     }
 
     private sealed record StartProblem(string Message, int ExitCode);
@@ -184,11 +197,11 @@ public static class GameHost
     }
 
     /// <summary>Frames headless, printing the summary line, or in the window until it closes.</summary>
-    private static int Play(World world, Options options, InputScript? script, AudioOutput audio)
+    private static int Play(World world, Options options, InputScript? script, AudioOutput audio, InputRecorder? recording)
     {
-        if (!options.Headless) return DesktopRunner.Run(world, WindowOptions(options, audio, script));
+        if (!options.Headless) return DesktopRunner.Run(world, WindowOptions(options, audio, script, recording == null ? null : recording.Over));
         var scripted = script == null ? null : new ScriptedInput(script, null);
-        world.Input.Backend = scripted;
+        world.Input.Backend = recording == null ? scripted : recording.Over(scripted);
         var crash = options.CrashTest ? new CrashTest() : null;
         Console.WriteLine(HeadlessRunner.Run(world, FrameCount(options, script) ?? 600, [LevelSummary.Append, Velkano.AdsBootstrap.AppendSummary], () =>
         {

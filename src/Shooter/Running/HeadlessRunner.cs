@@ -29,6 +29,8 @@ public static class HeadlessRunner
         var sb = new StringBuilder();
         sb.Append(CultureInfo.InvariantCulture, $"frames={frames} scene={world.Scenes.ActiveSceneIndex} name={world.Scenes.ActiveSceneName} wall_ms={wallMs:F0}");
         foreach (var part in summaryParts) part(sb);
+        // Two runs of the same recording end with the same hash.
+        sb.Append(CultureInfo.InvariantCulture, $" state_hash={StateHash.Of(world):x16}");
         return sb.ToString();
     }
 }

@@ -12,6 +12,10 @@ public static class OutputChecks
     {
         if (options.AudioDumpPath != null && OutputPath.ProblemForOutput(options.AudioDumpPath, OutputPath.WavSignature, options.Force) is { } dump)
             return "--audio-dump: " + dump;
+        if (options.AudioBuses && options.AudioDumpPath != null)
+            foreach (var bus in Enum.GetValues<Engine.Audio.AudioBus>())
+                if (OutputPath.ProblemForOutput(AudioOutput.BusPath(Path.GetFullPath(options.AudioDumpPath), bus), OutputPath.WavSignature, options.Force) is { } busDump)
+                    return "--audio-buses: " + busDump;
         if (options.ScreenshotPath != null && OutputPath.ProblemForOutput(options.ScreenshotPath, OutputPath.PngSignature, options.Force) is { } shot)
             return "--screenshot: " + shot;
         return null;
@@ -22,7 +26,7 @@ public static class OutputChecks
     {
         try
         {
-            return AudioOutput.Open(world, options.AudioDumpPath, useDevice: !options.Headless);
+            return AudioOutput.Open(world, options.AudioDumpPath, useDevice: !options.Headless, perBus: options.AudioBuses);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,15 +1,18 @@
 using System.Globalization;
 using System.Numerics;
-using Engine.Desktop.Input;
 using Engine.Files;
+using Engine.Inputs;
+using Game.Controls;
 
 namespace Shooter.Scripting;
 
 /// <summary>
 /// A text file of timed inputs, one per line: <c>FRAME tap X Y</c>, <c>FRAME touch X Y</c>
 /// (a finger down or moving), <c>FRAME lift</c>, <c>FRAME hold BUTTON</c>, <c>FRAME release BUTTON</c>,
-/// <c>FRAME axis NAME VALUE</c>, <c>FRAME back</c>, <c>FRAME screenshot PATH</c>. Blank lines and
-/// lines starting with # are skipped. Steps run in frame order, lines of one frame in file order.
+/// <c>FRAME axis NAME VALUE</c>, <c>FRAME back</c>, <c>FRAME screenshot PATH</c>,
+/// <c>FRAME device touch|keyboard|gamepad</c>, <c>FRAME key NAME</c> (a key pressed for one frame through
+/// its current binding, or the key a rebinding waits for), <c>FRAME end</c> (nothing; the script lasts until then). Blank lines and lines starting with # are skipped, except
+/// that a line starting with <c>#!</c> gives command-line options the run starts with (a recording's seed and level). Steps run in frame order, lines of one frame in file order.
 /// </summary>
 public sealed class InputScript
 {
@@ -79,7 +82,10 @@ public sealed class InputScript
             "axis" => Axis(number, frame, rest),
             "back" => NoArguments(rest, new ScriptStep(number, frame, ScriptAction.Back)),
             "screenshot" => new ScriptStep(number, frame, ScriptAction.Screenshot, Png(Rest(rest, "a file path"))),
-            _ => throw new ScriptError($"unknown command '{parts[1]}' (tap, touch, lift, hold, release, axis, back, screenshot)"),
+            "key" => new ScriptStep(number, frame, ScriptAction.Key, Rest(rest, "a key name"), Value: (int)KeyNamed(Rest(rest, "a key name"))),
+            "end" => NoArguments(rest, new ScriptStep(number, frame, ScriptAction.End)),
+            "device" => new ScriptStep(number, frame, ScriptAction.Device, Value: (int)Device(Rest(rest, "touch, keyboard or gamepad"))),
+            _ => throw new ScriptError($"unknown command '{parts[1]}' (tap, touch, lift, hold, release, axis, back, screenshot, device, key, end)"),
         };
     }
 
@@ -102,30 +108,60 @@ public sealed class InputScript
     }
 
     // A misspelt name would otherwise hold nothing and the script would pass without doing what it says.
-    private static string Button(string name)
-    {
-        foreach (var b in Bindings.Table)
-            if (b.Kind == BindingKind.Button && b.Name == name) return name;
-        throw new ScriptError($"unknown button '{name}' ({string.Join(", ", Names(BindingKind.Button))})");
-    }
+    private static string Button(string name) =>
+        ButtonNames.Contains(name) ? name : throw new ScriptError($"unknown button '{name}' ({string.Join(", ", ButtonNames)})");
 
-    private static string AxisName(string name)
-    {
-        if (name is LookX or LookY) return name;
-        foreach (var b in Bindings.Table)
-            if (b.Kind is BindingKind.AxisPositive or BindingKind.AxisNegative && b.Name == name) return name;
-        throw new ScriptError($"unknown axis '{name}' ({string.Join(", ", Names(BindingKind.AxisPositive))}, {LookX}, {LookY})");
-    }
+    private static string AxisName(string name) =>
+        AxisNames.Contains(name) ? name : throw new ScriptError($"unknown axis '{name}' ({string.Join(", ", AxisNames)})");
 
-    private const string LookX = "Mouse X";
-    private const string LookY = "Mouse Y";
+    /// <summary>The game's named buttons, the menus' navigation buttons, and what the window says about a desktop back and a lost pad.</summary>
+    public static readonly List<string> ButtonNames = ButtonsOf(GameControls.CreateDefault());
 
-    private static List<string> Names(BindingKind kind)
+    public static readonly List<string> AxisNames = GameControls.Names(GameControls.CreateDefault(), ControlKind.AxisPositive, ControlKind.AxisNegative);
+
+    private static List<string> ButtonsOf(ControlTable table)
     {
-        var names = new List<string>();
-        foreach (var b in Bindings.Table)
-            if (b.Kind == kind && !names.Contains(b.Name)) names.Add(b.Name);
+        var names = GameControls.Names(table, ControlKind.Button);
+        names.AddRange([NavButtons.Up, NavButtons.Down, NavButtons.Left, NavButtons.Right, NavButtons.Next, NavButtons.Previous, NavButtons.Submit,
+            InputState.DesktopBack, InputState.GamepadLost]);
         return names;
+    }
+
+    private static Key KeyNamed(string name) =>
+        Enum.TryParse<Key>(name, out var k) && k != Key.None && Enum.IsDefined(k) && !char.IsAsciiDigit(name[0])
+            ? k
+            : throw new ScriptError($"unknown key '{name}' (letters A-Z, D0-D9 for the number keys, Space, Escape, Enter, Tab, F1-F12, LeftShift…)");
+
+    public static string DeviceName(InputDevice d) => d switch
+    {
+        InputDevice.KeyboardMouse => "keyboard",
+        InputDevice.Gamepad => "gamepad",
+        _ => "touch",
+    };
+
+    private static InputDevice Device(string name) => name switch
+    {
+        "touch" => InputDevice.Touch,
+        "keyboard" => InputDevice.KeyboardMouse,
+        "gamepad" => InputDevice.Gamepad,
+        _ => throw new ScriptError($"unknown device '{name}' (touch, keyboard, gamepad)"),
+    };
+
+    /// <summary>The options of the script's <c>#!</c> lines, in order; none when it has none or cannot be read.</summary>
+    public static List<string> StartOptions(string path)
+    {
+        var options = new List<string>();
+        try
+        {
+            foreach (var line in File.ReadLines(path))
+                if (line.StartsWith("#!", StringComparison.Ordinal))
+                    options.AddRange(line[2..].Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Loading the script says what is wrong with the file.
+        }
+        return options;
     }
 
     private static string Rest(ReadOnlySpan<string> args, string what) =>

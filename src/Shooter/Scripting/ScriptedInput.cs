@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Inputs;
 using Engine.Platform;
+using Game.Controls;
 
 namespace Shooter.Scripting;
 
@@ -15,6 +16,9 @@ public sealed class ScriptedInput(InputScript script, IInputBackend? inner) : II
     private const int TouchFinger = 91;
 
     private readonly HashSet<string> held = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> axes = new(StringComparer.Ordinal);
+    // Buttons a scripted key press holds for one frame.
+    private readonly List<string> keyPressed = new();
     private readonly Queue<string> screenshots = new();
     private int next;
     private Finger tap;
@@ -40,12 +44,20 @@ public sealed class ScriptedInput(InputScript script, IInputBackend? inner) : II
         if (inner == null) state.ClearTouches();
         // A tap lasts one frame: down on its frame, up on the next.
         if (tap.Down && !tap.New) tap.Lifting = true;
+        foreach (var name in keyPressed) state.HoldVirtual(name, false);
+        keyPressed.Clear();
         var steps = script.Steps;
         for (; next < steps.Count && steps[next].Frame <= Frame; next++) Apply(steps[next], state);
         AddFinger(ref tap, TapFinger, state);
         AddFinger(ref touch, TouchFinger, state);
         Frame++;
     }
+
+    /// <summary>Whether the script holds the named button now.</summary>
+    public bool Holds(string name) => held.Contains(name) || keyPressed.Contains(name);
+
+    /// <summary>The value the script last gave the named axis.</summary>
+    public float AxisValue(string name) => axes.GetValueOrDefault(name);
 
     /// <summary>A screenshot the script asked for in the frame just polled, once drawn.</summary>
     public bool TryTakeScreenshot(out string path) => screenshots.TryDequeue(out path!);
@@ -55,9 +67,11 @@ public sealed class ScriptedInput(InputScript script, IInputBackend? inner) : II
         switch (s.Action)
         {
             case ScriptAction.Tap:
+                state.DeviceInUse = InputDevice.Touch;
                 tap = new Finger { Down = true, New = true, At = ToScreen(s.Point) };
                 break;
             case ScriptAction.Touch:
+                state.DeviceInUse = InputDevice.Touch;
                 var at = ToScreen(s.Point);
                 if (!touch.Down || touch.Lifting) touch = new Finger { Down = true, New = true, At = at };
                 else touch.At = at;
@@ -72,14 +86,49 @@ public sealed class ScriptedInput(InputScript script, IInputBackend? inner) : II
                 if (held.Remove(s.Name)) state.HoldVirtual(s.Name, false);
                 break;
             case ScriptAction.Axis:
+                axes[s.Name] = s.Value;
                 state.SetVirtualAxis(s.Name, s.Value);
                 break;
             case ScriptAction.Back:
                 state.PressBack();
                 break;
+            case ScriptAction.Key:
+                PressKey((Key)(int)s.Value, state);
+                break;
+            case ScriptAction.Device:
+                state.DeviceInUse = (InputDevice)(int)s.Value;
+                break;
             case ScriptAction.Screenshot:
                 screenshots.Enqueue(s.Name);
                 break;
+        }
+    }
+
+    /// <summary>A key press: the input a rebinding waits for, else a one-frame press of what the key is bound to.</summary>
+    private void PressKey(Key key, InputState state)
+    {
+        state.DeviceInUse = InputDevice.KeyboardMouse;
+        var table = ControlSettings.Table;
+        if (table.Listening)
+        {
+            table.Heard = InputBinding.Of(key);
+            return;
+        }
+        var input = InputBinding.Of(key);
+        foreach (var a in table.Actions)
+        {
+            if (a.Kind == ControlKind.Back && (a[0] == input || a[1] == input))
+            {
+                state.PressBack();
+                state.HoldVirtual(a.Feeds[0], true);
+                keyPressed.Add(a.Feeds[0]);
+            }
+            if (a.Kind != ControlKind.Button || (a[0] != input && a[1] != input)) continue;
+            foreach (var name in a.Feeds)
+            {
+                state.HoldVirtual(name, true);
+                keyPressed.Add(name);
+            }
         }
     }
 
@@ -103,6 +152,16 @@ public sealed class ScriptedInput(InputScript script, IInputBackend? inner) : II
             state.AddTouch(new Touch(id, f.At, delta, delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved));
         }
         f.Was = f.At;
+    }
+
+    /// <summary>Window pixels from the bottom-left to reference pixels from the top-left, kept inside the reference screen.</summary>
+    public static Vector2 ToReference(Vector2 screen)
+    {
+        var w = Device.ScreenWidth;
+        var h = Device.ScreenHeight;
+        return new Vector2(
+            Math.Clamp(screen.X * InputScript.ReferenceWidth / w, 0f, InputScript.ReferenceWidth),
+            Math.Clamp((h - screen.Y) * InputScript.ReferenceHeight / h, 0f, InputScript.ReferenceHeight));
     }
 
     /// <summary>Reference pixels from the top-left to window pixels from the bottom-left.</summary>

@@ -32,15 +32,42 @@ public sealed class AudioOutputTests : IDisposable
         var bytes = File.ReadAllBytes(path);
         Assert.Equal(30 * 800 * 2 * 2, BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(40)));
         Assert.Equal(44 + 30 * 800 * 4, bytes.Length);
+        Assert.Equal(0.354, Rms(bytes), 2);
+        Assert.Null(tw.World.GetSystem<AudioSystem>().Output);
+    }
+
+    [Fact]
+    public void BusRecordings_LieBesideTheDumpAndHoldEachBusAlone()
+    {
+        var output = AudioOutput.Open(tw.World, path, useDevice: false, perBus: true);
+        var tone = Synth.Tone(Waveform.Sine, 440f, 1f, 0.5f).ToClip("a");
+        tw.Create("band").AddComponent<AudioSource>(s => { s.Clip = tone; s.Loop = true; s.Bus = AudioBus.Music; });
+        for (var i = 0; i < 30; i++)
+        {
+            tw.Step();
+            output.Pump();
+        }
+        output.Close();
+
+        var music = File.ReadAllBytes(AudioOutput.BusPath(path, AudioBus.Music));
+        var effects = File.ReadAllBytes(AudioOutput.BusPath(path, AudioBus.Effects));
+        Assert.Equal(File.ReadAllBytes(path).Length, music.Length);
+        Assert.Equal(0.354, Rms(music), 2);
+        Assert.Equal(0.0, Rms(effects), 4);
+        Assert.EndsWith(".music.wav", AudioOutput.BusPath(path, AudioBus.Music));
+        Assert.Equal(Path.GetDirectoryName(path), Path.GetDirectoryName(AudioOutput.BusPath(path, AudioBus.Music)));
+    }
+
+    private static double Rms(byte[] wav)
+    {
         double sum = 0;
-        var n = (bytes.Length - 44) / 2;
+        var n = (wav.Length - 44) / 2;
         for (var i = 0; i < n; i++)
         {
-            var x = BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(44 + 2 * i)) / 32767.0;
+            var x = BinaryPrimitives.ReadInt16LittleEndian(wav.AsSpan(44 + 2 * i)) / 32767.0;
             sum += x * x;
         }
-        Assert.Equal(0.354, Math.Sqrt(sum / n), 2);
-        Assert.Null(tw.World.GetSystem<AudioSystem>().Output);
+        return Math.Sqrt(sum / Math.Max(1, n));
     }
 
     [Fact]
@@ -55,5 +82,6 @@ public sealed class AudioOutputTests : IDisposable
     {
         tw.Dispose();
         File.Delete(path);
+        foreach (var bus in Enum.GetValues<AudioBus>()) File.Delete(AudioOutput.BusPath(path, bus));
     }
 }

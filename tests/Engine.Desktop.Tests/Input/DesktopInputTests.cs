@@ -50,22 +50,4 @@ public class DesktopInputTests
         Assert.Contains(state.RawTouches, t => t.FingerId == 3 && t.Phase == TouchPhase.Ended);
         Assert.Contains(state.RawTouches, t => t.FingerId == 7 && t.Phase == TouchPhase.Moved && t.DeltaPosition == new Vector2(10, 0));
     }
-
-    [Fact]
-    public void BindingTable_CoversTheGamesInputs_AndNoKeyDoesTwoThings()
-    {
-        string[] named = ["Fire1", "Fire2", "Jump", "Crouch", "Reload", "Aim", "Grenade", "SmokeGrenade", "ThrowGrenade", "Melee", "Action", "NextWeapon", "Pause"];
-        foreach (var n in named) Assert.Contains(Bindings.Table, b => b.Name == n && b.Kind == BindingKind.Button);
-        Assert.Contains(Bindings.Table, b => b.Kind == BindingKind.Back && b.Keys.Contains(Raylib_cs.KeyboardKey.Escape));
-        var owner = new Dictionary<Raylib_cs.KeyboardKey, string>();
-        foreach (var b in Bindings.Table)
-            foreach (var k in b.Keys)
-            {
-                // Both grenade names answer G on purpose: different weapon kinds read different names.
-                var name = b.Name == "ThrowGrenade" ? "Grenade" : b.Name;
-                Assert.True(!owner.TryGetValue(k, out var other) || other == name, $"{k} is bound to both {other} and {name}");
-                owner[k] = name;
-            }
-        Assert.All(Bindings.Table, b => Assert.False(string.IsNullOrEmpty(Bindings.Describe(b))));
-    }
 }

@@ -4,7 +4,7 @@ using TestKit;
 
 namespace Engine.Tests.Audio;
 
-public sealed class MixerTests : IDisposable
+public sealed partial class MixerTests : IDisposable
 {
     private readonly TestWorld tw = new();
     private AudioSystem System => tw.World.GetSystem<AudioSystem>();
@@ -47,12 +47,13 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
-    public void LoudMixes_BendUnderFullScaleAndKeepTheirShape()
+    public void LoudMixes_StayUnderTheCeilingAndKeepTheirShape()
     {
         for (var i = 0; i < 6; i++) Play(Tone);
         var output = Signal.Render(System, 0.1f);
-        Assert.All(output, x => Assert.InRange(x, -1f, 1f));
-        Assert.True(Signal.Rms(output, 0) > 0.7f);
+        var ceiling = MathF.Pow(10f, System.Mixer.CeilingDb / 20f);
+        Assert.All(output, x => Assert.InRange(x, -ceiling - 1e-4f, ceiling + 1e-4f));
+        Assert.True(Signal.Rms(output, 0) > 0.55f);
         Assert.InRange(Signal.ZeroCrossings(output, Mixer.Channels), 195, 205);
     }
 

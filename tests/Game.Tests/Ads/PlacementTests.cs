@@ -6,12 +6,14 @@ namespace Game.Tests.Ads;
 
 public class PlacementTests
 {
-    private static IconAd Icon(int row)
+    private static IconAd Icon(int row) => AdPlacements.Icon(UiBuilder.Canvas("Menu"), row);
+
+    /// <summary>An icon placed by hand, its picture authored on or off.</summary>
+    private static IconAd AuthoredIcon(bool pictureOn)
     {
-        var canvas = UiBuilder.Canvas("Menu");
-        var image = UiBuilder.Image(canvas, "Icon");
-        var icon = image.gameObject.AddComponent<IconAd>(i => i.SequenceIndex = row);
-        return icon;
+        var image = UiBuilder.Image(UiBuilder.Canvas("Menu"), "Icon");
+        image.Enabled = pictureOn;
+        return image.gameObject.AddComponent<IconAd>(i => i.SequenceIndex = 1);
     }
 
     [Fact]
@@ -23,6 +25,7 @@ public class PlacementTests
         var icon = Icon(0);
 
         Assert.True(icon.gameObject.ActiveSelf);
+        Assert.True(icon.GetComponent<Image>()!.Enabled);
         Assert.Same(ads.Config._icon, icon.GetComponent<Image>()!.Texture);
         Assert.Equal(new System.Numerics.Vector2(90f, 70f), icon.GetComponent<RectTransform>()!.SizeDelta);
 
@@ -48,18 +51,30 @@ public class PlacementTests
         Assert.False(icon.gameObject.ActiveSelf);
     }
 
-    [Fact]
-    public void IconWithHideAds_KeepsItsAuthoredState()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void IconWithHideAds_KeepsItsAuthoredState(bool pictureOn)
     {
         using var ads = new AdsWorld(AdsWorld.Table(hideAds: true));
         ads.Config._icon = AdIconPicture.Draw();
         ads.Start();
 
-        var icon = Icon(1);
+        var icon = AuthoredIcon(pictureOn);
 
         Assert.True(icon.gameObject.ActiveSelf);
+        Assert.Equal(pictureOn, icon.GetComponent<Image>()!.Enabled);
         Assert.Null(icon.GetComponent<Image>()!.Texture);
         Assert.Null(icon.GetComponent<Button>());
+    }
+
+    [Fact]
+    public void TheReadyMadeIcon_DrawsNoBlankSquare_WhereNoAdvertFillsIt()
+    {
+        using var ads = new AdsWorld(AdsWorld.Table(hideAds: true));
+        ads.Start();
+
+        Assert.False(Icon(1).GetComponent<Image>()!.Enabled);
     }
 
     [Fact]
@@ -82,6 +97,23 @@ public class PlacementTests
         Assert.Equal(1, ads.LinesContaining("Admob Native Ad Impression"));
         native.adCallToAction.GetComponent<Button>()!.OnClick.Invoke();
         Assert.Equal(1, ads.LinesContaining("Admob Native Ad clicked"));
+    }
+
+    [Fact]
+    public void NativeFilledUnderAHiddenScreen_MakesItsImpressionOnlyOnceItShows()
+    {
+        using var ads = new AdsWorld();
+        ads.Start();
+        var screen = UiBuilder.Canvas("Select");
+        AdPlacements.Native(screen, 1);
+        screen.gameObject.SetActive(false);
+        ads.Wait(1f);
+        Assert.Equal(0, ads.LinesContaining("Admob Native Ad Impression"));
+
+        screen.gameObject.SetActive(true);
+        ads.Wait(1f);
+
+        Assert.Equal(1, ads.LinesContaining("Admob Native Ad Impression"));
     }
 
     [Fact]
@@ -122,6 +154,7 @@ public class PlacementTests
         ads.Wait();
 
         Assert.True(icon.gameObject.ActiveSelf);
+        Assert.False(icon.GetComponent<Image>()!.Enabled);
         Assert.False(native.RegisterObject!.ActiveSelf);
         Assert.Empty(AdRuntime.Requests);
     }

@@ -66,6 +66,61 @@ public class SimulatedKitTests
         Assert.False(ads.W.Clock.PlatformPaused);
     }
 
+    /// <summary>Presses the back key, or taps the pad's confirm, for one frame.</summary>
+    private static void Press(AdsWorld ads, bool back)
+    {
+        if (back) ads.W.Input.PressBack();
+        else ads.W.Input.SetButton(NavButtons.Submit, true);
+        ads.W.Step();
+        ads.W.Input.SetButton(NavButtons.Submit, false);
+        ads.W.Step();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void BackOrConfirm_ClosesTheInterstitialOnceItMayBeClosed_AndTheScreenUnderNeverSeesIt(bool back)
+    {
+        using var ads = new AdsWorld(unity: false, audience: false);
+        var m = ads.StartAndFetch();
+        var screen = ads.W.Create("Menu").AddComponent<GameInputProbe>();
+        m.ShowInterstitialAd(0);
+        ads.W.Step();
+
+        Press(ads, back);
+        Assert.NotNull(AdRuntime.FullScreen);
+
+        ads.Wait(AdsWorld.CloseDelay);
+        Press(ads, back);
+        Press(ads, back);
+        ads.Wait();
+
+        Assert.Null(AdRuntime.FullScreen);
+        Assert.False(ads.W.Clock.PlatformPaused);
+        Assert.Equal(1, ads.LinesContaining("Admob Interstitial Ad Closed"));
+        Assert.Equal(1, screen.Seen);
+    }
+
+    [Fact]
+    public void BackKey_OnARewardedVideo_SkipsIt()
+    {
+        using var ads = new AdsWorld(audience: false);
+        var m = ads.StartAndFetch();
+        var completions = 0;
+        m.OnRewardedAdCompleted += () => completions++;
+        var screen = ads.W.Create("Level").AddComponent<GameInputProbe>();
+
+        m.ShowRewardedAd(1);
+        ads.W.Step();
+        Press(ads, back: true);
+        ads.Wait();
+
+        Assert.Null(AdRuntime.FullScreen);
+        Assert.Equal(1, ads.LinesContaining("UnityAds Rewarded Ad Skipped"));
+        Assert.Equal(0, completions);
+        Assert.Equal(0, screen.Seen);
+    }
+
     [Theory]
     [InlineData("Skip", false)]
     [InlineData("Complete", true)]

@@ -26,7 +26,6 @@ public class TestScreenTests
     {
         var (ads, test) = Screen(NetworkType.InitializiationType.OnDemad);
         using var _ = ads;
-        // The screen's own icon and native placements already asked once each while it was built.
         var before = ads.ErrorsContaining(VelkanoAdsMediation.NotInitialized);
 
         test.LoadAds();
@@ -63,6 +62,21 @@ public class TestScreenTests
         Assert.False(test.iconAd!.ActiveSelf);
         Assert.False(test.nativeAd!.ActiveSelf);
         Assert.Equal(fetched + 1, ads.CountRequests(SimNetwork.AdMob, AdRequestKind.Interstitial));
+    }
+
+    [Fact]
+    public void ShowNative_PutsTheAdvertOnScreen_WithTheOneImpressionOfAnAdvertSeen()
+    {
+        var (ads, test) = Screen();
+        using var _ = ads;
+        ads.Wait();
+        Assert.Equal(0, ads.LinesContaining("Admob Native Ad Impression"));
+
+        test.ShowNativeAd();
+        ads.Wait(1f);
+
+        Assert.True(test.nativeAd!.GetComponent<NativeAd>()!.RegisterObject!.ActiveInHierarchy);
+        Assert.Equal(1, ads.LinesContaining("Admob Native Ad Impression"));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.Persistence;
 using Game.Audio;
@@ -79,6 +80,21 @@ public sealed class SettingPanelTests : IDisposable
         settingPanel.instance!.musicSlider.Value = 0.25f;
         Assert.Equal(0.25f, Prefs.GetFloat(PrefKeys.musicVolume));
         Assert.Equal(0.25f, c.musicLive[0].Volume);
+    }
+
+    [Fact]
+    public void MasterSlider_StoresUnderItsOwnKeyAndReachesTheWholeMix()
+    {
+        g.Catalogue();
+        g.Load(1);
+        OpenSettings();
+        g.T.Step();
+        var p = settingPanel.instance!;
+        Assert.Equal(1f, p.masterSlider!.Value);
+        p.masterSlider.Value = 0.3f;
+        g.T.Step();
+        Assert.Equal((0.3f, 1f, 1f), (Prefs.GetFloat(PrefKeys.masterVolume), Prefs.GetFloat(PrefKeys.musicVolume), Prefs.GetFloat(PrefKeys.audioVolume)));
+        Assert.Equal(0.3f, g.World.GetSystem<AudioSystem>().Mixer.MasterVolume);
     }
 
     [Fact]

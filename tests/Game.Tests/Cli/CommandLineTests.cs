@@ -17,6 +17,7 @@ public class CommandLineTests
     [InlineData("--fps-cap", "0")]
     [InlineData("--screenshot", "shot.jpg")]
     [InlineData("--screenshot")]
+    [InlineData("--audio-buses")]
     public void BadOption_IsRejectedWithMessage(params string[] args)
     {
         var e = Assert.Throws<OptionError>(() => OptionParser.Parse(args));

@@ -45,6 +45,22 @@ public sealed class SaveFolderTests : IDisposable
     }
 
     [Fact]
+    public void BusRecordings_LieBesideTheDump_AndNeverOverwriteAnotherKindOfFile()
+    {
+        var (code, _) = ShooterProcess.Run(folder, "--headless", "--frames", "30", "--prefs", In("p.json"), "--audio-dump", In("menu.wav"), "--audio-buses");
+        Assert.Equal(0, code);
+        foreach (var bus in new[] { "music", "effects", "interface" }) Assert.True(File.Exists(In($"menu.{bus}.wav")), bus);
+
+        File.WriteAllText(In("fight.effects.wav"), "my notes");
+        (code, var error) = ShooterProcess.Run(folder, "--headless", "--frames", "2", "--prefs", In("q.json"), "--audio-dump", In("fight.wav"), "--audio-buses");
+        Assert.Equal(2, code);
+        Assert.Contains("--audio-buses", error);
+        Assert.Contains("--force", error);
+        Assert.Equal("my notes", File.ReadAllText(In("fight.effects.wav")));
+        Assert.False(File.Exists(In("fight.wav")));
+    }
+
+    [Fact]
     public void ASecondCopyOnTheSameSave_SaysSoAndExitsThree_UnlessItPlaysOnAThrowAwayCopy()
     {
         var save = In("prefs.json");

@@ -23,6 +23,7 @@ public sealed partial class WrongValueTests : IDisposable
         { "--level", "2-3", "MODE:LEVEL" },
         { "--level", "0:1", "at least 1" },
         { "--input-script", "", "file path" },
+        { "--record", " ", "file path" },
         { "--more-games-url", "javascript:alert(1)", "http or https" },
         { "--rate-us-url", "ftp://example.com/x", "http or https" },
         { "--privacy-url", "file:///etc/passwd", "http or https" },
@@ -57,8 +58,12 @@ public sealed partial class WrongValueTests : IDisposable
     [InlineData("--ads-profile|nosuch", "which ad-networks.json does not have")]
     [InlineData("--ads-test|--scene|1", "choose different first scenes")]
     [InlineData("--input-script|/nowhere/taps.txt", "cannot read the input script")]
+    [InlineData("--record|{folder}/blocker/run.txt", "cannot write")]
     public void ValueTheContentRefuses_ExitsWithAMessage_AndLeavesTheSaveAlone(string args, string expected)
     {
+        // A file where a folder would have to be.
+        File.WriteAllText(Path.Combine(folder, "blocker"), "");
+        args = args.Replace("{folder}", folder, StringComparison.Ordinal);
         var save = Path.Combine(folder, "prefs.json");
         File.WriteAllText(save, """{"ints":{"totalCash":500},"floats":{}}""");
         var before = File.ReadAllText(save);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Physics;
 using Game.Content.Arenas;
 using Game.Enemies;
+using Game.Enemies.AI;
 
 namespace Game.Tests.Enemies;
 
@@ -58,6 +59,29 @@ public sealed class LevelContentTests
             Assert.InRange(p.X, info.BoundsMin.X, info.BoundsMax.X);
             Assert.InRange(p.Z, info.BoundsMin.Z, info.BoundsMax.Z);
         }
+    }
+
+    [Theory]
+    [Trait("Category", "Slow")]
+    [MemberData(nameof(AllLevels))]
+    public void StandingAtTheStart_WithTheEnemiesHeldAtTheirPosts_CostsNoHealth(int mode, int level)
+    {
+        using var f = new GameFixture();
+        f.Enter(mode, level);
+        var enemies = new List<AIBaseScript>();
+        var player = Game.Player.playercontroller.instance!;
+        var start = player.transform.Position;
+
+        for (var frame = 0; frame < 600; frame++)
+        {
+            // Held back: they may look and shoot but not walk, so only what reaches the start from their posts counts.
+            f.World.FindObjectsOfType(enemies);
+            foreach (var e in enemies) e.walkSpeed = e.runSpeed = e.dodgeSpeed = 0f;
+            f.T.Step();
+        }
+
+        Assert.Equal(player.maxhitpoints, player.hitpoints);
+        Assert.True(Vector3.Distance(start, player.transform.Position) < 0.5f);
     }
 
     [Fact]

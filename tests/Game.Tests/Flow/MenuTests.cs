@@ -53,6 +53,17 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void DesktopBack_OnTheMainScreenOpensTheExitPanelInsteadOfQuitting()
+    {
+        g.Load(1);
+        g.T.Input.PressBack();
+        g.T.Input.SetButton(Engine.Inputs.InputState.DesktopBack, true);
+        g.T.Step();
+        Assert.Equal(0, g.T.Device.QuitCount);
+        Assert.True(Menu.exitScreen.ActiveSelf);
+    }
+
+    [Fact]
     public void BackKey_ClosesSettingsFirstThenLeavesTheGunScreen()
     {
         g.Load(1);

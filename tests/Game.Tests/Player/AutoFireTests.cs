@@ -64,6 +64,19 @@ public sealed class AutoFireTests : IDisposable
         Assert.True(rig.Flags.startFiring);
     }
 
+    [Theory]
+    [InlineData(Aim.EnemyHitBox, Engine.Inputs.InputDevice.Gamepad, 0.6f)]
+    [InlineData(Aim.Wall, Engine.Inputs.InputDevice.Gamepad, 1f)]
+    [InlineData(Aim.EnemyHitBox, Engine.Inputs.InputDevice.KeyboardMouse, 1f)]
+    public void PadAimSlowdown_SlowsTheLookOnlyWithThePadOnAnEnemy(Aim aim, Engine.Inputs.InputDevice device, float factor)
+    {
+        Place(aim);
+        w.Create("Slowdown").AddComponent<PadAimSlowdown>(a => { a.rayCastPos = rig.Ray.gameObject; a.strength = 0.4f; });
+        w.Input.DeviceInUse = device;
+        w.Step(2);
+        Assert.Equal(factor, PadAimSlowdown.Factor, 4);
+    }
+
     private void Place(Aim aim)
     {
         if (aim == Aim.Nothing) return;

@@ -16,6 +16,10 @@ public class InputScriptTests
     [InlineData("6 axis Mouse X -0.25", ScriptAction.Axis, "Mouse X", 0f, 0f, -0.25f)]
     [InlineData("7 back", ScriptAction.Back, "", 0f, 0f, 0f)]
     [InlineData("8 screenshot out/menu 1.PNG", ScriptAction.Screenshot, "out/menu 1.PNG", 0f, 0f, 0f)]
+    [InlineData("9 device gamepad", ScriptAction.Device, "", 0f, 0f, 2f)]
+    [InlineData("9 hold NavSubmit", ScriptAction.Hold, "NavSubmit", 0f, 0f, 0f)]
+    [InlineData("10 end", ScriptAction.End, "", 0f, 0f, 0f)]
+    [InlineData("11 key J", ScriptAction.Key, "J", 0f, 0f, 74f)]
     public void GoodLine_IsRead(string line, ScriptAction action, string name, float x, float y, float value)
     {
         var step = Assert.Single(InputScript.Parse(line).Steps);
@@ -43,6 +47,8 @@ public class InputScriptTests
     [InlineData("10 axis Mouse Q 0.5", "unknown axis 'Mouse Q'")]
     [InlineData("10 back now", "unexpected 'now'")]
     [InlineData("10 screenshot shot.jpg", ".png")]
+    [InlineData("10 device mouse", "unknown device 'mouse'")]
+    [InlineData("10 key 5", "unknown key '5'")]
     public void BadLine_NamesSourceLineAndProblem(string line, string problem)
     {
         var e = Assert.Throws<ScriptError>(() => InputScript.Parse($"# walk\n\n0 back\n{line}\n", "walk.txt"));

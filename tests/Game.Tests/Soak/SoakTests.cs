@@ -8,6 +8,7 @@ public sealed class SoakTests : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("soak-test-").FullName;
 
     [Fact]
+    [Trait("Category", "Slow")]
     public void ShortSoak_OverEveryScene_LogsNoError_KeepsTheSaveWhole_AndRepeatsExactly()
     {
         // Short scenes so three minutes still visit menus, store, levels of every mode and the ads screen.
@@ -23,6 +24,17 @@ public sealed class SoakTests : IDisposable
         Assert.Equal(first.SaveHash, again.SaveHash);
         // A loose bound: a short run only catches a gross leak; the long command reports the slope.
         Assert.True(first.MemoryHighest - first.MemoryLowest < 64L * 1024 * 1024, first.Line);
+    }
+
+    [Fact]
+    [Trait("Category", "Slow")]
+    public void AShortSoak_StillSamplesMemory_OverItsSecondHalf()
+    {
+        var report = SoakRunner.Run(new SoakSettings(Seed: 3, GameMinutes: 1, Path.Combine(folder, "short.json")) { FramesPerScene = 6 * 60 });
+
+        Assert.True(report.MemoryJudged, report.Line);
+        Assert.Contains("mem_judged=true", report.Line, StringComparison.Ordinal);
+        Assert.InRange(report.MemorySamples, 4, 5);
     }
 
     public void Dispose() => Directory.Delete(folder, true);

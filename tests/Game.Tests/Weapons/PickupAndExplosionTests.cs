@@ -53,6 +53,24 @@ public sealed class PickupAndExplosionTests : IDisposable
         Assert.True(pickup.IsDestroyed);
     }
 
+    [Fact]
+    public void APickupAppearingAroundThePlayer_IsCollectedWithoutWalkingOutAndBack()
+    {
+        var rig = new RigFixture(w).Ready();
+        var walker = w.Create("Walker");
+        walker.Tag = "Player";
+        walker.Transform.Position = new Vector3(0f, 0f, 3f);
+        walker.AddComponent<Rigidbody>(b => b.UseGravity = false);
+        walker.AddComponent<SphereCollider>(c => c.Radius = 0.4f);
+        w.Step();
+
+        var pickup = Pickup<grenadepickup>();
+        w.Step(3);
+
+        Assert.True(pickup.IsDestroyed);
+        Assert.Equal(16, rig.Selector.grenade);
+    }
+
     [Theory]
     [InlineData("Untagged")]
     [InlineData("HitBox")]

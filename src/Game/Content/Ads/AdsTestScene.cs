@@ -47,9 +47,10 @@ public static class AdsTestScene
         }
 
         var placements = UiBuilder.Node(canvas, "Placements").Span(new Vector2(0.32f, 0.05f), new Vector2(0.98f, 0.6f));
-        var icon = AdPlacements.Icon(placements, 0);
+        // Off until their buttons show them: an advert fetched into a hidden placement is one nobody sees.
+        var icon = AdPlacements.Icon(placements, 0, shown: false);
         icon.Place(Anchors.TopLeft, new Vector2(20f, -20f), new Vector2(96f, 96f));
-        var native = AdPlacements.Native(placements, 0);
+        var native = AdPlacements.Native(placements, 0, shown: false);
         native.Place(Anchors.TopRight, new Vector2(-20f, -20f), new Vector2(420f, 130f));
         test.iconAd = icon.gameObject;
         test.nativeAd = native.gameObject;

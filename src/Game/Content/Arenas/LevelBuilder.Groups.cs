@@ -8,13 +8,19 @@ namespace Game.Content.Arenas;
 public static partial class LevelBuilder
 {
     /// <summary>
+    /// How far ahead of the player's start the nearest group stands: beyond an enemy's notice range, so the
+    /// player begins unseen, picks up the gear laid out ahead and starts the fight when ready.
+    /// </summary>
+    public const float GroupsAhead = 18f;
+
+    /// <summary>
     /// One group per band of the arena, nearest first: placed enemies face the player's start, a spawner
     /// gets three spawn points at the far side of its band. Every group but the first starts switched off.
     /// </summary>
     private static GameObject[] PlaceGroups(Transform root, LevelPlan plan, Layout layout)
     {
         var groups = new GameObject[plan.Groups.Length];
-        var near = layout.PlayerStart.Z + 14f;
+        var near = layout.PlayerStart.Z + GroupsAhead;
         var far = layout.HalfDepth - 3f;
         var band = (far - near) / plan.Groups.Length;
         for (var i = 0; i < plan.Groups.Length; i++)

@@ -42,11 +42,18 @@ public static class EnemySounds
         script.shotClip = Shot;
     }
 
+    /// <summary>
+    /// Their rifle is told apart from the player's guns: a hollow, mid-range bark with a short buzz of its
+    /// action, in mono so the mixer can place it (distance, walls and echo come from there).
+    /// </summary>
     private static AudioClip MakeShot()
     {
-        var crack = Synth.Noise(NoiseColor.White, 0.18f, 0.9f, seed: 7).LowPass(5200f).Shape(Adsr.Percussive(0.09f));
-        var thump = Synth.Sweep(Waveform.Sine, 160f, 55f, 0.16f, 0.8f).Shape(Adsr.Percussive(0.12f));
-        return Synth.Mix(crack, thump).Normalize(0.8f).ToClip("enemyShot");
+        var crack = Synth.Noise(NoiseColor.White, 0.03f, 1f, seed: 7).HighPass(2200f).Shape(Adsr.Percussive(0.012f));
+        var bark = Synth.Noise(NoiseColor.White, 0.2f, 0.9f, seed: 8).HighPass(600f).LowPass(2600f, 1.4f).Shape(Adsr.Percussive(0.08f));
+        var buzz = Synth.Tone(Waveform.Square, 180f, 0.06f, 0.2f).LowPass(2000f).Shape(Adsr.Percussive(0.05f));
+        var thump = Synth.Sweep(Waveform.Sine, 140f, 60f, 0.12f, 0.35f).Shape(Adsr.Percussive(0.09f));
+        var tail = Synth.Noise(NoiseColor.Pink, 0.35f, 0.2f, seed: 9).LowPass(1800f).Shape(new Adsr(0.01f, 0.3f, 0f, 0f));
+        return Synth.Mix(crack, bark, buzz, thump).Drive(1.5f).Mix(tail, 0.01f).Normalize(0.8f).ToClip("enemyShot");
     }
 
     private static AudioClip Voice(string name, float fromHz, float toHz, float seconds)

@@ -14,7 +14,9 @@ public static partial class PlayerHud
     private static (Button fire, Button next, Button pistol, Image gunImage, Button autoFire, Text autoFireLabel, Text grenades, Text smokes)
         Controls(Transform parent, weaponBehaviour flags)
     {
-        var fire = Round<Button>(parent, "Fire", "FIRE", BottomRight, new Vector2(-170f, 170f), 190f, FireTint, 34f);
+        // FIRE holds "Fire1" as well as the fire flag, as the left mouse button does: most weapon kinds read only the button.
+        var fire = Round<InputButton>(parent, "Fire", "FIRE", BottomRight, new Vector2(-170f, 170f), 190f, FireTint, 34f);
+        fire.InputName = InputNames.Fire1;
         Hold(fire, flags.Fire, flags.stopFire);
         var aim = Round<Button>(parent, "Aim", "AIM", BottomRight, new Vector2(-385f, 105f), 120f, ActionTint);
         aim.OnPress.AddPersistentListener(flags.canZoom);

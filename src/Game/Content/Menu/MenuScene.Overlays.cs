@@ -17,17 +17,21 @@ public static partial class MenuScene
         var card = Modal(screen, new Vector2(680f, 440f), "SETTINGS", Theme.Primary);
         var panel = screen.AddComponent<settingPanel>();
         // Column heads say what the bar and the box do.
-        Label(card, "VolumeHead", "VOLUME", Theme.Small - 4f, Theme.Muted, Center, new Vector2(30f, 108f), new Vector2(300f, 28f), TextAnchor.MiddleCenter, true);
-        Label(card, "OnHead", "ON", Theme.Small - 4f, Theme.Muted, Center, new Vector2(250f, 108f), new Vector2(80f, 28f), TextAnchor.MiddleCenter, true);
-        panel.musicSlider = VolumeRow(card, "MUSIC", 60f, out panel.musicToggle);
-        panel.audioSlider = VolumeRow(card, "SOUND", -40f, out panel.audioToggle);
+        Label(card, "VolumeHead", "VOLUME", Theme.Small - 4f, Theme.Muted, Center, new Vector2(30f, 122f), new Vector2(300f, 28f), TextAnchor.MiddleCenter, true);
+        Label(card, "OnHead", "ON", Theme.Small - 4f, Theme.Muted, Center, new Vector2(250f, 122f), new Vector2(80f, 28f), TextAnchor.MiddleCenter, true);
+        panel.masterSlider = VolumeSlider(card, "MASTER", 80f);
+        panel.musicSlider = VolumeRow(card, "MUSIC", 10f, out panel.musicToggle);
+        panel.audioSlider = VolumeRow(card, "SOUND", -60f, out panel.audioToggle);
+        panel.masterSlider.OnValueChanged.AddPersistentListener(panel.MasterVolumeChanged);
         panel.musicSlider.OnValueChanged.AddPersistentListener(panel.MusicVolumeChanged);
         panel.audioSlider.OnValueChanged.AddPersistentListener(panel.AudioVolumeChanged);
         panel.musicToggle.OnValueChanged.AddPersistentListener(panel.ToggleMusicChanged);
         panel.audioToggle.OnValueChanged.AddPersistentListener(panel.ToggleAudioChanged);
-        Button(card, "Close", "CLOSE", Bottom, new Vector2(-160f, 30f), new Vector2(300f, 70f), Theme.Secondary, menu.CloseSettingBtn);
+        Button(card, "Close", "CLOSE", Bottom, new Vector2(-210f, 30f), new Vector2(200f, 70f), Theme.Secondary, menu.CloseSettingBtn);
         var desktop = DesktopSettingsScreen(screen.transform);
-        Button(card, "Desktop", "DESKTOP", Bottom, new Vector2(160f, 30f), new Vector2(300f, 70f), Theme.Primary, () => desktop.SetActive(true));
+        Button(card, "Desktop", "DESKTOP", Bottom, new Vector2(0f, 30f), new Vector2(200f, 70f), Theme.Primary, () => desktop.SetActive(true));
+        var controls = ControlsSettingsScreen(screen.transform);
+        Button(card, "Controls", "CONTROLS", Bottom, new Vector2(210f, 30f), new Vector2(200f, 70f), Theme.Primary, () => controls.SetActive(true));
         screen.SetActive(false);
         return screen;
     }
@@ -35,10 +39,15 @@ public static partial class MenuScene
     /// <summary>Caption, volume slider and on/off box on one line.</summary>
     private static Slider VolumeRow(Transform card, string caption, float y, out Toggle toggle)
     {
-        Label(card, caption, caption, Theme.Body, Theme.Text, Center, new Vector2(-220f, y), new Vector2(160f, 40f), TextAnchor.MiddleLeft, true);
-        var slider = Slider(card, caption + "Volume", Center, new Vector2(30f, y), new Vector2(300f, 20f), Theme.Primary, 0f, 1f);
+        var slider = VolumeSlider(card, caption, y);
         toggle = Toggle(card, caption + "On", Center, new Vector2(250f, y), 48f);
         return slider;
+    }
+
+    private static Slider VolumeSlider(Transform card, string caption, float y)
+    {
+        Label(card, caption, caption, Theme.Body, Theme.Text, Center, new Vector2(-220f, y), new Vector2(160f, 40f), TextAnchor.MiddleLeft, true);
+        return Slider(card, caption + "Volume", Center, new Vector2(30f, y), new Vector2(300f, 20f), Theme.Primary, 0f, 1f);
     }
 
     private static GameObject ExitScreen(Transform canvas, menuManager menu)

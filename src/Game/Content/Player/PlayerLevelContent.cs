@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Game.Content.Hud;
 using Game.Content.LevelScenes;
 using Game.Content.Weapons;
+using Game.Content.Weapons.Family;
 using Game.Player;
 using Game.Weapons;
 
@@ -41,9 +42,23 @@ public static class PlayerLevelContent
             }
             hud.PistolButton.OnClick.AddPersistentListener(handOver.pistolSelect);
         }
+        ControlsStripHud.Build(ctx.GameplayPanel.transform);
         var selector = player.GetComponent<weaponselector>()!;
-        player.AddComponent<DesktopActions>(d => d.selector = selector);
+        player.AddComponent<DesktopActions>(d =>
+        {
+            d.selector = selector;
+            d.pistolButton = hud.PistolButton;
+            d.gunButton = hud.GunImage.GetComponent<Engine.UI.Button>();
+            d.autoFireButton = hud.AutoFireButton;
+            d.firstKind = WeaponKinds.FirstExtra;
+            d.aimAction = Game.Controls.ControlSettings.Table.Feeding(InputNames.Aim);
+        });
         var rayFirer = player.GetComponentInChildren<raycastfire>(true)!;
+        player.AddComponent<PadAimSlowdown>(a =>
+        {
+            a.rayCastPos = rayFirer.gameObject;
+            a.strength = Game.Controls.ControlSettings.AimSlowdown;
+        });
         var auto = player.AddComponent<autoFire>(a =>
         {
             a.rayCastPos = rayFirer.gameObject;

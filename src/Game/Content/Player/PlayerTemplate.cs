@@ -138,6 +138,13 @@ public static class PlayerTemplate
             p.head = head;
             p.mask = Layers.Mask(Layers.Default);
         });
+        player.AddComponent<FootstepSurface>(f =>
+        {
+            f.body = player.GetComponent<playercontroller>();
+            f.walk = PlayerSounds.WalkBySurface();
+            f.run = PlayerSounds.RunBySurface();
+            f.crouch = PlayerSounds.CrouchBySurface();
+        });
     }
 
     /// <summary>Left where the player fell: the body on the ground and a camera that keeps it in view.</summary>

@@ -27,9 +27,14 @@ public static class SelectionScene
         ModelKit.MainCamera(null, new Vector3(0f, 1f, -10f), Vector3.Zero, Theme.Backdrop, CameraClearFlags.SolidColor);
         var manager = new GameObject("LevelManager").AddComponent<LevelManager>();
         var canvas = Canvas("SelectionCanvas", 0);
+        // The mode cards and the native advert under them need the whole reference height, whatever the window.
+        canvas.gameObject.AddComponent<FitInsideCanvas>();
         var c = canvas.transform;
         Cover(c, "Backdrop", Theme.Backdrop, false);
-        Panel(c, "TopBar", Theme.Shade, Top, Vector2.Zero, new Vector2(1280f, 100f));
+        // Spans the window's width: on a wide window the corner buttons sit beyond the reference width.
+        var bar = Panel(c, "TopBar", Theme.Shade, Top, Vector2.Zero, new Vector2(0f, 100f)).GetComponent<RectTransform>()!;
+        bar.AnchorMin = new Vector2(0f, 1f);
+        bar.AnchorMax = Vector2.One;
         var cash = CashBadge(c, TopRight, new Vector2(-40f, -20f));
 
         manager.modePanel = ModePanel(c, manager);
@@ -61,7 +66,8 @@ public static class SelectionScene
             Label(card, "Blurb", plan.Blurb, Theme.Small, Theme.Muted, Top, new Vector2(0f, -290f), new Vector2(320f, 60f), TextAnchor.UpperCenter);
             Button(card, "Select", "SELECT", Bottom, new Vector2(0f, 26f), new Vector2(310f, 70f), plan.Accent, () => manager.modeBtn(mode), Theme.ButtonText, true);
         }
-        AdPlacements.Native(panel.GetComponent<RectTransform>()!, 1).Place(Anchors.BottomCenter, new Vector2(0f, 5f), new Vector2(420f, 130f));
+        var native = AdPlacements.Native(panel.GetComponent<RectTransform>()!, 1).Place(Anchors.BottomCenter, new Vector2(0f, 5f), new Vector2(420f, 130f));
+        native.gameObject.AddComponent<BannerClearance>(b => b.sceneId = 1);
         return panel;
     }
 

@@ -20,6 +20,7 @@ public static class AudioCatalogue
             a.musics.Add(Entry(SoundNames.music, new AudioData { Sounds = { SoundBank.MenuTheme }, Volume = -6f, Loop = true, SpacialBlend = 0f }));
             a.musics.Add(Entry(SoundNames.musicGameplay, new AudioData { Sounds = { SoundBank.GameplayTheme }, Volume = -6f, Loop = true, SpacialBlend = 0f }));
         });
+        go.AddComponent<MixDirector>();
         return go;
     }
 

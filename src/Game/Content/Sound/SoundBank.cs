@@ -3,20 +3,29 @@ using Engine.Audio;
 namespace Game.Content.Sound;
 
 /// <summary>
-/// The game's interface sound and its two themes, synthesised once on first use. Both themes are built
-/// as exact loops of eight 4-beat bars so they can run for minutes without a seam.
+/// The game's interface sound and its two themes, synthesised once on first use. Both themes are stereo
+/// and built as exact loops of eight 4-beat bars (what rings past the end is laid over the start), so they
+/// run for minutes without a seam.
 /// </summary>
 public static class SoundBank
 {
     private const int Bars = 8;
 
     private static readonly Lazy<AudioClip> click = new(BuildClick);
-    private static readonly Lazy<AudioClip> menuTheme = new(BuildMenuTheme);
-    private static readonly Lazy<AudioClip> gameplayTheme = new(BuildGameplayTheme);
+    // The themes take the better part of a second each: they are made side by side on worker threads.
+    private static readonly Lazy<Task<AudioClip>> menuTheme = new(() => Task.Run(BuildMenuTheme));
+    private static readonly Lazy<Task<AudioClip>> gameplayTheme = new(() => Task.Run(BuildGameplayTheme));
 
     public static AudioClip Click => click.Value;
-    public static AudioClip MenuTheme => menuTheme.Value;
-    public static AudioClip GameplayTheme => gameplayTheme.Value;
+    public static AudioClip MenuTheme => menuTheme.Value.GetAwaiter().GetResult();
+    public static AudioClip GameplayTheme => gameplayTheme.Value.GetAwaiter().GetResult();
+
+    /// <summary>Starts making both themes, so they are ready (or nearly) when the first scene asks for them.</summary>
+    public static void Prepare()
+    {
+        _ = menuTheme.Value;
+        _ = gameplayTheme.Value;
+    }
 
     private static AudioClip BuildClick()
     {
@@ -25,29 +34,41 @@ public static class SoundBank
         return body.Mix(tick).Normalize(0.7f).ToClip("click");
     }
 
-    // A minor, slow and open: pad chords, a soft arpeggio, a quiet pulse.
+    // A minor, slow and open: wide pad chords, an arpeggio on the left answered by its echo on the right,
+    // a bell line over the second half, a quiet pulse with hats and a shaker on either side.
     private static AudioClip BuildMenuTheme()
     {
         const float bpm = 84f;
+        var beat = 60f / bpm;
         string[] chords = ["A3+C4+E4:4", "F3+A3+C4:4", "C3+E3+G3:4", "G3+B3+D4:4"];
-        var pad = Phrase(bpm, Instrument.Pad, chords, chords);
-        var arp = Phrase(bpm, Instrument.Pluck,
+        string[][] arpBars =
+        [
             [Eighths("A4 C5 E5 C5"), Eighths("F4 A4 C5 A4"), Eighths("C4 E4 G4 E4"), Eighths("G4 B4 D5 B4")],
-            [Eighths("A4 C5 E5 A5"), Eighths("F4 A4 C5 F5"), Eighths("C5 E5 G5 E5"), Eighths("G4 B4 D5 G5")]);
+            [Eighths("A4 C5 E5 A5"), Eighths("F4 A4 C5 F5"), Eighths("C5 E5 G5 E5"), Eighths("G4 B4 D5 G5")],
+        ];
+        var arp = Phrase(bpm, Pluck, arpBars[0], arpBars[1]);
+        var bell = Phrase(bpm, Instrument.Bell, ["-:4", "-:4", "-:4", "-:4"], ["E6:2 C6 B5", "A5:3 C6", "G5:2 E6 D6", "B5:4"]);
         string[] roots = ["A2:4", "F2:4", "C2:4", "G2:4"];
-        var bass = Phrase(bpm, Instrument.Bass, roots, roots);
-        var kick = Drums("x.......x.......", bpm, Synth.Kick());
-        var hats = Drums("..o...o...o...o.", bpm, Synth.HiHat());
-        return pad.Mix(arp, 0f, 0.55f).Mix(bass, 0f, 0.5f).Mix(kick, 0f, 0.35f).Mix(hats, 0f, 0.3f)
-            .Normalize(0.8f).ToClip("music");
+        var length = Bars * 4f * beat;
+        return StereoWave.Silence(length)
+            .Add(WidePad(bpm, chords), 0.9f)
+            .Add(arp, -0.45f, 0.5f)
+            .Add(arp.LowPass(3000f), 0.6f, 0.25f, 0.75f * beat)
+            .Add(bell, 0.25f, 0.35f)
+            .Add(Phrase(bpm, Instrument.Bass, roots, roots), 0f, 0.3f)
+            .Add(Drums("x.......x.......", bpm, Synth.Kick()), 0f, 0.28f)
+            .Add(Drums("..o...o...o...o.", bpm, Synth.HiHat()), 0.45f, 0.9f)
+            .Add(Drums("o.x.o.x.o.x.o.x.", bpm, Shaker(13)), -0.55f, 0.8f)
+            .Fold(length).Normalize(0.8f).ToClip("music");
     }
 
-    // D minor, driving: eighth-note bass, four-on-the-floor drums, a lead that enters in the second half.
+    // D minor, driving: eighth-note bass, four-on-the-floor drums spread across the field, a lead that
+    // enters in the second half with its echo on the other side.
     private static AudioClip BuildGameplayTheme()
     {
         const float bpm = 112f;
+        var beat = 60f / bpm;
         string[] chords = ["D3+F3+A3:4", "Bb2+D3+F3:4", "F3+A3+C4:4", "C3+E3+G3:4"];
-        var pad = Phrase(bpm, Instrument.Pad, chords, chords);
         string[] bassBars =
         [
             "D2:0.5 D2:0.5 D3:0.5 D2:0.5 D2:0.5 D3:0.5 D2:0.5 C3:0.5",
@@ -55,16 +76,38 @@ public static class SoundBank
             "F2:0.5 F2:0.5 F3:0.5 F2:0.5 F2:0.5 F3:0.5 F2:0.5 E3:0.5",
             "C2:0.5 C2:0.5 C3:0.5 C2:0.5 C2:0.5 C3:0.5 E2:0.5 C2:0.5",
         ];
-        var bass = Phrase(bpm, Instrument.Bass, bassBars, bassBars);
-        var lead = Phrase(bpm, Instrument.Lead,
+        var lead = Phrase(bpm, Lead,
             ["-:4", "-:4", "-:4", "-:4"],
             ["A4 F4:0.5 G4:0.5 A4 D5", "C5 A4 G4:2", "F4 G4:0.5 A4:0.5 Bb4 A4", "G4 E4 C4:2"]);
-        var kick = Drums("x...x...x...x...", bpm, Synth.Kick());
-        var snare = Drums("....x.......x...", bpm, Synth.Snare());
-        var hats = Drums("x.o.x.o.x.o.x.o.", bpm, Synth.HiHat());
-        return pad.Mix(bass, 0f, 0.7f).Mix(lead, 0f, 0.5f).Mix(kick, 0f, 0.55f).Mix(snare, 0f, 0.35f).Mix(hats, 0f, 0.25f)
-            .Normalize(0.8f).ToClip("musicGameplay");
+        var length = Bars * 4f * beat;
+        return StereoWave.Silence(length)
+            .Add(WidePad(bpm, chords), 1f)
+            .Add(Phrase(bpm, Instrument.Bass, bassBars, bassBars), 0f, 0.45f)
+            .Add(lead, -0.2f, 0.45f)
+            .Add(lead.LowPass(3500f), 0.55f, 0.2f, 0.75f * beat)
+            .Add(Drums("x...x...x...x...", bpm, Synth.Kick()), 0f, 0.5f)
+            .Add(Drums("....x.......x...", bpm, Synth.Snare()), 0.1f, 0.4f)
+            .Add(Drums("x.o.x.o.x.o.x.o.", bpm, Synth.HiHat()), 0.45f, 0.6f)
+            .Add(Drums("..x...x...x...x.", bpm, OpenHat(17)), -0.4f, 0.3f)
+            .Add(Drums("oxoxoxoxoxoxoxox", bpm, Shaker(19)), -0.6f, 0.35f)
+            // Under the action: it plays while guns fire, so it is made quieter than the menu's theme.
+            .Fold(length).Normalize(0.4f).ToClip("musicGameplay");
     }
+
+    // A brighter pluck and a lead with a little bite, so the themes reach above the pad.
+    private static readonly Instrument Pluck = Instrument.Pluck with { LowPassHz = 7000f };
+    private static readonly Instrument Lead = new(Waveform.Saw, new Adsr(0.01f, 0.12f, 0.6f, 0.2f), 0.18f, 4200f, 5f);
+
+    /// <summary>The chords played twice, detuned differently left and right: the pad fills the field instead of sitting in the middle.</summary>
+    private static StereoWave WidePad(float bpm, string[] chords) => new(
+        Phrase(bpm, Instrument.Pad with { DetuneCents = 7f, LowPassHz = 4200f }, chords, chords),
+        Phrase(bpm, Instrument.Pad with { DetuneCents = -11f, LowPassHz = 3600f }, chords, chords));
+
+    private static Wave Shaker(int seed) =>
+        Synth.Noise(NoiseColor.White, 0.07f, 0.3f, seed).HighPass(5500f).Shape(new Adsr(0.012f, 0.05f, 0f, 0f));
+
+    private static Wave OpenHat(int seed) =>
+        Synth.Noise(NoiseColor.White, 0.25f, 0.3f, seed).HighPass(6500f).Shape(Adsr.Percussive(0.22f));
 
     /// <summary>
     /// Eight bars played bar by bar and laid end to end, each ringing on into the next, the last into the

@@ -42,7 +42,9 @@ public static class WeaponEffects
         o.AddComponent<Rigidbody>(b => b.Mass = 1f);
         o.AddComponent<SphereCollider>(c => c.Radius = 0.012f);
         var source = o.AddComponent<AudioSource>(s => { s.PlayOnAwake = false; s.SpatialBlend = 1f; s.Volume = 0.5f; });
-        o.AddComponent<shell>(s =>
+        // Added first, so on a bounce it has chosen the surface's clinks before the casing plays one.
+        var surface = o.AddComponent<CasingSurface>(c => c.bySurface = WeaponSounds.ClinksBySurface());
+        surface.casing = o.AddComponent<shell>(s =>
         {
             s.myAudioSource = source;
             s.shellsounds = WeaponSounds.Clinks();
@@ -114,6 +116,12 @@ public static class WeaponEffects
         Burst(o.Transform, "Puff", puff, puff.WithAlpha(0f), 14, 0.5f, 2.5f, size, false, gravity);
         if (decal is { } d)
             Prim.Part("Mark", o.Transform, Mesh.Quad, Prim.Mat(d), new Vector3(0f, 0.01f, 0f), new Vector3(0.07f, 0.07f, 1f), new Vector3(90f, 0f, 0f));
+        var source = o.AddComponent<AudioSource>(s => { s.PlayOnAwake = false; s.SpatialBlend = 1f; s.Volume = 0.55f; s.MinDistance = 1.5f; s.MaxDistance = 40f; });
+        o.AddComponent<ImpactSound>(s =>
+        {
+            s.myaudio = source;
+            s.bySurface = ImpactSounds.BySurface();
+        });
         o.AddComponent<ReleaseAfter>(r => r.Seconds = 4f);
         return o;
     }

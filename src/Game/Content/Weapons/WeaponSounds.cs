@@ -1,28 +1,60 @@
 using Engine.Audio;
+using Game.Content.Kit;
+using Game.Weapons;
 
 namespace Game.Content.Weapons;
 
 /// <summary>Gun, grenade and pickup sounds, synthesised from small recipes.</summary>
 public static class WeaponSounds
 {
-    /// <summary>A shot: a noise crack through a low-pass at <paramref name="body"/> Hz plus a thump; longer tails sound bigger.</summary>
-    public static AudioClip Shot(string name, float body, float tail, float thump, int seed) => Synth.Mix(
-            Synth.Noise(NoiseColor.White, tail, 1f, seed).LowPass(body).Shape(Adsr.Percussive(tail * 0.8f)),
-            Synth.Noise(NoiseColor.Brown, tail * 1.4f, 0.9f, seed + 1).LowPass(body * 0.25f).Shape(Adsr.Percussive(tail)),
-            Synth.Sweep(Waveform.Sine, thump, thump * 0.4f, 0.12f, 0.7f).Shape(Adsr.Percussive(0.1f)))
-        .Drive(2.2f).Normalize(0.9f).ToClip(name);
+    /// <summary>
+    /// A shot in four layers: a crack of bright noise in the first milliseconds (what cuts through a mix),
+    /// a blast of noise under <paramref name="body"/> Hz, a punch falling from <paramref name="thump"/> Hz,
+    /// and the surroundings answering for about <paramref name="tail"/> seconds, in stereo, each side with
+    /// its own early reflections. Small guns are bright and short, big ones dark and long.
+    /// </summary>
+    public static AudioClip Shot(string name, float body, float tail, float thump, int seed)
+    {
+        // Kept under 12 kHz: a crack reaching the top of the band overshoots between samples.
+        var crack = Synth.Noise(NoiseColor.White, 0.04f, 1f, seed).HighPass(2000f).LowPass(12000f).Shape(Adsr.Percussive(0.008f + tail * 0.03f));
+        var blast = Synth.Noise(NoiseColor.White, tail * 0.7f, 0.8f, seed + 1).LowPass(body * 1.6f).HighPass(300f)
+            .Shape(new Adsr(0.0005f, tail * 0.25f, 0f, 0f));
+        var punch = Synth.Sweep(Waveform.Sine, thump * 1.8f, thump * 0.5f, 0.12f, 0.3f).Shape(Adsr.Percussive(0.09f));
+        // The action's metal: a short ring that differs from gun to gun.
+        var action = Synth.Mix(
+                Synth.Tone(Waveform.Sine, 2600f + seed % 9 * 190f, 0.05f, 0.12f),
+                Synth.Tone(Waveform.Sine, 4100f + seed % 5 * 310f, 0.04f, 0.08f))
+            .Shape(Adsr.Percussive(0.035f));
+        var dry = Synth.Mix(crack.Gain(0.9f), blast, punch, action).Drive(1.6f);
+        return StereoWave.Silence(tail * 2.6f + 0.1f)
+            .Add(Side(dry, body, tail, seed + 2, 0.011f, 0.027f), -1f)
+            .Add(Side(dry, body, tail, seed + 3, 0.016f, 0.022f), 1f)
+            .Normalize(0.9f).ToClip(name);
+    }
+
+    /// <summary>One side of a shot: the dry sound, two reflections off nearby walls, and a tail of its own noise.</summary>
+    private static Wave Side(Wave dry, float body, float tail, int seed, float first, float second)
+    {
+        var room = Synth.Noise(NoiseColor.Pink, tail * 2.5f, 0.22f, seed).LowPass(body).HighPass(150f)
+            .Shape(new Adsr(0.02f, tail * 2.4f, 0f, 0f));
+        return dry.Mix(dry.LowPass(4000f), first, 0.35f).Mix(dry.LowPass(2500f), second, 0.25f).Mix(room, 0.004f);
+    }
 
     /// <summary>Magazine out, a pause, magazine in, bolt.</summary>
     public static AudioClip Reload(string name, float seconds)
     {
         var click = Click(1400f, 0.5f, 41);
         var slide = Synth.Noise(NoiseColor.Pink, 0.12f, 0.35f, 43).HighPass(900f).Shape(new Adsr(0.02f, 0.08f, 0.2f, 0.02f));
+        // The magazine seating has weight: a short low knock under its click.
+        var seat = Synth.Sweep(Waveform.Sine, 240f, 130f, 0.07f, 0.6f).Shape(Adsr.Percussive(0.06f));
         var w = Synth.Silence(seconds)
             .Mix(slide, seconds * 0.1f)
             .Mix(click, seconds * 0.22f)
             .Mix(slide.Gain(0.8f), seconds * 0.45f)
             .Mix(Click(900f, 0.8f, 45), seconds * 0.55f)
-            .Mix(Click(1900f, 0.7f, 47), seconds * 0.82f);
+            .Mix(seat, seconds * 0.55f)
+            .Mix(Click(1900f, 0.7f, 47), seconds * 0.82f)
+            .Mix(seat.Gain(0.5f), seconds * 0.82f);
         return w.Normalize(0.7f).ToClip(name);
     }
 
@@ -53,15 +85,66 @@ public static class WeaponSounds
     public static AudioClip[] Explosions() => (AudioClip[])booms.Value.Clone();
     public static AudioClip[] Clinks() => (AudioClip[])clinks.Value.Clone();
 
+    /// <summary>A casing's clinks for each surface it can land on, indexed by <see cref="ImpactSurface"/>; hard ground has the brass clinks above.</summary>
+    public static AudioClip[][] ClinksBySurface()
+    {
+        var sets = new AudioClip[Enum.GetValues<ImpactSurface>().Length][];
+        for (var i = 0; i < sets.Length; i++)
+        {
+            var surface = (ImpactSurface)i;
+            sets[i] = surface switch
+            {
+                ImpactSurface.Hard or ImpactSurface.Glass => clinks.Value,
+                _ => [CasingOn(surface, 0), CasingOn(surface, 1), CasingOn(surface, 2)],
+            };
+        }
+        return sets;
+    }
+
+    private static AudioClip CasingOn(ImpactSurface surface, int take) => ClipCache.Get($"casing {surface} {take}", n =>
+    {
+        var k = 1f + take * 0.09f;
+        var w = surface switch
+        {
+            // Brass on a plate: the clink with the plate's own ring under it.
+            ImpactSurface.Metal => Synth.Mix(
+                Synth.Tone(Waveform.Sine, 3300f * k, 0.2f, 0.3f).Shape(Adsr.Percussive(0.17f)),
+                Synth.Tone(Waveform.Sine, 1450f * k, 0.25f, 0.2f).Shape(Adsr.Percussive(0.22f)),
+                Synth.Noise(NoiseColor.White, 0.01f, 0.2f, 91 + take).Shape(Adsr.Percussive(0.008f))),
+            ImpactSurface.Wood => Synth.Mix(
+                Synth.Sweep(Waveform.Sine, 900f * k, 600f * k, 0.05f, 0.35f).Shape(Adsr.Percussive(0.04f)),
+                Synth.Tone(Waveform.Sine, 3000f * k, 0.04f, 0.08f).Shape(Adsr.Percussive(0.03f))),
+            ImpactSurface.Water => Synth.Sweep(Waveform.Sine, 700f * k, 1600f * k, 0.06f, 0.3f).Shape(Adsr.Percussive(0.05f)),
+            // Sand, grass, cloth, a body: hardly more than a tap.
+            _ => Synth.Noise(NoiseColor.Pink, 0.04f, 0.3f, 95 + take).LowPass(1500f).Shape(Adsr.Percussive(0.03f)),
+        };
+        return w.Normalize(surface is ImpactSurface.Soft or ImpactSurface.Flesh ? 0.12f : 0.35f).ToClip(n);
+    });
+
     private static Wave Click(float hz, float level, int seed) => Synth.Mix(
             Synth.Noise(NoiseColor.White, 0.03f, level, seed).HighPass(hz).Shape(Adsr.Percussive(0.025f)),
             Synth.Tone(Waveform.Square, hz * 0.5f, 0.02f, level * 0.3f).Shape(Adsr.Percussive(0.015f)));
 
-    private static AudioClip Boom(string name, int seed, float low) => Synth.Mix(
-            Synth.Noise(NoiseColor.Brown, 1.6f, 1f, seed).LowPass(500f).Shape(new Adsr(0.005f, 0.4f, 0.3f, 1f)),
-            Synth.Noise(NoiseColor.White, 0.25f, 0.7f, seed + 1).LowPass(3000f).Shape(Adsr.Percussive(0.2f)),
-            Synth.Sweep(Waveform.Sine, low * 2f, low * 0.5f, 0.8f, 0.8f).Shape(Adsr.Percussive(0.7f)))
-        .Drive(2.5f).Normalize(0.95f).ToClip(name);
+    /// <summary>
+    /// An explosion: a sharp front, a long rumble with a falling sub tone for the low end, and debris
+    /// raining down after it (small bright ticks thinning out over a second).
+    /// </summary>
+    private static AudioClip Boom(string name, int seed, float low)
+    {
+        var front = Synth.Noise(NoiseColor.White, 0.06f, 1f, seed).HighPass(1500f).Shape(Adsr.Percussive(0.04f));
+        var rumble = Synth.Noise(NoiseColor.Brown, 2f, 1f, seed + 1).LowPass(600f).Shape(new Adsr(0.004f, 0.5f, 0.25f, 1.3f));
+        var blast = Synth.Noise(NoiseColor.White, 0.4f, 0.6f, seed + 2).LowPass(3500f).Shape(Adsr.Percussive(0.35f));
+        var sub = Synth.Sweep(Waveform.Sine, low * 1.6f, low * 0.45f, 1f, 0.9f).Shape(Adsr.Percussive(0.9f));
+        var w = Synth.Mix(front, rumble, blast, sub).Drive(2.2f);
+        for (var i = 0; i < 26; i++)
+        {
+            // Thrown pieces land later and later, and fewer at a time.
+            var at = 0.15f + 1.3f * MathF.Pow(i / 26f, 1.6f) + 0.06f * ((i * 37 + seed) % 11 / 11f - 0.5f);
+            var tick = Synth.Noise(NoiseColor.White, 0.025f, 0.3f, seed + 10 + i).HighPass(2500f + 1800f * (i % 4)).Shape(Adsr.Percussive(0.015f));
+            w = w.Mix(tick, at, 1.2f * (1f - i / 40f));
+        }
+        return w.Normalize(0.95f).ToClip(name);
+    }
 
     private static AudioClip Clink(string name, float hz, int seed) => Synth.Mix(
             Synth.Tone(Waveform.Sine, hz, 0.15f, 0.3f).Shape(Adsr.Percussive(0.12f)),

@@ -5,6 +5,7 @@ using Engine.Physics;
 using Engine.Randomness;
 using Engine.Rendering;
 using Game.Messages;
+using Game.Player;
 
 namespace Game.Enemies.AI;
 
@@ -131,6 +132,8 @@ public sealed class AIGunScript : Component
             target.gameObject.SendMessage(Msg.Damage, damage, SendMessageOptions.DontRequireReceiver);
         }
         roundsFired++;
+        // The rest of the group hears it and joins in.
+        FightNoise.Make(this, origin);
         ShowShot(origin, end);
         if (--roundsLeftInBurst <= 0)
         {

@@ -7,8 +7,8 @@ using Game.Player;
 namespace Game.Enemies.AI;
 
 /// <summary>
-/// What an enemy knows of the player: sight inside a cone when line of sight is clear, hearing gunfire
-/// nearby, and being hurt. Once engaged it stays engaged and remembers where the player was last seen.
+/// What an enemy knows of the player: sight inside a cone when line of sight is clear, hearing shots and
+/// explosions nearby, and being hurt. Once engaged it stays engaged and remembers where the player was last seen.
 /// </summary>
 public sealed class AITargetScript : Component
 {
@@ -16,6 +16,8 @@ public sealed class AITargetScript : Component
 
     public Transform? target;
     public float sightRange = 40f;
+    /// <summary>How near an enemy on watch, not yet fighting, notices a player in its view: farther off it takes a shot, a blast or a hit to rouse it.</summary>
+    public float noticeRange = 16f;
     public float fieldOfView = 110f;
     public float hearingRange = 20f;
     public float eyeHeight = 1.55f;
@@ -52,7 +54,7 @@ public sealed class AITargetScript : Component
             nextCheck = Time.GameTime + checkInterval;
             Look(useCone: !engaged);
         }
-        if (!engaged && HeardGunfire()) Alert(target!.Position);
+        if (!engaged && FightNoise.Of(gameObject.World).Heard(transform.Position, hearingRange, Time.FrameCount, out var noise)) Alert(noise);
     }
 
     /// <summary>The enemy has been hurt: it goes after the player whether or not it saw them.</summary>
@@ -96,7 +98,8 @@ public sealed class AITargetScript : Component
         var chest = TargetChest;
         var to = chest - eye;
         var dist = to.Length();
-        canSeeTarget = dist <= sightRange && (!useCone || InCone(to)) && !AIPhysics.Blocked(eye, chest);
+        // On watch it looks through its cone and only so far; roused, it sees all round to its full range.
+        canSeeTarget = dist <= (useCone ? noticeRange : sightRange) && (!useCone || InCone(to)) && !AIPhysics.Blocked(eye, chest);
         if (!canSeeTarget) return;
         lastKnownPosition = target!.Position;
         if (!engaged) Alert(lastKnownPosition);
@@ -106,13 +109,6 @@ public sealed class AITargetScript : Component
     {
         var flat = new Vector3(to.X, 0f, to.Z);
         return flat.LengthSquared() < 1e-4f || Vec.Angle(transform.Forward, flat) <= fieldOfView * 0.5f;
-    }
-
-    private bool HeardGunfire()
-    {
-        var weapons = weaponBehaviour.instance;
-        return weapons.IsAlive() && weapons!.gameObject.World == gameObject.World && weapons.startFiring
-            && Vector3.DistanceSquared(target!.Position, transform.Position) <= hearingRange * hearingRange;
     }
 
     private void Alert(Vector3 where)

@@ -42,8 +42,8 @@ public class AutoShooter : FamilyWeapon
 
     public IEnumerator throwown()
     {
+        // The level's counter only: the badge shows the stored count, which this throw leaves alone.
         inventory!.grenade -= 1;
-        if (inventory.grenadetext != null) inventory.grenadetext.Value = ShownNumber.Format(inventory.grenade);
         PlayClip(throwAnim);
         yield return new WaitForSeconds(throwdelay);
         if (grenade == null || weaponfirer == null) yield break;

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Player;
 
 namespace Game.Weapons.Family;
 
@@ -18,6 +19,7 @@ public abstract class LauncherWeapon : FamilyWeapon
         PlayShot(fireAudioSource, fireSound, 0.9f, 1f);
         PlayClipAt(fireAnim, fireAnimSpeed);
         Launch();
+        FightNoise.Make(this, transform.Position);
         if (CameraKick > 0f) KickCamera(CameraKick);
         currentammo -= 1;
         if (currentammo <= 0) reload();

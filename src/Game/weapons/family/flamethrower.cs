@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine.Core;
 using Engine.Rendering;
+using Game.Player;
 
 namespace Game.Weapons.Family;
 
@@ -44,6 +45,7 @@ public class flamethrower : FamilyWeapon
     {
         if (currentammo <= 0f) return;
         burning = true;
+        FightNoise.Make(this, transform.Position);
         currentammo = MathF.Max(0f, currentammo - burnrate * Time.DeltaTime);
         if (currentammo <= 0f)
         {

@@ -19,6 +19,9 @@ public sealed record SoakReport
     public int MemorySamples { get; init; }
     public long MemoryLowest { get; init; }
     public long MemoryHighest { get; init; }
+
+    /// <summary>A slope needs two samples at least; fewer and the run was too short to say anything of memory.</summary>
+    public bool MemoryJudged => MemorySamples >= 2;
     public int SceneJumps { get; init; }
     public int ScenesSeen { get; init; }
     public int Touches { get; init; }
@@ -30,6 +33,6 @@ public sealed record SoakReport
 
     public string Line => string.Create(CultureInfo.InvariantCulture,
         $"game_min={GameMinutes:F1} frames={Frames} wall_s={WallSeconds:F1} errors={Errors} warnings={Warnings} save_checks={SaveChecks} save_writes={SaveWrites} bad_saves={BadSaves} " +
-        $"mem_slope_kb_per_min={MemorySlopeKbPerMinute:F1} mem_samples={MemorySamples} mem_low_mb={MemoryLowest / 1048576.0:F1} mem_high_mb={MemoryHighest / 1048576.0:F1} " +
+        $"mem_judged={(MemoryJudged ? "true" : "false")} mem_slope_kb_per_min={MemorySlopeKbPerMinute:F1} mem_samples={MemorySamples} mem_low_mb={MemoryLowest / 1048576.0:F1} mem_high_mb={MemoryHighest / 1048576.0:F1} " +
         $"jumps={SceneJumps} scenes={ScenesSeen} touches={Touches} quits={Quits} urls={UrlsOpened} urls_refused={UrlsRefused} state_hash={StateHash:x16} save_hash={SaveHash:x16}");
 }

@@ -85,19 +85,47 @@ public sealed class ArmoryTests : IDisposable
         Assert.False(selector.HaveWeapons[10]);
     }
 
+    /// <summary>Level 1 of <paramref name="mode"/>, with the family kind at <paramref name="extra"/> past the store guns in hand.</summary>
+    private T InHand<T>(int mode, int extra) where T : WeaponBase
+    {
+        GameScenes.RegisterAll(w.World.Scenes);
+        LevelShortcut.Enter(w.World, mode, 1);
+        w.StepSeconds(1.2f);
+        var selector = weaponselector.instance!;
+        var index = WeaponKinds.FirstExtra + extra;
+        selector.currentweapon = index;
+        selector.StartCoroutine(selector.selectWeapon(index));
+        w.StepSeconds(1.6f);
+        var gun = selector.Weapons[index].GetComponent<T>()!;
+        Assert.True(gun.gameObject.ActiveSelf);
+        return gun;
+    }
+
+    [Fact]
+    public void TheFireControl_FiresAKindThatReadsOnlyTheFireButton()
+    {
+        var gun = InHand<akimboShooter>(1, 2);
+        var before = gun.currentammo;
+        var fingers = new Engine.Inputs.TouchTracker();
+        w.Input.Backend = fingers;
+        var fire = GameObject.Find("Fire")!.GetComponent<Engine.UI.RectTransform>()!.ScreenRect.Center;
+
+        fingers.Down(0, fire);
+        w.StepSeconds(0.5f);
+        var held = Engine.Inputs.Input.GetButton(Game.Player.InputNames.Fire1);
+        fingers.Up(0);
+        w.StepSeconds(0.2f);
+
+        Assert.True(held);
+        Assert.True(gun.currentammo < before, $"{gun.currentammo} of {before} left");
+        Assert.False(Engine.Inputs.Input.GetButton(Game.Player.InputNames.Fire1));
+        Assert.False(Game.Player.weaponBehaviour.instance!.startFiring);
+    }
+
     [Fact]
     public void TheFlamethrowersFlames_BurnATargetInFrontOfThePlayer()
     {
-        GameScenes.RegisterAll(w.World.Scenes);
-        LevelShortcut.Enter(w.World, 2, 1);
-        w.StepSeconds(1.2f);
-        var selector = weaponselector.instance!;
-        const int flamer = WeaponKinds.FirstExtra + 4;
-        selector.currentweapon = flamer;
-        selector.StartCoroutine(selector.selectWeapon(flamer));
-        w.StepSeconds(1.6f);
-        var gun = selector.Weapons[flamer].GetComponent<flamethrower>()!;
-        Assert.True(gun.gameObject.ActiveSelf);
+        var gun = InHand<flamethrower>(2, 4);
         var eye = raycastfire.instance!.transform;
         var target = DamageTarget.Create(w, eye.Position + eye.Forward * 3f, 1.5f);
         Game.Player.weaponBehaviour.instance!.Fire();

@@ -41,6 +41,21 @@ public sealed class FiringTests : IDisposable
     }
 
     [Fact]
+    public void TheAutoShootersOwnThrow_SpendsTheLevelsCounter_AndLeavesTheBadgeOnTheStoredCount()
+    {
+        var rig = new FamilyRig<AutoShooter>(w).Ready();
+        var badge = w.Create("GrenadeBadge").AddComponent<Engine.UI.Text>(t => t.Value = "15");
+        rig.Selector.grenadetext = badge;
+
+        w.Input.SetButton(Game.Player.InputNames.ThrowGrenade, true);
+        w.StepSeconds(0.5f);
+
+        Assert.Equal(14, rig.Selector.grenade);
+        Assert.Equal(15, Engine.Persistence.Prefs.GetInt(PrefKeys.Grenade));
+        Assert.Equal("15", badge.Value);
+    }
+
+    [Fact]
     public void TheMinigun_OnFullFire_ComesRoundToTheSameTracersImpactsAndCasings()
     {
         Engine.Core.GameObject flash = null!;

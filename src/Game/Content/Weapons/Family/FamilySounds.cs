@@ -47,8 +47,10 @@ public static class FamilySounds
             Synth.Noise(NoiseColor.Pink, 1f, 0.25f, 235).LowPass(2500f))
         .Drive(2f).Normalize(0.55f).ToClip(n));
 
+    /// <summary>The bow: the string's snap, its ringing note with overtones, the arrow's hiss leaving.</summary>
     public static AudioClip Twang => ClipCache.Get("twang", n => Synth.Mix(
-            Synth.Sweep(Waveform.Triangle, 180f, 120f, 0.35f, 0.6f).Shape(Adsr.Percussive(0.3f)),
+            Synth.Noise(NoiseColor.White, 0.02f, 0.8f, 243).HighPass(3000f).Shape(Adsr.Percussive(0.01f)),
+            Synth.Sweep(Waveform.Saw, 180f, 120f, 0.35f, 0.5f).LowPass(3000f).Shape(Adsr.Percussive(0.3f)),
             Synth.Noise(NoiseColor.Pink, 0.15f, 0.5f, 241).HighPass(1500f).Shape(Adsr.Percussive(0.12f)))
         .Normalize(0.7f).ToClip(n));
 
