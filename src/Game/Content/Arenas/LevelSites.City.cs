@@ -23,6 +23,7 @@ internal static partial class LevelSites
     private static readonly Material CarBlue = Mat("#2f5d8a", SurfaceKind.PaintedMetal);
     private static readonly Material CarGlass = Mat("#26313a", SurfaceKind.Glass);
     private static readonly Material Gravel = Mat("#8b857a", SurfaceKind.Gravel);
+    private static readonly Material DeckConcrete = Mat("#5c6066", SurfaceKind.Concrete);
 
     /// <summary>Stalls open onto a street that ends at an arcaded market hall; open both ways, so no fight is ever shut in.</summary>
     private static readonly LevelSite MarketStreet = new("Market street", 0f, l =>
@@ -67,9 +68,12 @@ internal static partial class LevelSites
     });
 
     /// <summary>A two-storey car park: a deck on posts with stairs and a ladder, cars above and below.</summary>
-    private static readonly LevelSite ParkingDeck = new("Parking deck", 7f, l =>
+    private static readonly LevelSite ParkingDeck = new("Parking deck", 0f, l =>
     {
-        l.Platform(-5f, -4f, 24f, 16f, 3.4f, GreyConcrete, GreyConcrete, Sides.East, Sides.South, onPosts: true);
+        l.Platform(-5f, -4f, 24f, 16f, 3.4f, DeckConcrete, Steel, Sides.East, Sides.South, onPosts: true);
+        l.Look("DeckSign", Engine.Rendering.Mesh.Cube, new Vector3(0f, 5.6f, -11.9f), new Vector3(3f, 3f, 0.15f), Mat("#2f6fd0", SurfaceKind.PaintedMetal));
+        l.Look("DeckSignP", Engine.Rendering.Mesh.Cube, new Vector3(0f, 5.6f, -12f), new Vector3(1.2f, 2f, 0.15f), WhitePlaster);
+        l.Look("Shade", Engine.Rendering.Mesh.Cube, new Vector3(-5f, 0.02f, -4f), new Vector3(24f, 0.02f, 16f), Mat("#3a3c40", SurfaceKind.Asphalt));
         for (var x = -14f; x < 6f; x += 5f) l.Patch(x, 10f, 0.15f, 4f, RoadPaint);
         l.Vehicle(-12f, -6f, true, 4.2f, CarRed, CarGlass);
         l.Vehicle(-2f, 0f, true, 4.2f, CarBlue, CarGlass);
@@ -83,7 +87,7 @@ internal static partial class LevelSites
     /// <summary>A concrete frame going up under a tower crane, with sand, gravel and pipes about.</summary>
     private static readonly LevelSite ConstructionSite = new("Building site", -8f, l =>
     {
-        l.Patch(0f, 5f, 38f, 50f, Gravel);
+        l.Patch(0f, 0f, 42f, 76f, Mat("#a39a88", SurfaceKind.Gravel));
         l.Platform(7f, 4f, 16f, 12f, 3.5f, GreyConcrete, Steel, Sides.West, onPosts: true);
         l.Platform(7f, 4f, 8f, 6f, 7f, GreyConcrete, Steel, Sides.None, onPosts: true);
         l.Round("CraneMast", -6f, 22f, 0.7f, 20f, Steel);
@@ -92,6 +96,9 @@ internal static partial class LevelSites
         l.Look("Cab", Engine.Rendering.Mesh.Cube, new Vector3(-6f, 18.8f, 21f), new Vector3(1.6f, 1.6f, 1.6f), Mat("#d0d4d8", SurfaceKind.PaintedMetal));
         l.Look("Hook", Engine.Rendering.Mesh.Cube, new Vector3(6f, 12f, 22f), new Vector3(0.06f, 15f, 0.06f), Mat("#222222", SurfaceKind.Metal));
         l.Solid("Sand", -12f, 6f, 5f, 4f, 1.4f, Mat("#c9a66b", SurfaceKind.Sand));
+        // The site's spoil heap, in the way from the gate: round it or over the top.
+        l.Solid("Spoil", -8f, -17f, 9f, 5f, 2.6f, Mat("#b08a5a", SurfaceKind.Sand));
+        l.Look("SpoilTop", Engine.Rendering.Mesh.Sphere, new Vector3(-8f, 2.6f, -17f), new Vector3(8.6f, 2.4f, 4.6f), Mat("#b08a5a", SurfaceKind.Sand));
         l.Solid("Pipes", -4f, -6f, 6f, 1.6f, 1.5f, GreyConcrete);
         l.Solid("Bricks", 14f, 18f, 2.4f, 2.4f, 1.6f, Brick);
         l.Vehicle(-14f, 20f, true, 6f, Steel, CarGlass);
@@ -108,20 +115,23 @@ internal static partial class LevelSites
         l.Building(0f, 36f, 30f, 4f, 10f, Brick, DarkRoof, Sides.None, windows: CityGlass);
     });
 
-    /// <summary>A walled embassy: a gate in a white wall, the residence behind, guard posts outside.</summary>
+    /// <summary>A walled embassy: a gate in a brick wall, the white residence behind, guard posts outside.</summary>
     private static readonly LevelSite Embassy = new("Embassy", 0f, l =>
     {
-        l.Building(0f, 12f, 34f, 40f, 3.2f, WhitePlaster, null, Sides.South | Sides.North, doorWidth: 5f);
-        l.Patch(0f, 12f, 33f, 39f, Lawn);
-        l.Patch(0f, 2f, 5f, 20f, Gravel, 0.025f);
-        l.Building(0f, 20f, 16f, 12f, 8f, WhitePlaster, DarkRoof, Sides.South | Sides.North, windows: CityGlass);
-        l.Look("Portico", Engine.Rendering.Mesh.Cube, new Vector3(0f, 5.5f, 13.4f), new Vector3(8f, 0.5f, 1.2f), WhitePlaster);
-        l.Round("Pillar", -3f, 13.4f, 0.3f, 5.3f, WhitePlaster);
-        l.Round("Pillar", 3f, 13.4f, 0.3f, 5.3f, WhitePlaster);
-        l.Round("Flagpole", 6f, 0f, 0.1f, 10f, Mat("#cfcfcf", SurfaceKind.Metal));
-        l.Look("Flag", Engine.Rendering.Mesh.Cube, new Vector3(7.2f, 9.2f, 0f), new Vector3(2.2f, 1.3f, 0.05f), Mat("#1f4fa0", SurfaceKind.Cloth));
-        l.Platform(-14f, -14f, 3f, 3f, 4f, Brick, Brick, Sides.South);
-        l.Platform(14f, -14f, 3f, 3f, 4f, Brick, Brick, Sides.South);
-        l.Solid("Barrier", 0f, -12f, 6f, 0.8f, 0.9f, Mat("#d9534f", SurfaceKind.PaintedMetal));
+        l.Building(0f, 6f, 34f, 40f, 4.5f, Brick, null, Sides.South | Sides.North, doorWidth: 5f);
+        l.Look("Coping", Engine.Rendering.Mesh.Cube, new Vector3(0f, 4.6f, -14f), new Vector3(34.4f, 0.3f, 0.6f), WhitePlaster);
+        l.Patch(0f, 6f, 33f, 39f, Lawn);
+        l.Patch(0f, -4f, 5f, 20f, Gravel, 0.025f);
+        // The drive up to the gate, fresh and dark.
+        l.Patch(0f, -29f, 14f, 30f, Mat("#3f4246", SurfaceKind.Asphalt));
+        l.Building(0f, 14f, 16f, 12f, 8f, WhitePlaster, DarkRoof, Sides.South | Sides.North, windows: CityGlass);
+        l.Look("Portico", Engine.Rendering.Mesh.Cube, new Vector3(0f, 5.5f, 7.4f), new Vector3(8f, 0.5f, 1.2f), WhitePlaster);
+        l.Round("Pillar", -3f, 7.4f, 0.3f, 5.3f, WhitePlaster);
+        l.Round("Pillar", 3f, 7.4f, 0.3f, 5.3f, WhitePlaster);
+        l.Round("Flagpole", 6f, -6f, 0.1f, 10f, Mat("#cfcfcf", SurfaceKind.Metal));
+        l.Look("Flag", Engine.Rendering.Mesh.Cube, new Vector3(7.2f, 9.2f, -6f), new Vector3(2.2f, 1.3f, 0.05f), Mat("#1f4fa0", SurfaceKind.Cloth));
+        l.Platform(-14f, -20f, 3f, 3f, 4f, Brick, Brick, Sides.South);
+        l.Platform(14f, -20f, 3f, 3f, 4f, Brick, Brick, Sides.South);
+        l.Solid("Barrier", 0f, -18f, 6f, 0.8f, 0.9f, Mat("#d9534f", SurfaceKind.PaintedMetal));
     });
 }

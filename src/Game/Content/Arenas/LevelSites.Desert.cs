@@ -45,9 +45,10 @@ internal static partial class LevelSites
     /// <summary>A pool under palms with a well, ringed by mud houses with flat roofs.</summary>
     private static readonly LevelSite OasisVillage = new("Oasis", -5f, l =>
     {
-        l.Patch(0f, 2f, 12f, 9f, Water, 0.02f);
-        l.Patch(0f, 2f, 16f, 13f, Mat("#6f8f3f", SurfaceKind.Grass));
-        float[] palms = [-7f, -3f, 6f, -2f, 7f, 7f, -6f, 9f, 1f, 10f];
+        // The pool opens at the player's feet, palms leaning over it.
+        l.Patch(-3f, -12f, 14f, 12f, Water, 0.02f);
+        l.Patch(-3f, -12f, 20f, 17f, Mat("#6f8f3f", SurfaceKind.Grass));
+        float[] palms = [-10.5f, -17f, 4f, -17f, -10f, -8f, 4f, -7f, -3f, -3f, 7f, 6f];
         for (var i = 0; i < palms.Length; i += 2) l.Palm(palms[i], palms[i + 1], 6f + i * 0.3f);
         l.Round("Well", -9f, -6f, 1f, 0.9f, Limewash);
         l.Building(-14f, -12f, 7f, 7f, 3.6f, Adobe, MudBrick, Sides.East);
@@ -94,6 +95,8 @@ internal static partial class LevelSites
         l.Platform(-9f, 20f, 12f, 10f, 6f, DarkRock, Rock, Sides.East);
         l.Solid("Ridge", 14f, 24f, 8f, 14f, 3f, Rock);
         l.Solid("Outcrop", -12f, -8f, 5f, 4f, 2.2f, DarkRock);
+        l.Solid("Spire", -9f, -15f, 5f, 5f, 11f, DarkRock);
+        l.Look("SpireCap", Engine.Rendering.Mesh.Cube, new Vector3(-9f, 11.5f, -15f), new Vector3(3.4f, 1.2f, 3.4f), Rock, 25f);
         l.Solid("Outcrop", 2f, 6f, 3f, 2.5f, 1.5f, Rock);
         l.Look("Lookout", Engine.Rendering.Mesh.Cube, new Vector3(-12f, 7.2f, 23f), new Vector3(3f, 2.4f, 3f), Mat("#5b6a3c", SurfaceKind.Cloth));
         l.Solid("Cliff", 0f, 37f, 32f, 4f, 9f, DarkRock);

@@ -23,8 +23,8 @@ internal static partial class LevelSites
     private static readonly Material Hazard = Mat("#d0b02a", SurfaceKind.PaintedMetal);
     private static readonly Color FloodLight = Color.FromHex("#fff1d0");
     // Floodlit faces: pale surfaces that read from across the base at night.
-    private static readonly Material Floodlit = Glow("#b8c0c6", 0.45f);
-    private static readonly Material FloodlitWarm = Glow("#c9b48a", 0.5f);
+    private static readonly Material Floodlit = Glow("#b8c0c6", 0.7f);
+    private static readonly Material FloodlitWarm = Glow("#c9b48a", 0.7f);
 
     private static void Mast(Layout l, float x, float z, float h, Color light)
     {
@@ -50,25 +50,26 @@ internal static partial class LevelSites
         l.Vehicle(10f, -8f, true, 7f, Army, Mat("#1c2420", SurfaceKind.Glass));
         l.Vehicle(13f, 4f, true, 7f, Army, Mat("#1c2420", SurfaceKind.Glass));
         l.Vehicle(9f, 16f, true, 5f, Hazard, Mat("#1c2420", SurfaceKind.Glass));
-        l.Solid("Pumps", 0f, 20f, 6f, 2f, 1.6f, PaleConcrete);
-        l.Look("Canopy", Engine.Rendering.Mesh.Cube, new Vector3(0f, 4.6f, 20f), new Vector3(9f, 0.4f, 5f), Glow("#d9342b", 0.6f));
-        l.Round("CanopyPost", -4f, 20f, 0.2f, 4.4f, PaleConcrete);
-        l.Round("CanopyPost", 4f, 20f, 0.2f, 4.4f, PaleConcrete);
-        l.Lamp(new Vector3(0f, 4f, 20f), FloodLight, 14f, 2f);
+        l.Solid("Pumps", 0f, -6f, 6f, 2f, 1.6f, FloodlitWarm);
+        l.Look("Canopy", Engine.Rendering.Mesh.Cube, new Vector3(0f, 4.6f, -6f), new Vector3(10f, 0.8f, 6f), Glow("#d9342b", 1f));
+        l.Round("CanopyPost", -4f, -6f, 0.2f, 4.4f, PaleConcrete);
+        l.Round("CanopyPost", 4f, -6f, 0.2f, 4.4f, PaleConcrete);
+        l.Lamp(new Vector3(0f, 4f, -6f), FloodLight, 14f, 2f);
         Mast(l, 4f, 4f, 8f, FloodLight);
     });
 
     /// <summary>A great hangar lit inside, its doors open, a helicopter on the apron.</summary>
     private static readonly LevelSite Hangar = new("Hangar", 0f, l =>
     {
-        l.Patch(0f, -6f, 20f, 24f, Tarmac);
+        l.Patch(0f, -12f, 20f, 12f, Tarmac);
         l.Building(0f, 12f, 30f, 22f, 10f, NightMetal, NightMetal, Sides.North, Sides.South);
+        l.Look("ApronLight", Engine.Rendering.Mesh.Cube, new Vector3(0f, 0.03f, -4f), new Vector3(24f, 0.02f, 8f), Floodlit);
         for (var x = -10f; x <= 10f; x += 10f)
         {
             l.Look("CeilingLight", Engine.Rendering.Mesh.Cube, new Vector3(x, 9.7f, 12f), new Vector3(1f, 0.15f, 18f), White);
             l.Lamp(new Vector3(x, 8.5f, 8f), FloodLight, 18f, 2f);
         }
-        l.Look("BackWall", Engine.Rendering.Mesh.Cube, new Vector3(0f, 5f, 22.7f), new Vector3(28f, 9.6f, 0.1f), Glow("#c8cdd2", 0.6f));
+        l.Look("BackWall", Engine.Rendering.Mesh.Cube, new Vector3(0f, 5f, 22.7f), new Vector3(28f, 9.6f, 0.1f), Glow("#dfe6ec", 1.1f));
         l.Look("Floor", Engine.Rendering.Mesh.Cube, new Vector3(0f, 0.015f, 12f), new Vector3(28f, 0.02f, 20f), Floodlit);
         l.Look("Band", Engine.Rendering.Mesh.Cube, new Vector3(0f, 10.4f, 0.9f), new Vector3(30f, 0.8f, 0.2f), Hazard);
         l.Solid("Helicopter", 4f, 12f, 3f, 8f, 2.6f, Army, 0.4f);
@@ -82,11 +83,12 @@ internal static partial class LevelSites
     /// <summary>A radar tower with a red beacon over generator sheds and wire fences.</summary>
     private static readonly LevelSite RadarStation = new("Radar station", -7f, l =>
     {
-        l.Platform(5f, 12f, 5f, 5f, 9f, NightMetal, NightMetal, Sides.South, onPosts: true);
-        l.Look("Dish", Engine.Rendering.Mesh.Sphere, new Vector3(5f, 12.5f, 12f), new Vector3(10f, 10f, 1.6f), Floodlit, 20f);
-        l.Look("DishFeed", Engine.Rendering.Mesh.Cube, new Vector3(5f, 12f, 11f), new Vector3(0.2f, 0.2f, 2f), NightMetal);
-        l.Lamp(new Vector3(5f, 15.6f, 12f), Color.FromHex("#ff3b30"), 20f, 2.4f);
-        l.Look("Beacon", Engine.Rendering.Mesh.Sphere, new Vector3(5f, 15.4f, 12f), new Vector3(0.5f), Red);
+        l.Patch(-5f, -20f, 8f, 34f, Mat("#5a5850", SurfaceKind.Gravel));
+        l.Platform(-3f, -4f, 5f, 5f, 5f, NightMetal, NightMetal, Sides.South, onPosts: true);
+        l.Look("Dish", Engine.Rendering.Mesh.Sphere, new Vector3(-3f, 7.6f, -3f), new Vector3(10f, 8f, 1.6f), Floodlit, 15f);
+        l.Look("DishFeed", Engine.Rendering.Mesh.Cube, new Vector3(-3f, 7.6f, -4f), new Vector3(0.2f, 0.2f, 2f), NightMetal);
+        l.Lamp(new Vector3(-3f, 13.6f, -3f), Color.FromHex("#ff3b30"), 20f, 2.4f);
+        l.Look("Beacon", Engine.Rendering.Mesh.Sphere, new Vector3(-3f, 13.4f, -3f), new Vector3(0.5f), Red);
         l.Building(-12f, 14f, 8f, 6f, 3.5f, BaseConcrete, NightMetal, Sides.East, windows: Warm);
         l.Building(-12f, -2f, 6f, 6f, 3f, BaseConcrete, NightMetal, Sides.East, windows: Cyan);
         l.Solid("Generator", 13f, -2f, 4f, 2.5f, 2f, Army);
@@ -127,6 +129,8 @@ internal static partial class LevelSites
         l.Round("Tank", -9f, 6f, 5f, 7f, Floodlit);
         l.Round("Tank", -9f, 24f, 5f, 7f, Floodlit);
         l.Round("Tank", 10f, 18f, 4.5f, 6f, Floodlit);
+        l.Round("Tank", 2f, -16f, 5f, 7f, Floodlit);
+        l.Look("Stripe", Engine.Rendering.Mesh.Cylinder, new Vector3(2f, 5.5f, -16f), new Vector3(10.05f, 0.3f, 10.05f), Hazard);
         l.Look("Stripe", Engine.Rendering.Mesh.Cylinder, new Vector3(-9f, 5.5f, 6f), new Vector3(10.05f, 0.3f, 10.05f), Hazard);
         l.Look("Stripe", Engine.Rendering.Mesh.Cylinder, new Vector3(-9f, 5.5f, 24f), new Vector3(10.05f, 0.3f, 10.05f), Hazard);
         l.Look("Stripe", Engine.Rendering.Mesh.Cylinder, new Vector3(10f, 4.5f, 18f), new Vector3(9.05f, 0.3f, 9.05f), Hazard);
@@ -143,22 +147,24 @@ internal static partial class LevelSites
     /// <summary>An inner compound with gates on three sides round a low bunker, guard towers with searchlights.</summary>
     private static readonly LevelSite CommandBunker = new("Command bunker", 0f, l =>
     {
-        l.Building(0f, 14f, 32f, 34f, 3.5f, Floodlit, null, Sides.South | Sides.East | Sides.West, doorWidth: 4f);
-        l.Look("GateLight", Engine.Rendering.Mesh.Cube, new Vector3(0f, 3.7f, -3.2f), new Vector3(4.4f, 0.3f, 0.3f), White);
-        l.Lamp(new Vector3(0f, 3.2f, -4f), FloodLight, 12f, 2f);
-        l.Building(0f, 18f, 14f, 10f, 3f, BaseConcrete, BaseConcrete, Sides.South);
-        l.Look("Slit", Engine.Rendering.Mesh.Cube, new Vector3(-4f, 2.2f, 12.8f), new Vector3(3f, 0.3f, 0.1f), Warm);
-        l.Look("Slit", Engine.Rendering.Mesh.Cube, new Vector3(4f, 2.2f, 12.8f), new Vector3(3f, 0.3f, 0.1f), Warm);
-        l.Look("Antenna", Engine.Rendering.Mesh.Cube, new Vector3(5f, 7f, 20f), new Vector3(0.1f, 8f, 0.1f), NightMetal);
-        l.Look("AntennaTip", Engine.Rendering.Mesh.Sphere, new Vector3(5f, 11f, 20f), new Vector3(0.4f), Red);
+        // A floodlit approach: nobody crosses to the gate unseen.
+        l.Patch(0f, -28f, 12f, 26f, Glow("#8a9298", 0.35f));
+        l.Building(0f, 4f, 32f, 34f, 3.5f, Floodlit, null, Sides.South | Sides.East | Sides.West, doorWidth: 4f);
+        l.Look("GateLight", Engine.Rendering.Mesh.Cube, new Vector3(0f, 3.7f, -13.2f), new Vector3(4.4f, 0.3f, 0.3f), White);
+        l.Lamp(new Vector3(0f, 3.2f, -14f), FloodLight, 12f, 2f);
+        l.Building(0f, 8f, 14f, 10f, 3f, BaseConcrete, BaseConcrete, Sides.South);
+        l.Look("Slit", Engine.Rendering.Mesh.Cube, new Vector3(-4f, 2.2f, 2.8f), new Vector3(3f, 0.3f, 0.1f), Warm);
+        l.Look("Slit", Engine.Rendering.Mesh.Cube, new Vector3(4f, 2.2f, 2.8f), new Vector3(3f, 0.3f, 0.1f), Warm);
+        l.Look("Antenna", Engine.Rendering.Mesh.Cube, new Vector3(5f, 7f, 10f), new Vector3(0.1f, 8f, 0.1f), NightMetal);
+        l.Look("AntennaTip", Engine.Rendering.Mesh.Sphere, new Vector3(5f, 11f, 10f), new Vector3(0.4f), Red);
         for (var side = -1; side <= 1; side += 2)
         {
-            l.Platform(side * 12f, -10f, 3f, 3f, 4.5f, NightMetal, NightMetal, Sides.South, onPosts: true);
-            l.Look("Searchlight", Engine.Rendering.Mesh.Cube, new Vector3(side * 12f, 5.6f, -9f), new Vector3(0.7f, 0.5f, 0.7f), White);
-            l.Lamp(new Vector3(side * 11f, 5f, -6f), FloodLight, 16f, 2.2f);
+            l.Platform(side * 12f, -19f, 3f, 3f, 4.5f, NightMetal, NightMetal, Sides.South, onPosts: true);
+            l.Look("Searchlight", Engine.Rendering.Mesh.Cube, new Vector3(side * 12f, 5.6f, -18f), new Vector3(0.7f, 0.5f, 0.7f), White);
+            l.Lamp(new Vector3(side * 11f, 5f, -15f), FloodLight, 16f, 2.2f);
         }
-        l.Solid("Sandbags", -5f, -12f, 4f, 0.9f, 1f, Mat("#6a6448", SurfaceKind.Cloth));
-        l.Solid("Sandbags", 5f, -12f, 4f, 0.9f, 1f, Mat("#6a6448", SurfaceKind.Cloth));
-        l.Solid("Sandbags", 0f, 6f, 5f, 0.9f, 1f, Mat("#6a6448", SurfaceKind.Cloth));
+        l.Solid("Sandbags", -5f, -22f, 4f, 0.9f, 1f, Mat("#6a6448", SurfaceKind.Cloth));
+        l.Solid("Sandbags", 5f, -22f, 4f, 0.9f, 1f, Mat("#6a6448", SurfaceKind.Cloth));
+        l.Solid("Sandbags", 0f, -6f, 5f, 0.9f, 1f, Mat("#6a6448", SurfaceKind.Cloth));
     });
 }
