@@ -13,7 +13,6 @@ public static class Program
         ["physics"] = () => Console.WriteLine(PhysicsBench.Run()),
         ["player"] = PlayerBench.Run,
         ["ads-idle"] = () => Console.WriteLine(AdsIdleBench.Run()),
-        ["render"] = RenderBench.Run,
         ["soak"] = SoakBench.Run,
         ["ui"] = () => Console.WriteLine(UiBench.Run()),
         ["dressing"] = DressingBench.Run,
@@ -23,9 +22,10 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        if (args.Length >= 1 && args[0] == "render") return RenderBench.Run(args[1..]);
         if (args.Length != 1 || !scenarios.TryGetValue(args[0], out var run))
         {
-            Console.Error.WriteLine($"usage: bench <{string.Join('|', scenarios.Keys)}>");
+            Console.Error.WriteLine($"usage: bench <{string.Join('|', scenarios.Keys)}> (render also takes {RenderBench.Usage})");
             return 2;
         }
         run();

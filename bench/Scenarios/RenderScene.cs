@@ -9,26 +9,30 @@ using Game;
 namespace Bench.Scenarios;
 
 /// <summary>
-/// The renderer's test scene: 500 lit objects of four meshes and a dozen materials, a sun and
-/// coloured point lights, fire and smoke (about 200 particles), a held weapon drawn by its own
-/// camera, and a full level HUD.
+/// The renderer's test scene, a night fight: 500 lit objects of four meshes and a dozen textured
+/// materials, 24 figures with the enemies' rim light, a moon that casts shadows, coloured point
+/// lights, fire and smoke (about 200 particles), a held weapon drawn by its own camera, and a full
+/// level HUD.
 /// </summary>
 public static class RenderScene
 {
     public const int Objects = 500;
+    public const int Figures = 24;
 
     public static void Build(World world)
     {
         world.Build(() =>
         {
             var random = new RandomSource(7);
-            RenderSettings.AmbientColor = new Color(0.32f, 0.34f, 0.4f);
-            RenderSettings.FogColor = new Color(0.66f, 0.72f, 0.8f);
+            RenderSettings.AmbientColor = new Color(0.3f, 0.34f, 0.45f);
+            RenderSettings.FogColor = new Color(0.16f, 0.21f, 0.3f);
             RenderSettings.FogDensity = 0.018f;
-            RenderSettings.SkyTop = new Color(0.22f, 0.4f, 0.7f);
-            RenderSettings.SkyBottom = new Color(0.7f, 0.77f, 0.85f);
+            RenderSettings.SkyTop = new Color(0.04f, 0.07f, 0.15f);
+            RenderSettings.SkyBottom = new Color(0.2f, 0.26f, 0.37f);
+            RenderSettings.Skyline = new Color(0.07f, 0.09f, 0.14f);
+            RenderSettings.Exposure = 1.6f;
 
-            var ground = Solid(world, "Ground", Mesh.Plane, new Material("ground", new Color(0.36f, 0.42f, 0.3f)));
+            var ground = Solid(world, "Ground", Mesh.Plane, new Material("ground", new Color(0.36f, 0.42f, 0.3f)) { Surface = SurfaceKind.Gravel });
             ground.Transform.LocalScale = new Vector3(10, 1, 10);
 
             Mesh[] meshes = [Mesh.Cube, Mesh.Sphere, Mesh.Cylinder, Mesh.Capsule];
@@ -36,7 +40,7 @@ public static class RenderScene
             for (var i = 0; i < palette.Length; i++)
             {
                 var hue = i / (float)palette.Length;
-                palette[i] = new Material($"m{i}", Hsv(hue, 0.55f, 0.85f));
+                palette[i] = new Material($"m{i}", Hsv(hue, 0.55f, 0.85f)) { Surface = (SurfaceKind)(1 + i % 16) };
                 if (i % 5 == 4) palette[i].Emission = Hsv(hue, 0.8f, 0.5f);
             }
             for (var i = 0; i < Objects; i++)
@@ -50,9 +54,17 @@ public static class RenderScene
                 o.Transform.Rotation = Rot.Euler(0, random.Range(0f, 360f), 0);
             }
 
-            var sun = new GameObject(world, "Sun");
-            sun.Transform.Rotation = Rot.Euler(50, -35, 0);
-            sun.AddComponent<Light>(l => { l.Type = LightType.Directional; l.Color = new Color(1f, 0.95f, 0.85f); l.Intensity = 0.9f; });
+            var figure = new Material("figure", new Color(0.42f, 0.5f, 0.3f)) { Surface = SurfaceKind.Camouflage, Rim = new Color(0.3f, 0.42f, 0.6f) };
+            for (var i = 0; i < Figures; i++)
+            {
+                var o = Solid(world, $"figure{i}", Mesh.Capsule, figure);
+                o.Transform.LocalScale = new Vector3(0.6f, 0.9f, 0.6f);
+                o.Transform.Position = new Vector3((i % 6 - 2.5f) * 4f + 1.6f, 0.9f, (i / 6 - 1.5f) * 5f + 1.6f);
+            }
+
+            var moon = new GameObject(world, "Moon");
+            moon.Transform.Rotation = Rot.Euler(50, -35, 0);
+            moon.AddComponent<Light>(l => { l.Type = LightType.Directional; l.Color = new Color(0.75f, 0.82f, 1f); l.Intensity = 0.5f; });
             Color[] lamps = [new(1f, 0.5f, 0.2f), new(0.3f, 0.6f, 1f), new(0.4f, 1f, 0.4f), new(1f, 0.3f, 0.7f)];
             for (var i = 0; i < lamps.Length; i++)
             {

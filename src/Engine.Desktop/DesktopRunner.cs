@@ -48,15 +48,16 @@ public static class DesktopRunner
         var renderer = GlNative.Renderer();
         Log.Info($"Renderer: {renderer}");
         o.OnRenderer?.Invoke(renderer);
-        if (multisample && SoftwareRenderer.Is(renderer))
+        var software = SoftwareRenderer.Is(renderer);
+        if (multisample && software)
         {
             // Missed before opening: the samples stay, but drawing them one by one is what costs.
-            GlNative.DisableMultisample();
-            Log.Info($"Drawing in software ({GlNative.Renderer()}): multisampled edges are off.");
+            multisample = false;
+            Log.Info($"Drawing in software ({renderer}): multisampled edges are off.");
         }
         try
         {
-            return Loop(world, o, device);
+            return Loop(world, o, device, new Graphics(software, multisample));
         }
         finally
         {
@@ -64,7 +65,7 @@ public static class DesktopRunner
         }
     }
 
-    private static int Loop(World world, DesktopOptions o, DesktopDevice device)
+    private static int Loop(World world, DesktopOptions o, DesktopDevice device, Graphics graphics)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
@@ -76,6 +77,7 @@ public static class DesktopRunner
         world.Input.Labels = o.Controls;
         using var textures = new GpuTextures();
         using var scene = new SceneRenderer(textures);
+        graphics.Apply(scene, device.Settings);
         using var fonts = new Fonts();
         var text = new TextCache();
         var ui = new Ui.UiRenderer(textures, fonts, text, scene.Stats);
@@ -97,7 +99,11 @@ public static class DesktopRunner
                 last = now;
                 device.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
                 device.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
-                if (device.TakeChange()) ApplyDisplay(o, device.Settings);
+                if (device.TakeChange())
+                {
+                    ApplyDisplay(o, device.Settings);
+                    graphics.Apply(scene, device.Settings);
+                }
                 var helpWasUp = help.Visible;
                 if (WindowKey.ShowHelp.Pressed(raw, input.Pad) || (help.Visible && WindowKey.CloseHelp.Pressed(raw, input.Pad))) help.Visible = !help.Visible;
                 if (WindowKey.FrameStats.Pressed(raw, input.Pad)) stats.Visible = !stats.Visible;

@@ -8,6 +8,10 @@ public sealed class DrawStats
     public int Particles { get; internal set; }
     public double FrameMs { get; internal set; }
 
+    /// <summary>The graphics preset in force and the share of the window the 3D view was drawn at.</summary>
+    public Engine.Platform.GraphicsQuality Preset { get; internal set; }
+    public float RenderScale { get; internal set; } = 1f;
+
     internal void Begin()
     {
         DrawCalls = 0;

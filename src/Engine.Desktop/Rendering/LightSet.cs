@@ -66,6 +66,13 @@ internal sealed class LightSet
                 if (PointCount < LitShader.MaxPoint) PointCount++;
             }
         }
+        // The strongest goes first: it is the one that casts shadows.
+        if (DirectionalCount == 2 && dirStrength[1] < dirStrength[0])
+        {
+            (DirDirection[0], DirDirection[1]) = (DirDirection[1], DirDirection[0]);
+            (DirColor[0], DirColor[1]) = (DirColor[1], DirColor[0]);
+            (dirStrength[0], dirStrength[1]) = (dirStrength[1], dirStrength[0]);
+        }
     }
 
     /// <summary>

@@ -9,10 +9,11 @@ internal sealed unsafe class LitProgram
     private readonly int emission, ambient, viewPos, fog;
     private readonly int dirCount, dirDirection, dirColor;
     private readonly int pointPosition, pointColor, pointDirection;
+    private readonly int surface, surfaceAtlas, shadowMatrix, shadowMap, shadowTexel, rim, grade, saturation;
 
-    public LitProgram(string vertex, string fragment)
+    public LitProgram(LitVariant variant)
     {
-        Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
+        Shader = Raylib.LoadShaderFromMemory(LitSource.VertexOf(variant), LitSource.FragmentOf(variant));
         if (Shader.Id == 0 || Shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException("The lighting shader did not compile (OpenGL 3.3 is needed).");
         Shader.Locs[(int)ShaderLocationIndex.MatrixMvp] = Raylib.GetShaderLocation(Shader, "mvp");
@@ -28,6 +29,19 @@ internal sealed unsafe class LitProgram
         pointPosition = Raylib.GetShaderLocation(Shader, "pointPosition");
         pointColor = Raylib.GetShaderLocation(Shader, "pointColor");
         pointDirection = Raylib.GetShaderLocation(Shader, "pointDirection");
+        surface = Raylib.GetShaderLocation(Shader, "surface");
+        surfaceAtlas = Raylib.GetShaderLocation(Shader, "surfaceAtlas");
+        shadowMatrix = Raylib.GetShaderLocation(Shader, "shadowMatrix");
+        shadowMap = Raylib.GetShaderLocation(Shader, "shadowMap");
+        shadowTexel = Raylib.GetShaderLocation(Shader, "shadowTexel");
+        rim = Raylib.GetShaderLocation(Shader, "rim");
+        grade = Raylib.GetShaderLocation(Shader, "grade");
+        saturation = Raylib.GetShaderLocation(Shader, "saturation");
+        // The atlas and the shadow map stay bound on units of their own, past the ones Raylib uses for a material.
+        var atlasUnit = LitShader.AtlasUnit;
+        var shadowUnit = LitShader.ShadowUnit;
+        Set(surfaceAtlas, &atlasUnit, ShaderUniformDataType.Int);
+        Set(shadowMap, &shadowUnit, ShaderUniformDataType.Int);
     }
 
     public Shader Shader { get; }
@@ -35,11 +49,21 @@ internal sealed unsafe class LitProgram
     /// <summary>The camera whose scene values this program holds, so they are sent once per camera.</summary>
     public int SceneStamp { get; set; } = -1;
 
-    public void SetScene(Vector3 ambientColour, Vector3 eye, Vector4 fogColourFactor, LightSet lights)
+    public void SetScene(in LitScene scene, LightSet lights)
     {
-        Set(ambient, &ambientColour, ShaderUniformDataType.Vec3);
-        Set(viewPos, &eye, ShaderUniformDataType.Vec3);
-        Set(fog, &fogColourFactor, ShaderUniformDataType.Vec4);
+        var a = scene.Ambient;
+        var e = scene.Eye;
+        var f = scene.Fog;
+        var g = scene.Grade;
+        var s = scene.Saturation;
+        var t = scene.ShadowTexel;
+        Set(ambient, &a, ShaderUniformDataType.Vec3);
+        Set(viewPos, &e, ShaderUniformDataType.Vec3);
+        Set(fog, &f, ShaderUniformDataType.Vec4);
+        Set(grade, &g, ShaderUniformDataType.Vec4);
+        Set(saturation, &s, ShaderUniformDataType.Float);
+        Set(shadowTexel, &t, ShaderUniformDataType.Float);
+        if (shadowMatrix >= 0) Raylib.SetShaderValueMatrix(Shader, shadowMatrix, scene.ShadowMatrix);
         var nd = lights.DirectionalCount;
         Set(dirCount, &nd, ShaderUniformDataType.Int);
         if (nd == 0 || dirDirection < 0) return;
@@ -50,7 +74,12 @@ internal sealed unsafe class LitProgram
         }
     }
 
-    public void SetEmission(Vector3 colour) => Set(emission, &colour, ShaderUniformDataType.Vec3);
+    public void SetMaterial(Vector3 emissionColour, Vector3 rimColour, Vector4 surfaceCell)
+    {
+        Set(emission, &emissionColour, ShaderUniformDataType.Vec3);
+        Set(rim, &rimColour, ShaderUniformDataType.Vec3);
+        Set(surface, &surfaceCell, ShaderUniformDataType.Vec4);
+    }
 
     public void SetPoints(Vector4[] position, Vector4[] colour, Vector4[] direction, int count)
     {

@@ -4,63 +4,61 @@ using Raylib_cs;
 namespace Engine.Desktop.Rendering;
 
 /// <summary>
-/// Our lighting shader: ambient and up to two directional lights per vertex, up to eight point or
-/// spot lights (those that reach the surface) per vertex on small objects and per pixel on large
-/// ones, emission, exponential-squared fog; instanced, so one draw covers every copy of a mesh with
-/// one material. Each combination is its own program, compiled on first use, with the light count
-/// fixed in it: a software renderer pays for a loop over a uniform count and for indexing uniform
-/// arrays by a variable on every vertex and pixel.
+/// Our lighting shader: ambient and up to two directional lights per vertex (the strongest one
+/// shadowed per pixel through the shadow map), up to eight point or spot lights (those that reach
+/// the surface) per vertex on small objects and per pixel on large ones, emission, a rim light,
+/// surface textures from the atlas, exponential-squared fog, then tone mapping and the colour grade;
+/// instanced, so one draw covers every copy of a mesh with one material. Each combination is its own
+/// program, compiled on first use, with the light count fixed in it: a software renderer pays for a
+/// loop over a uniform count and for indexing uniform arrays by a variable on every vertex and pixel.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
     public const int MaxDirectional = 2;
     public const int MaxPoint = 8;
 
+    /// <summary>Texture units the atlas and the shadow map stay bound on (Raylib's material maps use the first twelve).</summary>
+    public const int AtlasUnit = 13, ShadowUnit = 14;
+
     /// <summary>Soft edge of a spot's cone, as a span of the cosine of the angle off its axis.</summary>
     private const float SpotEdge = 0.08f;
 
-    /// <summary>Per texturing: unlit, then per vertex and per pixel with 0 to 8 lights each.</summary>
-    private const int Kinds = 1 + 2 * (MaxPoint + 1);
-
-    private readonly LitProgram?[] programs = new LitProgram?[2 * Kinds];
+    private readonly Dictionary<int, LitProgram> programs = new();
     private readonly Vector4[] position = new Vector4[MaxPoint];
     private readonly Vector4[] colour = new Vector4[MaxPoint];
     private readonly Vector4[] direction = new Vector4[MaxPoint];
     private LightSet? lights;
-    private Vector3 ambient, eye;
-    private Vector4 fog;
+    private LitScene scene;
     private int stamp;
 
     /// <summary>The scene's values for one camera; programs pick them up when first used under it.</summary>
-    public void BeginCamera(LightSet cameraLights, Vector3 ambientColour, Vector3 cameraEye, Vector3 fogColour, float fogDensity)
+    public void BeginCamera(LightSet cameraLights, in LitScene values)
     {
         lights = cameraLights;
-        ambient = ambientColour;
-        eye = cameraEye;
-        // exp(-(density·distance)²) as exp2(-factor·distance²).
-        fog = new Vector4(fogColour, fogDensity * fogDensity * MathF.Log2(MathF.E));
+        scene = values;
         stamp++;
     }
 
-    /// <summary>Readies the variant for one draw, with the given lights of the camera's set, and returns it.</summary>
-    public Shader Use(Lighting lighting, byte lightMask, bool textured, Vector3 emission)
+    /// <summary>exp(-(density·distance)²) as exp2(-factor·distance²), with the fog's colour.</summary>
+    public static Vector4 Fog(Vector3 colour, float density) => new(colour, density * density * MathF.Log2(MathF.E));
+
+    /// <summary>Readies a variant for one draw, with the given lights of the camera's set, and returns it.</summary>
+    public Shader Use(LitVariant variant, byte lightMask, Vector3 emission, Vector3 rim, Vector4 surface)
     {
-        var count = lighting == Lighting.Unlit ? 0 : Pack(lightMask);
-        var kind = lighting switch
+        var count = variant.Lighting == Lighting.Unlit ? 0 : Pack(lightMask);
+        variant = variant with { Points = count };
+        if (!programs.TryGetValue(variant.Key, out var program))
         {
-            Lighting.Unlit => 0,
-            Lighting.PerVertex => 1 + count,
-            _ => 2 + MaxPoint + count,
-        };
-        var slot = (textured ? Kinds : 0) + kind;
-        var program = programs[slot] ??= new LitProgram(LitSource.VertexOf(lighting, count, textured), LitSource.FragmentOf(lighting, count, textured));
-        if (lighting == Lighting.Unlit) return program.Shader;
+            program = new LitProgram(variant);
+            programs[variant.Key] = program;
+        }
+        program.SetMaterial(emission, rim, surface);
+        if (variant.Lighting == Lighting.Unlit) return program.Shader;
         if (program.SceneStamp != stamp)
         {
-            program.SetScene(ambient, eye, fog, lights!);
+            program.SetScene(scene, lights!);
             program.SceneStamp = stamp;
         }
-        program.SetEmission(emission);
         program.SetPoints(position, colour, direction, count);
         return program.Shader;
     }
@@ -86,10 +84,7 @@ internal sealed class LitShader : IDisposable
 
     public void Dispose()
     {
-        for (var i = 0; i < programs.Length; i++)
-        {
-            if (programs[i] is { } p) Raylib.UnloadShader(p.Shader);
-            programs[i] = null;
-        }
+        foreach (var p in programs.Values) Raylib.UnloadShader(p.Shader);
+        programs.Clear();
     }
 }

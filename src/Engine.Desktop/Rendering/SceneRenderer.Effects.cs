@@ -25,8 +25,13 @@ internal sealed unsafe partial class SceneRenderer
             Rlgl.SetTexture(particleTexture.Id);
             Rlgl.Begin(DrawMode.Quads);
             var drawn = 0;
+            // The preset's share of particles: every one on HIGH, every other on LOW.
+            var share = 1f - preset.ParticleShare;
             foreach (ref readonly var p in ps.Particles)
             {
+                share += preset.ParticleShare;
+                if (share < 1f) continue;
+                share -= 1f;
                 var size = ps.SizeOf(p);
                 if (!view.Sees(p.Position, size)) continue;
                 var c = RaylibFrame.ToRaylib(ps.ColorOf(p));

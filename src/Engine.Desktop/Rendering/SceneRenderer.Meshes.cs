@@ -86,8 +86,7 @@ internal sealed unsafe partial class SceneRenderer
             if (mesh == null || mat == null || !cam.Draws(r.gameObject.Layer)) continue;
             var world = r.transform.LocalToWorld;
             var centre = Vector3.Transform(mesh.BoundsCenter, world);
-            var scale = MathF.Max(MathF.Max(Row(world.M11, world.M12, world.M13), Row(world.M21, world.M22, world.M23)), Row(world.M31, world.M32, world.M33));
-            var radius = mesh.BoundsRadius * scale;
+            var radius = mesh.BoundsRadius * MaxScale(world);
             if (!view.Sees(centre, radius)) continue;
             var depth = view.Depth(centre);
             // Far away a round mesh covers few pixels; its coarse copy looks the same and costs far less.
@@ -109,6 +108,10 @@ internal sealed unsafe partial class SceneRenderer
         return n;
     }
 
+    /// <summary>The largest scale along any axis of a transform, which bounds how far it stretches a sphere.</summary>
+    private static float MaxScale(in Matrix4x4 world) =>
+        MathF.Max(MathF.Max(Row(world.M11, world.M12, world.M13), Row(world.M21, world.M22, world.M23)), Row(world.M31, world.M32, world.M33));
+
     private static float Row(float a, float b, float c) => MathF.Sqrt(a * a + b * b + c * c);
 
     private void DrawRun(int start, int end)
@@ -125,7 +128,11 @@ internal sealed unsafe partial class SceneRenderer
         var m = first.Material;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibFrame.ToRaylib(m.Color);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = m.Texture == null ? white : textures.Get(m.Texture);
-        material.Shader = shader.Use(first.Lighting, (byte)mask, m.Texture != null, new Vector3(m.Emission.R, m.Emission.G, m.Emission.B));
+        var lit = first.Lighting != Lighting.Unlit;
+        var cell = m.Texture == null && surfaces.Ready ? SurfaceAtlas.CellOf(m.Surface) : -1;
+        var rim = lit && (m.Rim.R > 0f || m.Rim.G > 0f || m.Rim.B > 0f);
+        var variant = new LitVariant(first.Lighting, 0, m.Texture != null, cell >= 0, lit && shadowed ? preset.ShadowTaps : 0, lit && preset.AmbientOcclusion, rim);
+        material.Shader = shader.Use(variant, (byte)mask, new Vector3(m.Emission.R, m.Emission.G, m.Emission.B), new Vector3(m.Rim.R, m.Rim.G, m.Rim.B), SurfaceCell(cell, m.Surface));
         var transparent = first.Transparent;
         // Opaque surfaces skip blending: reading back the colour buffer is a large share of a software renderer's work.
         if (transparent) Rlgl.DisableDepthMask();
@@ -135,5 +142,15 @@ internal sealed unsafe partial class SceneRenderer
         else Rlgl.EnableColorBlend();
         Stats.DrawCalls++;
         Stats.Instances += count;
+    }
+
+    /// <summary>Where a kind's tile sits in the atlas, its size there, and tiles per metre, as the shader takes them.</summary>
+    private static Vector4 SurfaceCell(int cell, SurfaceKind kind)
+    {
+        if (cell < 0) return Vector4.Zero;
+        const float size = SurfaceAtlas.Size;
+        var x = cell % SurfaceAtlas.Columns * SurfaceAtlas.Cell + SurfaceAtlas.Border;
+        var y = cell / SurfaceAtlas.Columns * SurfaceAtlas.Cell + SurfaceAtlas.Border;
+        return new Vector4(x / size, y / size, SurfaceAtlas.Tile / size, 1f / SurfaceAtlas.TileMetres(kind));
     }
 }

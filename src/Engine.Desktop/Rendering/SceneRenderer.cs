@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Platform;
 using Engine.Rendering;
 using Raylib_cs;
 using ECamera = Engine.Rendering.Camera;
@@ -10,18 +11,26 @@ using Texture2D = Raylib_cs.Texture2D;
 namespace Engine.Desktop.Rendering;
 
 /// <summary>
-/// Draws a world: each enabled camera from the lowest depth up (clearing as it asks), the meshes
-/// it sees batched by mesh and material, then particles and lines.
+/// Draws a world: the sun's shadow map, then each enabled camera from the lowest depth up (clearing
+/// as it asks), the meshes it sees batched by mesh and material, the sky, particles and lines. Below
+/// a render scale of 1 the cameras draw into a smaller picture that is then stretched over the window,
+/// before the HUD goes on at full size.
 /// </summary>
 internal sealed partial class SceneRenderer : IDisposable
 {
     private readonly LitShader shader = new();
     private readonly GpuMeshes meshes = new();
     private readonly GpuTextures textures;
+    private readonly SurfaceTextures surfaces = new();
     private readonly LightSet lights = new();
     private readonly List<ECamera> cameraOrder = new();
+    private readonly ScaledView scaled = new();
     private Material material;
     private Texture2D white;
+    private QualityPreset preset = QualityPreset.Low;
+    private float chosenScale;
+    private bool software;
+    private float seconds;
 
     public SceneRenderer(GpuTextures textures)
     {
@@ -29,23 +38,53 @@ internal sealed partial class SceneRenderer : IDisposable
         material = Raylib.LoadMaterialDefault();
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         particleTexture = MakeSoftDot();
+        sky = new SkyProgram();
     }
 
     public DrawStats Stats { get; } = new();
 
+    /// <summary>The preset in force after <see cref="Configure"/>.</summary>
+    public QualityPreset Preset => preset;
+
+    /// <summary>Takes the player's graphics settings; Auto resolves by whether drawing is done in software.</summary>
+    public void Configure(DeviceSettings settings, bool softwareRenderer)
+    {
+        software = softwareRenderer;
+        preset = QualityPreset.For(settings.Quality, softwareRenderer);
+        chosenScale = settings.RenderScale;
+    }
+
     /// <summary>Draws every camera of the world; with none, the screen is cleared to black.</summary>
     public void Draw(World world, int width, int height)
     {
+        seconds = world.Clock.UnscaledTime;
         var reg = RenderRegistry.Of(world);
         CollectGizmos(world);
         SortCameras(reg.Cameras);
+        var scale = preset.ScaleFor(chosenScale, software, width, height);
+        Stats.Preset = preset.Quality;
+        Stats.RenderScale = scale;
         if (cameraOrder.Count == 0)
         {
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             return;
         }
-        var aspect = height > 0 ? (float)width / height : 1f;
-        foreach (var cam in cameraOrder) DrawCamera(reg, cam, aspect);
+        var w = Math.Max(1, (int)MathF.Round(width * scale));
+        var h = Math.Max(1, (int)MathF.Round(height * scale));
+        var shadowed = DrawShadowMap(reg, cameraOrder[0]);
+        var intoPicture = w < width || h < height;
+        if (intoPicture) scaled.Begin(w, h);
+        var aspect = (float)width / Math.Max(1, height);
+        if (surfaces.Ready)
+        {
+            Rlgl.ActiveTextureSlot(LitShader.AtlasUnit);
+            Rlgl.EnableTexture(surfaces.Id);
+            Rlgl.ActiveTextureSlot(0);
+        }
+        foreach (var cam in cameraOrder) DrawCamera(reg, cam, aspect, shadowed);
+        if (!intoPicture) return;
+        scaled.End(width, height);
+        Stats.DrawCalls++;
     }
 
     private void SortCameras(IReadOnlyList<ECamera> cameras)
@@ -60,7 +99,7 @@ internal sealed partial class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawCamera(RenderRegistry reg, ECamera cam, float aspect)
+    private void DrawCamera(RenderRegistry reg, ECamera cam, float aspect, bool shadowed)
     {
         switch (cam.ClearFlags)
         {
@@ -80,6 +119,7 @@ internal sealed partial class SceneRenderer : IDisposable
         var t = cam.transform;
         var eye = t.Position;
         var rotation = t.Rotation;
+        var far = MathF.Min(cam.Far, MathF.Max(cam.Near * 2f, preset.DrawDistance));
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedView = Rlgl.GetMatrixModelview();
         Rlgl.SetMatrixProjection(RaylibFrame.Projection(cam.FieldOfView, aspect, cam.Near, cam.Far));
@@ -87,9 +127,15 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
 
-        var view = new ViewVolume(eye, rotation, cam.FieldOfView, aspect, cam.Near, cam.Far);
+        var view = new ViewVolume(eye, rotation, cam.FieldOfView, aspect, cam.Near, far);
         lights.Gather(reg.Lights, eye);
-        shader.BeginCamera(lights, ToVector(RenderSettings.AmbientColor), eye, ToVector(RenderSettings.FogColor), RenderSettings.FogDensity);
+        var grade = RenderSettings.Grade;
+        shader.BeginCamera(lights, new LitScene(
+            ToVector(RenderSettings.AmbientColor), eye, LitShader.Fog(ToVector(RenderSettings.FogColor), RenderSettings.FogDensity),
+            new Vector4(grade.R, grade.G, grade.B, RenderSettings.Exposure), RenderSettings.Saturation,
+            shadowed ? shadowMap!.WorldToClip : Matrix4x4.Identity, shadowed ? 1f / shadowMap!.Size : 0f));
+        this.shadowed = shadowed && lights.DirectionalCount > 0;
+        if (cam.ClearFlags == CameraClearFlags.Skybox) AimSky(cam, aspect, seconds);
         DrawMeshes(reg.MeshRenderers, cam, view, cam.ClearFlags == CameraClearFlags.Skybox);
 
         Rlgl.DisableBackfaceCulling();
@@ -103,44 +149,15 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(savedView);
     }
 
-    /// <summary>
-    /// The sky's gradient on the far plane, drawn after the opaque meshes: the depth test leaves
-    /// only the pixels they did not cover to shade.
-    /// </summary>
-    private void DrawSky()
-    {
-        Rlgl.DrawRenderBatchActive();
-        var projection = Rlgl.GetMatrixProjection();
-        var modelView = Rlgl.GetMatrixModelview();
-        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
-        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-        Rlgl.DisableColorBlend();
-        var top = RaylibFrame.ToRaylib(RenderSettings.SkyTop);
-        var bottom = RaylibFrame.ToRaylib(RenderSettings.SkyBottom);
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Quads);
-        // Corners in clip space at depth 1, anticlockwise: the far plane passes the depth test where nothing was drawn.
-        Rlgl.Color4ub(top.R, top.G, top.B, top.A);
-        Rlgl.Vertex3f(-1f, 1f, 1f);
-        Rlgl.Color4ub(bottom.R, bottom.G, bottom.B, bottom.A);
-        Rlgl.Vertex3f(-1f, -1f, 1f);
-        Rlgl.Vertex3f(1f, -1f, 1f);
-        Rlgl.Color4ub(top.R, top.G, top.B, top.A);
-        Rlgl.Vertex3f(1f, 1f, 1f);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
-        Rlgl.SetMatrixProjection(projection);
-        Rlgl.SetMatrixModelView(modelView);
-        Stats.DrawCalls++;
-    }
-
     private static Vector3 ToVector(EColor c) => new(c.R, c.G, c.B);
 
     public void Dispose()
     {
         meshes.Dispose();
+        surfaces.Dispose();
+        shadowMap?.Dispose();
+        scaled.Dispose();
+        sky.Dispose();
         Raylib.UnloadTexture(particleTexture);
         shader.Dispose();
     }

@@ -8,6 +8,7 @@ namespace Engine.Platform;
 public sealed record DeviceSettings
 {
     public const int MaxFpsCap = 1000;
+    public const float MinRenderScale = 0.5f, MaxRenderScale = 1f;
 
     public static DeviceSettings Default { get; } = new();
 
@@ -16,6 +17,12 @@ public sealed record DeviceSettings
 
     /// <summary>Frames per second at most; 0 for no cap.</summary>
     public int FpsCap { get; init; }
+
+    /// <summary>The graphics preset; Auto picks one the machine holds at 60 frames per second.</summary>
+    public GraphicsQuality Quality { get; init; }
+
+    /// <summary>Share of the window's width and height the 3D view is drawn at before it is scaled up; 0 leaves it to the preset.</summary>
+    public float RenderScale { get; init; }
 
     /// <summary>Right-stick look speed, 1 for the standard turn rate.</summary>
     public float PadLookSensitivity { get; init; } = 1f;
@@ -37,6 +44,8 @@ public sealed record DeviceSettings
     {
         Mode = Enum.IsDefined(Mode) ? Mode : WindowMode.Windowed,
         FpsCap = Math.Clamp(FpsCap, 0, MaxFpsCap),
+        Quality = Enum.IsDefined(Quality) ? Quality : GraphicsQuality.Auto,
+        RenderScale = RenderScale > 0f && float.IsFinite(RenderScale) ? Math.Clamp(RenderScale, MinRenderScale, MaxRenderScale) : 0f,
         PadLookSensitivity = Within(PadLookSensitivity, MinPadSensitivity, MaxPadSensitivity, 1f),
         PadDeadZone = Within(PadDeadZone, 0f, MaxPadDeadZone, 0.15f),
         PadCurve = Within(PadCurve, MinPadCurve, MaxPadCurve, 1.6f),

@@ -25,6 +25,9 @@ public sealed class Material
     /// <summary>Light the surface gives off itself, added after lighting (muzzle flashes, lamps, screens).</summary>
     public Color Emission { get; set; } = Color.Black;
 
+    /// <summary>Light along the silhouette, whatever lights the scene: keeps a figure readable against dark or same-coloured ground.</summary>
+    public Color Rim { get; set; } = Color.Black;
+
     /// <summary>Multiplied with <see cref="Color"/>; null means plain colour.</summary>
     public Texture2D? Texture { get; set; }
 

@@ -8,19 +8,17 @@ namespace Game.Content;
 /// <summary>Primitive building blocks for content: drawn shapes, solid blocks, and materials shared by colour.</summary>
 public static class Shapes
 {
-    private static readonly Dictionary<(Color, Color, SurfaceKind), Material> materials = new();
+    private static readonly Dictionary<(Color, Color, SurfaceKind, Color), Material> materials = new();
 
-    /// <summary>One shared material per colour, glow and surface, so a level of a thousand crates draws with a handful.</summary>
-    public static Material Paint(Color color, Color emission = default, SurfaceKind surface = SurfaceKind.Plain)
+    /// <summary>One shared material per colour, glow, surface and rim light, so a level of a thousand crates draws with a handful.</summary>
+    public static Material Paint(Color color, Color emission = default, SurfaceKind surface = SurfaceKind.Plain, Color rim = default)
     {
-        if (materials.TryGetValue((color, emission, surface), out var m)) return m;
-        m = new Material("paint", color) { Emission = emission, Surface = surface };
-        materials[(color, emission, surface)] = m;
+        var key = (color, emission, surface, rim);
+        if (materials.TryGetValue(key, out var m)) return m;
+        m = new Material("paint", color) { Emission = emission, Surface = surface, Rim = rim };
+        materials[key] = m;
         return m;
     }
-
-    /// <summary>A surface of <paramref name="surface"/> in <paramref name="color"/>, without glow.</summary>
-    public static Material Paint(Color color, SurfaceKind surface) => Paint(color, default, surface);
 
     /// <summary>A drawn mesh on its own scaled child, so colliders on <paramref name="parent"/> stay unscaled.</summary>
     public static GameObject Visual(Transform parent, string name, Mesh mesh, Vector3 localPos, Vector3 scale, Material material)

@@ -6,7 +6,7 @@ namespace Game.Flow;
 
 /// <summary>
 /// What a desktop player sets beside the game's own settings: look sensitivity and inversion, field of view,
-/// HUD size and the window. Stored with the rest of the save under keys of their own; a stored value out of
+/// HUD size, the window, and the graphics preset and render scale. Stored with the rest of the save under keys of their own; a stored value out of
 /// range is read clamped, so a hand-edited save cannot break the view. Reads are cached per store.
 /// </summary>
 public static class DesktopSettings
@@ -18,6 +18,11 @@ public static class DesktopSettings
     public const string WindowModeKey = "desktopWindowMode";
     public const string VSyncKey = "desktopVSync";
     public const string FpsCapKey = "desktopFpsCap";
+    public const string QualityKey = "desktopGraphicsQuality";
+    public const string RenderScaleKey = "desktopRenderScale";
+
+    /// <summary>Choices of the render scale slider, in per cent; 0 leaves the scale to the preset.</summary>
+    public static readonly int[] RenderScales = [0, 50, 60, 67, 75, 85, 100];
 
     public const float MinSensitivity = 0.2f, MaxSensitivity = 3f;
     public const float MinFieldOfView = 50f, MaxFieldOfView = 100f;
@@ -54,6 +59,29 @@ public static class DesktopSettings
         set { Prefs.SetInt(FpsCapKey, Math.Clamp(value, 0, DeviceSettings.MaxFpsCap)); ApplyDisplay(); }
     }
 
+    /// <summary>The graphics preset; Auto (the stored default) lets the renderer choose one the machine holds.</summary>
+    public static GraphicsQuality Quality
+    {
+        get { var q = Prefs.GetInt(QualityKey); return Enum.IsDefined((GraphicsQuality)q) ? (GraphicsQuality)q : GraphicsQuality.Auto; }
+        set { Prefs.SetInt(QualityKey, Enum.IsDefined(value) ? (int)value : 0); ApplyDisplay(); }
+    }
+
+    /// <summary>The render scale in per cent (50..100), or 0 for the preset's own.</summary>
+    public static int RenderScalePercent
+    {
+        get { var p = Prefs.GetInt(RenderScaleKey); return p == 0 ? 0 : Math.Clamp(p, 50, 100); }
+        set { Prefs.SetInt(RenderScaleKey, value == 0 ? 0 : Math.Clamp(value, 50, 100)); ApplyDisplay(); }
+    }
+
+    /// <summary>Index of the slider choice nearest a stored value.</summary>
+    public static int NearestChoice(int[] choices, int value)
+    {
+        var best = 0;
+        for (var i = 1; i < choices.Length; i++)
+            if (Math.Abs(choices[i] - value) < Math.Abs(choices[best] - value)) best = i;
+        return best;
+    }
+
     // ---- read by the look, the cameras and the HUD ----
 
     public static float LookX(float mouseX) => mouseX * LookSensitivity;
@@ -67,7 +95,14 @@ public static class DesktopSettings
     public static Vector2 HudReference(Vector2 reference) => reference / HudScale;
 
     /// <summary>Hands the stored window choice to the device.</summary>
-    public static void ApplyDisplay() => Device.Apply(Device.Settings with { Mode = WindowMode, VSync = VSync, FpsCap = FpsCap });
+    public static void ApplyDisplay() => Device.Apply(Device.Settings with
+    {
+        Mode = WindowMode,
+        VSync = VSync,
+        FpsCap = FpsCap,
+        Quality = Quality,
+        RenderScale = RenderScalePercent / 100f,
+    });
 
     private static void SetFloat(string key, float value)
     {

@@ -29,7 +29,7 @@ public sealed class DesktopSettingsPanel : Component
         fieldOfViewSlider.SetValueWithoutNotify(DesktopSettings.FieldOfView);
         hudScaleSlider.SetValueWithoutNotify(DesktopSettings.HudScale);
         vsyncToggle.SetIsOnWithoutNotify(DesktopSettings.VSync);
-        fpsCapSlider.SetValueWithoutNotify(CapIndex(DesktopSettings.FpsCap));
+        fpsCapSlider.SetValueWithoutNotify(DesktopSettings.NearestChoice(DesktopSettings.FpsCaps, DesktopSettings.FpsCap));
         ShowValues();
     }
 
@@ -58,14 +58,6 @@ public sealed class DesktopSettingsPanel : Component
         WindowMode.Borderless => "BORDERLESS",
         _ => "WINDOWED",
     };
-
-    private static int CapIndex(int cap)
-    {
-        var best = 0;
-        for (var i = 1; i < DesktopSettings.FpsCaps.Length; i++)
-            if (Math.Abs(DesktopSettings.FpsCaps[i] - cap) < Math.Abs(DesktopSettings.FpsCaps[best] - cap)) best = i;
-        return best;
-    }
 
     private void ShowValues()
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Platform;
 
 namespace Shooter.Cli;
 
@@ -21,6 +22,8 @@ public static class OptionParser
           --vsync               wait for the display's refresh
           --fps-cap N           hold to at most N frames per second (1..1000)
           --no-aa               switch off multisampled edges (faster on software renderers)
+          --quality NAME        graphics preset for this run: low, medium or high (default: the saved choice, else one this machine holds at 60 fps)
+          --render-scale N      draw the 3D view at N % of the window's size and scale it up (50..100)
           --screenshot PATH     save a PNG after --frames N (default 3) and exit
           --level MODE:LEVEL    start in that level, as if picked on the selection screen (e.g. 2:3)
           --input-script PATH   play timed taps, buttons, axes and screenshots from a text file
@@ -68,6 +71,8 @@ public static class OptionParser
                 case "--vsync": o.VSync = true; break;
                 case "--fps-cap": o.FpsCap = IntIn(a, Value(args, ref i), 1, 1000); break;
                 case "--no-aa": o.AntiAliasing = false; break;
+                case "--quality": o.Quality = Quality(a, Value(args, ref i)); break;
+                case "--render-scale": o.RenderScale = IntIn(a, Value(args, ref i), 50, 100) / 100f; break;
                 case "--screenshot": o.ScreenshotPath = PngPath(a, Value(args, ref i)); break;
                 case "--level": o.Level = LevelChoice(a, Value(args, ref i)); break;
                 case "--input-script": o.InputScriptPath = PathValue(a, Value(args, ref i)); break;
@@ -136,6 +141,14 @@ public static class OptionParser
         if (colon <= 0 || colon == v.Length - 1) throw new OptionError($"option '{name}' expects MODE:LEVEL, got '{v}'");
         return (PositiveInt(name, v[..colon]), PositiveInt(name, v[(colon + 1)..]));
     }
+
+    public static GraphicsQuality Quality(string name, string v) => v switch
+    {
+        "low" => GraphicsQuality.Low,
+        "medium" => GraphicsQuality.Medium,
+        "high" => GraphicsQuality.High,
+        _ => throw new OptionError($"option '{name}' expects low, medium or high, got '{v}'"),
+    };
 
     public static string Url(string name, string v) =>
         Uri.TryCreate(v, UriKind.Absolute, out var u) && (u.Scheme == Uri.UriSchemeHttp || u.Scheme == Uri.UriSchemeHttps)

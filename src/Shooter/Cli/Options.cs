@@ -24,6 +24,12 @@ public sealed class Options
     public bool VSync { get; set; }
     public int FpsCap { get; set; }
     public bool AntiAliasing { get; set; } = true;
+
+    /// <summary>--quality: the graphics preset for this run; null keeps the saved choice.</summary>
+    public Engine.Platform.GraphicsQuality? Quality { get; set; }
+
+    /// <summary>--render-scale as a share of the window (0.5..1); null keeps the saved choice.</summary>
+    public float? RenderScale { get; set; }
     public string? ScreenshotPath { get; set; }
 
     /// <summary>--level MODE:LEVEL: start in that level as the selection screen would.</summary>

@@ -111,6 +111,8 @@ public static class GameHost
             Mode = options.Fullscreen ? WindowMode.Fullscreen : saved.Mode,
             VSync = options.VSync || saved.VSync,
             FpsCap = options.FpsCap > 0 ? options.FpsCap : saved.FpsCap,
+            Quality = options.Quality ?? saved.Quality,
+            RenderScale = options.RenderScale ?? saved.RenderScale,
         });
     }
 

@@ -29,4 +29,16 @@ public class LightSetTests
 
         Assert.Equal((mask, perPixel), ((int)reaching, pixel));
     }
+
+    [Fact]
+    public void The_strongest_directional_light_comes_first_because_it_casts_the_shadows()
+    {
+        using var w = new TestWorld();
+        var fill = w.Create("fill").AddComponent<Light>(l => { l.Type = LightType.Directional; l.Intensity = 0.3f; });
+        var sun = w.Create("sun").AddComponent<Light>(l => { l.Type = LightType.Directional; l.Intensity = 1.2f; });
+        var set = new LightSet();
+        set.Gather([fill, sun], Vector3.Zero);
+
+        Assert.Equal((2, 1.2f, 0.3f), (set.DirectionalCount, set.DirColor[0].X, set.DirColor[1].X));
+    }
 }

@@ -51,5 +51,13 @@ public class CommandLineTests
     {
         var o = OptionParser.Parse(["--width", "800", "--height", "600", "--fullscreen", "--vsync", "--fps-cap", "30", "--no-aa", "--screenshot", "out/a.png"]);
         Assert.Equal((800, 600, true, true, 30, false, "out/a.png"), (o.Width, o.Height, o.Fullscreen, o.VSync, o.FpsCap, o.AntiAliasing, o.ScreenshotPath));
+        Assert.Equal(((Engine.Platform.GraphicsQuality?)null, (float?)null), (o.Quality, o.RenderScale));
+    }
+
+    [Fact]
+    public void GraphicsOptions_AreParsed()
+    {
+        var o = OptionParser.Parse(["--quality", "medium", "--render-scale", "75"]);
+        Assert.Equal((Engine.Platform.GraphicsQuality.Medium, 0.75f), (o.Quality, o.RenderScale));
     }
 }

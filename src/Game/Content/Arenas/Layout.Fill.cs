@@ -12,12 +12,12 @@ internal sealed partial class Layout
 {
     private void Floor()
     {
-        Shapes.Block(parent, "Floor", new Vector3(0f, -0.25f, 0f), new Vector3(plan.Width + 2f, 0.5f, plan.Depth + 2f), Shapes.Paint(theme.Ground, theme.GroundKind));
+        Shapes.Block(parent, "Floor", new Vector3(0f, -0.25f, 0f), new Vector3(plan.Width + 2f, 0.5f, plan.Depth + 2f), Shapes.Paint(theme.Ground, surface: theme.GroundSurface));
     }
 
     private void Perimeter()
     {
-        var wall = Shapes.Paint(theme.Wall, theme.WallKind);
+        var wall = Shapes.Paint(theme.Wall, surface: theme.WallSurface);
         var h = WallHeight;
         Shapes.Block(parent, "WallNorth", new Vector3(0f, h * 0.5f, HalfDepth + 0.5f), new Vector3(plan.Width + 2f, h, 1f), wall);
         Shapes.Block(parent, "WallSouth", new Vector3(0f, h * 0.5f, -HalfDepth - 0.5f), new Vector3(plan.Width + 2f, h, 1f), wall);
@@ -28,8 +28,8 @@ internal sealed partial class Layout
     /// <summary>Buildings beyond the walls: seen, never reached, so they carry no colliders.</summary>
     private void Backdrop()
     {
-        var building = Shapes.Paint(theme.Building, theme.WallKind);
-        var trim = Shapes.Paint(theme.BuildingTrim, theme.Lamps ? theme.BuildingTrim * 0.8f : default);
+        var building = Shapes.Paint(theme.Building, surface: theme.BuildingSurface);
+        var trim = Shapes.Paint(theme.BuildingTrim, theme.Lamps ? theme.BuildingTrim * 0.8f : default, SurfaceKind.Glass);
         var (low, high) = theme == LevelTheme.DesertCompound ? (4f, 8f) : theme == LevelTheme.NightBase ? (7f, 12f) : (10f, 24f);
         for (var side = -1; side <= 1; side += 2)
         {
@@ -46,7 +46,7 @@ internal sealed partial class Layout
 
     private void InteriorWall()
     {
-        var paint = Shapes.Paint(Color.Lerp(theme.Wall, theme.Building, 0.5f), theme.InnerWallKind);
+        var paint = Shapes.Paint(Color.Lerp(theme.Wall, theme.Building, 0.5f), surface: theme.WallSurface);
         for (var tries = 0; tries < 40; tries++)
         {
             var length = Range(4f, 7f);
@@ -62,8 +62,8 @@ internal sealed partial class Layout
 
     private void Crate()
     {
-        var crate = Shapes.Paint(theme.Crate, SurfaceKind.PaintedWood);
-        var band = Shapes.Paint(theme.CrateBand, SurfaceKind.PaintedMetal);
+        var crate = Shapes.Paint(theme.Crate, surface: theme.CrateSurface);
+        var band = Shapes.Paint(theme.CrateBand, surface: SurfaceKind.PaintedMetal);
         for (var tries = 0; tries < 40; tries++)
         {
             var size = Range(1.2f, 1.6f);
@@ -85,7 +85,7 @@ internal sealed partial class Layout
         box.Transform.LocalPosition = at + new Vector3(0f, 0.3f, 0f);
         box.AddComponent<BoxCollider>(c => { c.Size = new Vector3(1.2f, 1.2f, 1.2f); c.IsTrigger = true; });
         box.AddComponent<AmmoCache>();
-        Shapes.Visual(box.Transform, "Box", Mesh.Cube, Vector3.Zero, new Vector3(0.7f, 0.45f, 0.45f), Shapes.Paint(Color.FromHex("#3C5A2E"), SurfaceKind.PaintedMetal));
+        Shapes.Visual(box.Transform, "Box", Mesh.Cube, Vector3.Zero, new Vector3(0.7f, 0.45f, 0.45f), Shapes.Paint(Color.FromHex("#3C5A2E"), surface: SurfaceKind.PaintedMetal));
         var mark = Color.FromHex("#FFD23F");
         Shapes.Visual(box.Transform, "Mark", Mesh.Cube, new Vector3(0f, 0.23f, 0f), new Vector3(0.5f, 0.03f, 0.2f), Shapes.Paint(mark, mark * 0.6f));
     }
@@ -102,7 +102,7 @@ internal sealed partial class Layout
     {
         // The scene carries the sun; a level adds only its own lamps.
         if (!theme.Lamps) return;
-        var pole = Shapes.Paint(Color.FromHex("#1A1D20"), SurfaceKind.Metal);
+        var pole = Shapes.Paint(Color.FromHex("#1A1D20"), surface: SurfaceKind.Metal);
         var bulb = Shapes.Paint(theme.Lamp, theme.Lamp);
         for (var z = -HalfDepth + 8f; z < HalfDepth; z += 16f)
         {

@@ -17,9 +17,9 @@ internal sealed partial class Layout
     private const float DoorHeight = 2.6f;
     private static readonly Color LadderSteel = Color.FromHex("#6d6a62");
 
-    public static Material Mat(Color color, SurfaceKind surface) => Shapes.Paint(color, surface);
+    public static Material Mat(Color color, SurfaceKind surface) => Shapes.Paint(color, surface: surface);
 
-    public static Material Mat(string hex, SurfaceKind surface) => Shapes.Paint(Color.FromHex(hex), surface);
+    public static Material Mat(string hex, SurfaceKind surface) => Shapes.Paint(Color.FromHex(hex), surface: surface);
 
     /// <summary>A surface that gives off its own light: lit windows, signs, lamp panels.</summary>
     public static Material Glow(string hex, float strength = 0.9f)

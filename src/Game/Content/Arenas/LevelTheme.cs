@@ -2,7 +2,7 @@ using Engine.Rendering;
 
 namespace Game.Content.Arenas;
 
-/// <summary>The look of one mode: ground, walls, props, sky and light.</summary>
+/// <summary>The look of one mode: ground, walls, props and what they are made of, sky, light and colour grade.</summary>
 public sealed record LevelTheme(
     string Name,
     Color Ground,
@@ -18,9 +18,15 @@ public sealed record LevelTheme(
     float FogDensity,
     Color Lamp,
     bool Lamps,
-    SurfaceKind GroundKind = SurfaceKind.Concrete,
-    SurfaceKind WallKind = SurfaceKind.Concrete,
-    SurfaceKind InnerWallKind = SurfaceKind.Concrete)
+    SurfaceKind GroundSurface,
+    SurfaceKind WallSurface,
+    SurfaceKind BuildingSurface,
+    SurfaceKind CrateSurface,
+    Color Skyline,
+    float CloudCover,
+    float Exposure,
+    Color Grade,
+    float Saturation)
 {
     public static readonly LevelTheme DayCity = new("Day city",
         Ground: Color.FromHex("#6E7073"), Wall: Color.FromHex("#B9B2A6"), Building: Color.FromHex("#8E9AA8"), BuildingTrim: Color.FromHex("#D9E6F2"),
@@ -28,7 +34,8 @@ public sealed record LevelTheme(
         SkyTop: Color.FromHex("#3E7CCB"), SkyBottom: Color.FromHex("#CFE3F5"), Ambient: new Color(0.45f, 0.47f, 0.52f),
         Fog: Color.FromHex("#C8D8E8"), FogDensity: 0.008f,
         Lamp: Color.FromHex("#FFE2A8"), Lamps: false,
-        GroundKind: SurfaceKind.Asphalt, WallKind: SurfaceKind.Concrete, InnerWallKind: SurfaceKind.Brick);
+        GroundSurface: SurfaceKind.Asphalt, WallSurface: SurfaceKind.Concrete, BuildingSurface: SurfaceKind.Plaster, CrateSurface: SurfaceKind.PaintedMetal,
+        Skyline: new Color(0.55f, 0.62f, 0.72f, 0.9f), CloudCover: 0.45f, Exposure: 0.75f, Grade: new Color(0.98f, 1f, 1.04f), Saturation: 1.15f);
 
     public static readonly LevelTheme DesertCompound = new("Desert compound",
         Ground: Color.FromHex("#C9A46B"), Wall: Color.FromHex("#B98A55"), Building: Color.FromHex("#D8B887"), BuildingTrim: Color.FromHex("#7A5634"),
@@ -36,15 +43,17 @@ public sealed record LevelTheme(
         SkyTop: Color.FromHex("#5C9AD6"), SkyBottom: Color.FromHex("#F2D9AE"), Ambient: new Color(0.55f, 0.48f, 0.40f),
         Fog: Color.FromHex("#E9CFA2"), FogDensity: 0.012f,
         Lamp: Color.FromHex("#FFD08A"), Lamps: false,
-        GroundKind: SurfaceKind.Sand, WallKind: SurfaceKind.Plaster, InnerWallKind: SurfaceKind.Plaster);
+        GroundSurface: SurfaceKind.Sand, WallSurface: SurfaceKind.Plaster, BuildingSurface: SurfaceKind.Brick, CrateSurface: SurfaceKind.Wood,
+        Skyline: new Color(0.78f, 0.64f, 0.48f, 0.8f), CloudCover: 0.2f, Exposure: 0.88f, Grade: new Color(1.02f, 1f, 0.97f), Saturation: 0.9f);
 
     public static readonly LevelTheme NightBase = new("Night base",
         Ground: Color.FromHex("#2C3236"), Wall: Color.FromHex("#3E4A52"), Building: Color.FromHex("#33403F"), BuildingTrim: Color.FromHex("#66D0C8"),
         Crate: Color.FromHex("#4B5A3C"), CrateBand: Color.FromHex("#D0D34A"),
-        SkyTop: Color.FromHex("#05070F"), SkyBottom: Color.FromHex("#1B2436"), Ambient: new Color(0.16f, 0.19f, 0.26f),
-        Fog: Color.FromHex("#141B28"), FogDensity: 0.02f,
+        SkyTop: Color.FromHex("#0A1226"), SkyBottom: Color.FromHex("#33435E"), Ambient: new Color(0.34f, 0.38f, 0.5f),
+        Fog: Color.FromHex("#2A3650"), FogDensity: 0.016f,
         Lamp: Color.FromHex("#FFD9A0"), Lamps: true,
-        GroundKind: SurfaceKind.Concrete, WallKind: SurfaceKind.Concrete, InnerWallKind: SurfaceKind.Concrete);
+        GroundSurface: SurfaceKind.Concrete, WallSurface: SurfaceKind.Concrete, BuildingSurface: SurfaceKind.Brick, CrateSurface: SurfaceKind.PaintedMetal,
+        Skyline: new Color(0.07f, 0.09f, 0.14f, 1f), CloudCover: 0.3f, Exposure: 1.5f, Grade: new Color(0.92f, 1f, 1.1f), Saturation: 0.95f);
 
     public static LevelTheme ForMode(int mode) => mode switch
     {
@@ -61,5 +70,10 @@ public sealed record LevelTheme(
         RenderSettings.AmbientColor = Ambient;
         RenderSettings.FogColor = Fog;
         RenderSettings.FogDensity = FogDensity;
+        RenderSettings.Skyline = Skyline;
+        RenderSettings.CloudCover = CloudCover;
+        RenderSettings.Exposure = Exposure;
+        RenderSettings.Grade = Grade;
+        RenderSettings.Saturation = Saturation;
     }
 }

@@ -7,5 +7,8 @@ public sealed record EnemyLook(Color Body, Color Trim, Color Glow)
 {
     public static readonly EnemyLook Easy = new(Color.FromHex("#6B7F4E"), Color.FromHex("#C9B46A"), Color.FromHex("#9CFF6A"));
     public static readonly EnemyLook Medium = new(Color.FromHex("#35557A"), Color.FromHex("#E8892B"), Color.FromHex("#FFB040"));
+    /// <summary>The rim light every enemy wears: a cold edge that tan ground, dark walls and night do not share.</summary>
+    public static readonly Color Rim = new(0.35f, 0.5f, 0.7f);
+
     public static readonly EnemyLook Hard = new(Color.FromHex("#26262C"), Color.FromHex("#B8262B"), Color.FromHex("#FF3030"));
 }

@@ -28,9 +28,9 @@ public static partial class EnemyTemplates
     {
         var root = new GameObject("Enemy" + grade.Name);
         var body = new GameObject("Body", root.Transform);
-        var paint = Shapes.Paint(look.Body);
-        // A faint glow on the armour keeps enemies readable on the night base.
-        var trim = Shapes.Paint(look.Trim, look.Trim * 0.3f);
+        // A cool rim light and a faint glow on the armour keep enemies readable on sand and at night alike.
+        var paint = Shapes.Paint(look.Body, surface: SurfaceKind.Camouflage, rim: EnemyLook.Rim);
+        var trim = Shapes.Paint(look.Trim, look.Trim * 0.3f, SurfaceKind.PaintedMetal, EnemyLook.Rim);
         var glow = Shapes.Paint(look.Glow, look.Glow);
 
         var legL = Part(body.Transform, "LegL", new Vector3(-0.14f, 0.92f, 0f), new Vector3(0f, -0.45f, 0f), new Vector3(0.2f, 0.9f, 0.22f), paint, LimbMultiplier);

@@ -8,14 +8,14 @@ namespace Game.Content.Kit;
 /// <summary>Small builders for objects made of primitive meshes, with shared materials per colour.</summary>
 public static class Prim
 {
-    private static readonly Dictionary<(Color, bool, Color), Material> materials = new();
+    private static readonly Dictionary<(Color, bool, Color, SurfaceKind), Material> materials = new();
 
-    public static Material Mat(Color color, bool unlit = false, Color emission = default)
+    public static Material Mat(Color color, bool unlit = false, Color emission = default, SurfaceKind surface = SurfaceKind.Plain)
     {
-        var key = (color, unlit, emission);
+        var key = (color, unlit, emission, surface);
         if (!materials.TryGetValue(key, out var m))
         {
-            m = new Material($"mat {color}", color) { Unlit = unlit, Emission = emission };
+            m = new Material($"mat {color}", color) { Unlit = unlit, Emission = emission, Surface = surface };
             materials[key] = m;
         }
         return m;
@@ -44,12 +44,12 @@ public static class Prim
         return o;
     }
 
-    public static GameObject Box(string name, Transform parent, Color color, Vector3 position, Vector3 size, Vector3 euler = default) =>
-        Part(name, parent, Mesh.Cube, Mat(color), position, size, euler);
+    public static GameObject Box(string name, Transform parent, Color color, Vector3 position, Vector3 size, Vector3 euler = default, SurfaceKind surface = SurfaceKind.Plain) =>
+        Part(name, parent, Mesh.Cube, Mat(color, surface: surface), position, size, euler);
 
     /// <summary>A cylinder lying along the local z axis.</summary>
-    public static GameObject Tube(string name, Transform parent, Color color, Vector3 position, float radius, float length) =>
-        Part(name, parent, Mesh.Cylinder, Mat(color), position, new Vector3(radius * 2f, length * 0.5f, radius * 2f), new Vector3(90f, 0f, 0f));
+    public static GameObject Tube(string name, Transform parent, Color color, Vector3 position, float radius, float length, SurfaceKind surface = SurfaceKind.Plain) =>
+        Part(name, parent, Mesh.Cylinder, Mat(color, surface: surface), position, new Vector3(radius * 2f, length * 0.5f, radius * 2f), new Vector3(90f, 0f, 0f));
 
     /// <summary>Sets the layer of an object and everything under it.</summary>
     public static void SetLayerRecursively(GameObject o, int layer)

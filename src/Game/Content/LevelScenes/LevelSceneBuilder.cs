@@ -19,6 +19,7 @@ public static class LevelSceneBuilder
     public static LevelBuildContext Build(int mode)
     {
         var plan = LevelCatalog.Mode(mode);
+        RenderSettings.Reset();
         RenderSettings.AmbientColor = plan.Ambient;
         RenderSettings.SkyTop = plan.SkyTop;
         RenderSettings.SkyBottom = plan.SkyBottom;

@@ -14,7 +14,7 @@ public static partial class MenuScene
     private static GameObject SettingsScreen(Transform canvas, menuManager menu)
     {
         var screen = Fill(canvas, "SettingScreen").gameObject;
-        var card = Modal(screen, new Vector2(680f, 440f), "SETTINGS", Theme.Primary);
+        var card = Modal(screen, new Vector2(880f, 440f), "SETTINGS", Theme.Primary);
         var panel = screen.AddComponent<settingPanel>();
         // Column heads say what the bar and the box do.
         Label(card, "VolumeHead", "VOLUME", Theme.Small - 4f, Theme.Muted, Center, new Vector2(30f, 122f), new Vector2(300f, 28f), TextAnchor.MiddleCenter, true);
@@ -27,11 +27,13 @@ public static partial class MenuScene
         panel.audioSlider.OnValueChanged.AddPersistentListener(panel.AudioVolumeChanged);
         panel.musicToggle.OnValueChanged.AddPersistentListener(panel.ToggleMusicChanged);
         panel.audioToggle.OnValueChanged.AddPersistentListener(panel.ToggleAudioChanged);
-        Button(card, "Close", "CLOSE", Bottom, new Vector2(-210f, 30f), new Vector2(200f, 70f), Theme.Secondary, menu.CloseSettingBtn);
+        Button(card, "Close", "CLOSE", Bottom, new Vector2(-315f, 30f), new Vector2(200f, 70f), Theme.Secondary, menu.CloseSettingBtn);
         var desktop = DesktopSettingsScreen(screen.transform);
-        Button(card, "Desktop", "DESKTOP", Bottom, new Vector2(0f, 30f), new Vector2(200f, 70f), Theme.Primary, () => desktop.SetActive(true));
+        Button(card, "Desktop", "DESKTOP", Bottom, new Vector2(-105f, 30f), new Vector2(200f, 70f), Theme.Primary, () => desktop.SetActive(true));
         var controls = ControlsSettingsScreen(screen.transform);
-        Button(card, "Controls", "CONTROLS", Bottom, new Vector2(210f, 30f), new Vector2(200f, 70f), Theme.Primary, () => controls.SetActive(true));
+        Button(card, "Controls", "CONTROLS", Bottom, new Vector2(105f, 30f), new Vector2(200f, 70f), Theme.Primary, () => controls.SetActive(true));
+        var graphics = GraphicsSettingsScreen(screen.transform);
+        Button(card, "Graphics", "GRAPHICS", Bottom, new Vector2(315f, 30f), new Vector2(200f, 70f), Theme.Primary, () => graphics.SetActive(true));
         screen.SetActive(false);
         return screen;
     }

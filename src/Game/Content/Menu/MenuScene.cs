@@ -20,6 +20,7 @@ public static partial class MenuScene
 
     public static void Build()
     {
+        RenderSettings.Reset();
         RenderSettings.AmbientColor = Color.FromHex("#5a6478");
         RenderSettings.SkyTop = Color.FromHex("#0d1320");
         RenderSettings.SkyBottom = Color.FromHex("#1f2a3e");

@@ -76,8 +76,8 @@ public static class PlayerHands
         var hand = new GameObject(name, holder) { Layer = holder.gameObject.Layer };
         hand.Transform.LocalPosition = new Vector3(0.12f, -0.14f, 0.4f);
         model = Prim.Node("Model", hand.Transform, Vector3.Zero, hand.Layer).Transform;
-        Prim.Part("Sleeve", model, Mesh.Capsule, Prim.Mat(Sleeve), new Vector3(0f, -0.02f, -0.12f), new Vector3(0.07f, 0.1f, 0.07f), new Vector3(90f, 0f, 0f));
-        Prim.Part("Fist", model, Mesh.Sphere, Prim.Mat(Skin), new Vector3(0f, 0.01f, 0.02f), new Vector3(0.075f, 0.07f, 0.09f));
+        Prim.Part("Sleeve", model, Mesh.Capsule, Prim.Mat(Sleeve, surface: SurfaceKind.Cloth), new Vector3(0f, -0.02f, -0.12f), new Vector3(0.07f, 0.1f, 0.07f), new Vector3(90f, 0f, 0f));
+        Prim.Part("Fist", model, Mesh.Sphere, Prim.Mat(Skin, surface: SurfaceKind.Skin), new Vector3(0f, 0.01f, 0.02f), new Vector3(0.075f, 0.07f, 0.09f));
         return hand;
     }
 

@@ -151,7 +151,7 @@ public static class PlayerTemplate
     public static readonly Template DeadPlayer = new("DeadPlayer", () =>
     {
         var root = new GameObject("DeadPlayer");
-        var body = Prim.Part("Body", root.Transform, Mesh.Capsule, Prim.Mat(Color.FromHex("#4a5238")), new Vector3(0f, 0.35f, 0f), new Vector3(0.7f, 0.9f, 0.7f), new Vector3(0f, 0f, 90f));
+        var body = Prim.Part("Body", root.Transform, Mesh.Capsule, Prim.Mat(Color.FromHex("#4a5238"), surface: SurfaceKind.Camouflage), new Vector3(0f, 0.35f, 0f), new Vector3(0.7f, 0.9f, 0.7f), new Vector3(0f, 0f, 90f));
         var camera = Prim.Node("Main Camera", root.Transform, new Vector3(0f, 3.2f, -3f));
         camera.Tag = Camera.MainCameraTag;
         camera.Transform.LocalRotation = Engine.Maths.Rot.Euler(45f, 0f, 0f);
