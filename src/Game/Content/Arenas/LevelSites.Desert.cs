@@ -62,14 +62,17 @@ internal static partial class LevelSites
     /// <summary>A mud-brick fort: a high wall with one gate ahead, towers at its inner corners, the keep inside.</summary>
     private static readonly LevelSite Fort = new("Fort", 0f, l =>
     {
-        l.Building(0f, 10f, 36f, 30f, 5f, MudBrick, null, Sides.South | Sides.North, doorWidth: 4f);
-        l.Look("GateArch", Engine.Rendering.Mesh.Cube, new Vector3(0f, 5.6f, -5f), new Vector3(6f, 1.2f, 0.8f), Adobe);
-        l.Platform(-15.5f, -2.5f, 4f, 4f, 5f, MudBrick, Adobe, Sides.North);
-        l.Platform(15.5f, -2.5f, 4f, 4f, 5f, MudBrick, Adobe, Sides.North);
-        l.Building(0f, 16f, 10f, 8f, 6f, Adobe, MudBrick, Sides.South, windows: Mat("#3a2c20", SurfaceKind.Wood));
-        l.Look("Keep", Engine.Rendering.Mesh.Cube, new Vector3(0f, 7.5f, 16f), new Vector3(4f, 3f, 4f), MudBrick);
-        l.Vehicle(-8f, -12f, true, 5f, Olive, Mat("#2a2f24", SurfaceKind.Glass));
-        l.Solid("Sandbags", 6f, -10f, 4f, 0.8f, 1f, Mat("#b89a6a", SurfaceKind.Cloth));
+        var fortWall = Mat("#8a5a3a", SurfaceKind.Brick);
+        l.Building(0f, 4f, 36f, 30f, 6.5f, fortWall, null, Sides.South | Sides.North, doorWidth: 4f);
+        l.Look("GateArch", Engine.Rendering.Mesh.Cube, new Vector3(0f, 7f, -11f), new Vector3(6f, 1.2f, 0.8f), Adobe);
+        for (var x = -16f; x <= 16f; x += 4f)
+            l.Look("Merlon", Engine.Rendering.Mesh.Cube, new Vector3(x, 6.9f, -11f), new Vector3(1.2f, 0.8f, 0.5f), fortWall);
+        l.Platform(-15.5f, -8.5f, 4f, 4f, 6.5f, MudBrick, Adobe, Sides.North);
+        l.Platform(15.5f, -8.5f, 4f, 4f, 6.5f, MudBrick, Adobe, Sides.North);
+        l.Building(0f, 10f, 10f, 8f, 6f, Adobe, MudBrick, Sides.South, windows: Mat("#3a2c20", SurfaceKind.Wood));
+        l.Look("Keep", Engine.Rendering.Mesh.Cube, new Vector3(0f, 7.5f, 10f), new Vector3(4f, 3f, 4f), MudBrick);
+        l.Vehicle(-10f, -17f, true, 5f, Olive, Mat("#2a2f24", SurfaceKind.Glass));
+        l.Solid("Sandbags", 6f, -16f, 4f, 0.8f, 1f, Mat("#b89a6a", SurfaceKind.Cloth));
     });
 
     /// <summary>A desert airstrip: a hangar open to the runway and a transport plane parked by it.</summary>

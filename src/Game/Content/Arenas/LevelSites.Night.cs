@@ -148,7 +148,7 @@ internal static partial class LevelSites
     private static readonly LevelSite CommandBunker = new("Command bunker", 0f, l =>
     {
         // A floodlit approach: nobody crosses to the gate unseen.
-        l.Patch(0f, -28f, 12f, 26f, Glow("#8a9298", 0.35f));
+        l.Patch(0f, -28f, 12f, 26f, Glow("#6a7076", 0.12f));
         l.Building(0f, 4f, 32f, 34f, 3.5f, Floodlit, null, Sides.South | Sides.East | Sides.West, doorWidth: 4f);
         l.Look("GateLight", Engine.Rendering.Mesh.Cube, new Vector3(0f, 3.7f, -13.2f), new Vector3(4.4f, 0.3f, 0.3f), White);
         l.Lamp(new Vector3(0f, 3.2f, -14f), FloodLight, 12f, 2f);
