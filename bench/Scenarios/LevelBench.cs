@@ -13,7 +13,6 @@ namespace Bench.Scenarios;
 public static class LevelBench
 {
     private const float Frame = 1f / 60f;
-    private const int Warmup = 600;
     private const int Frames = 1800;
 
     public static void Run()
@@ -32,7 +31,7 @@ public static class LevelBench
 
         var times = new double[Frames];
         var angle = 0f;
-        for (var i = 0; i < Warmup; i++) StepWith(world, target, ref angle);
+        Support.Settle.Run(() => StepWith(world, target, ref angle));
         var before = GC.GetAllocatedBytesForCurrentThread();
         var clock = new Stopwatch();
         for (var i = 0; i < Frames; i++)

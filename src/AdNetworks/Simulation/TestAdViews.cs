@@ -31,6 +31,8 @@ public static partial class TestAdViews
     internal static TestBannerView ShowBanner(SimNetwork network, string unit, BannerPlacement placement, Action tapped)
     {
         var root = NewCanvas($"Test banner ({network})", BannerSortingOrder);
+        // Tapped with a pointer; the focus walking the screen's own controls passes it by.
+        root.AddComponent<CanvasGroup>(g => g.Navigable = false);
         var strip = Child(root, "Strip");
         var bottom = Device.ScreenHeight - placement.Top - placement.Height;
         strip.AddComponent<RectTransform>().Set(Vector2.Zero, Vector2.Zero, Vector2.Zero,

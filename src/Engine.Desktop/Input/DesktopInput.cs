@@ -52,6 +52,7 @@ public sealed partial class DesktopInput : IInputBackend
     // The back action's named input is held on the frame a desktop back presses the back key, so the game can tell it from a phone's.
     private string? backFeed;
     private bool backPressed;
+    private bool polled;
 
     public DesktopInput(ControlTable controls, IRawInput raw)
     {
@@ -87,6 +88,9 @@ public sealed partial class DesktopInput : IInputBackend
         padLostPending = false;
         // A click that captures the mouse is the keyboard and mouse taking over, before anything moves.
         if (Captured && swallowClick) used = InputDevice.KeyboardMouse;
+        // A window starts as a keyboard-and-mouse game unless a touch screen is already in use.
+        if (!polled && raw.TouchCount <= 1) used ??= InputDevice.KeyboardMouse;
+        polled = true;
         if (used != null) state.DeviceInUse = used.Value;
         if (quiet) state.ClearTouches();
         else PollFingers(state, height, mouseUp);

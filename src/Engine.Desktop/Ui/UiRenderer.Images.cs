@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Desktop.Rendering;
 using Engine.UI;
 using Raylib_cs;
 using Image = Engine.UI.Image;
@@ -12,9 +11,9 @@ internal sealed partial class UiRenderer
 {
     private const int RadialSteps = 48;
 
-    private void DrawImage(Image img, Rect rect, float angle)
+    private void DrawImage(Image img, Rect rect, float angle, float alpha)
     {
-        var colour = RaylibFrame.ToRaylib(img.DrawColor);
+        var colour = Colour(img, alpha);
         if (colour.A == 0 || rect.Width <= 0f || rect.Height <= 0f) return;
         var tex = img.Texture == null ? (Texture2D?)null : textures.Get(img.Texture);
         if (tex is { } t && img.PreserveAspect) rect = Fit(rect, t.Width, t.Height);
@@ -43,9 +42,9 @@ internal sealed partial class UiRenderer
         }
     }
 
-    private void DrawRaw(RawImage raw, Rect rect)
+    private void DrawRaw(RawImage raw, Rect rect, float alpha)
     {
-        var colour = RaylibFrame.ToRaylib(raw.DrawColor);
+        var colour = Colour(raw, alpha);
         if (colour.A == 0) return;
         if (raw.Texture == null)
         {

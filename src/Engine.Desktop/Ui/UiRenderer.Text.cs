@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Desktop.Rendering;
 using Engine.UI;
 using Raylib_cs;
 using Rect = Engine.UI.Rect;
@@ -10,10 +9,10 @@ internal sealed partial class UiRenderer
 {
     private const float LineSpacing = 1.15f;
 
-    private void DrawText(Text t, Rect rect, float scale)
+    private void DrawText(Text t, Rect rect, float scale, float alpha)
     {
         if (string.IsNullOrEmpty(t.Value)) return;
-        var colour = RaylibFrame.ToRaylib(t.DrawColor);
+        var colour = Colour(t, alpha);
         if (colour.A == 0) return;
         var size = MathF.Max(1f, t.FontSize * scale);
         var font = t.Bold ? fonts.Bold : fonts.Regular;

@@ -13,6 +13,8 @@ namespace Engine.Desktop.Ui;
 /// </summary>
 internal sealed partial class UiRenderer
 {
+    private static readonly Raylib_cs.Color FocusColour = new(255, 210, 74, 255);
+
     private readonly GpuTextures textures;
     private readonly Fonts fonts;
     private readonly TextCache text;
@@ -47,14 +49,32 @@ internal sealed partial class UiRenderer
             if (item.Clip != currentClip) SetClip(item.Clip);
             switch (item.Graphic)
             {
-                case Text t: DrawText(t, item.ScreenRect, item.Canvas.ScaleFactor); break;
-                case Image img: DrawImage(img, item.ScreenRect, item.Angle); break;
-                case RawImage raw: DrawRaw(raw, item.ScreenRect); break;
+                case Text t: DrawText(t, item.ScreenRect, item.Canvas.ScaleFactor, item.Alpha); break;
+                case Image img: DrawImage(img, item.ScreenRect, item.Angle, item.Alpha); break;
+                case RawImage raw: DrawRaw(raw, item.ScreenRect, item.Alpha); break;
             }
         }
         if (currentClip != Rect.Unbounded) Raylib.EndScissorMode();
+        if (ui.FocusShown && ui.Focused != null) DrawFocus(ui.FocusRect);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>A bright frame just outside the focused control, thick enough to read on any card colour.</summary>
+    private void DrawFocus(Rect r)
+    {
+        var thickness = MathF.Max(3f, height / 240f);
+        var frame = ToScreen(new Rect(r.X - thickness * 1.5f, r.Y - thickness * 1.5f, r.Width + thickness * 3f, r.Height + thickness * 3f));
+        Use(Rlgl.GetTextureIdDefault());
+        Raylib.DrawRectangleLinesEx(frame, thickness + 2f, new Raylib_cs.Color(0, 0, 0, 160));
+        Raylib.DrawRectangleLinesEx(frame, thickness, FocusColour);
+    }
+
+    /// <summary>A graphic's colour faded by the groups above it.</summary>
+    private static Raylib_cs.Color Colour(Graphic g, float alpha)
+    {
+        var c = g.DrawColor;
+        return RaylibFrame.ToRaylib(c.WithAlpha(c.A * alpha));
     }
 
     private void SetClip(Rect clip)

@@ -85,6 +85,12 @@ public sealed partial class Mesh
     public Vector3 BoundsMax { get; }
     public Vector3 BoundsCenter { get; }
 
+    /// <summary>Corner 0 to 7 of the bounding box: bit 0 picks the high x, bit 1 the high y, bit 2 the high z.</summary>
+    public Vector3 BoundsCorner(int index) => new(
+        (index & 1) == 0 ? BoundsMin.X : BoundsMax.X,
+        (index & 2) == 0 ? BoundsMin.Y : BoundsMax.Y,
+        (index & 4) == 0 ? BoundsMin.Z : BoundsMax.Z);
+
     /// <summary>Radius of the sphere around <see cref="BoundsCenter"/> that holds every vertex (for culling).</summary>
     public float BoundsRadius { get; }
 

@@ -26,6 +26,14 @@ public class Button : Selectable
         if (click) Queue(UiEventKind.Click);
     }
 
+    internal override void Submit()
+    {
+        if (!Interactable) return;
+        Queue(UiEventKind.Press);
+        Queue(UiEventKind.Release);
+        Queue(UiEventKind.Click);
+    }
+
     internal override void Deliver(UiEventKind kind, float value)
     {
         switch (kind)

@@ -21,6 +21,9 @@ public abstract class Selectable : UiBehaviour, IPointerHandler
 
     public ColorBlock Colors { get; set; } = ColorBlock.Default;
 
+    /// <summary>The control a screen's focus starts on; of several, the last in reading order.</summary>
+    public bool FirstFocus { get; set; }
+
     /// <summary>The graphic tinted by state; defaults to the graphic on this object.</summary>
     public Graphic? TargetGraphic
     {
@@ -50,6 +53,12 @@ public abstract class Selectable : UiBehaviour, IPointerHandler
         UpdateTint();
         Released(inside && interactable);
     }
+
+    /// <summary>The navigation's Submit: what a tap on the control does.</summary>
+    internal virtual void Submit() { }
+
+    /// <summary>Left or right on a focused control that takes them itself (a slider); false lets the focus move.</summary>
+    internal virtual bool Adjust(int direction) => false;
 
     /// <summary>A finger went down on the control.</summary>
     protected virtual void Pressed(in PointerEvent e) { }

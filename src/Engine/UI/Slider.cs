@@ -81,6 +81,17 @@ public sealed class Slider : Selectable, IDragHandler
         if (value != old) Queue(UiEventKind.ValueChanged, value);
     }
 
+    /// <summary>Left and right move the value a twentieth of the range, or one whole step.</summary>
+    internal override bool Adjust(int direction)
+    {
+        if (!Interactable) return false;
+        var step = WholeNumbers ? 1f : (maxValue - minValue) / 20f;
+        var old = value;
+        SetValueWithoutNotify(value + direction * step);
+        if (value != old) Queue(UiEventKind.ValueChanged, value);
+        return true;
+    }
+
     internal override void Deliver(UiEventKind kind, float v) => OnValueChanged.Invoke(v);
 
     private void UpdateVisuals()

@@ -31,7 +31,16 @@ public sealed class Toggle : Selectable
 
     protected override void Released(bool click)
     {
-        if (!click) return;
+        if (click) Flip();
+    }
+
+    internal override void Submit()
+    {
+        if (Interactable) Flip();
+    }
+
+    private void Flip()
+    {
         SetIsOnWithoutNotify(!isOn);
         Queue(UiEventKind.ValueChanged, isOn ? 1f : 0f);
     }

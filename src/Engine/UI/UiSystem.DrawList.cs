@@ -20,12 +20,12 @@ public sealed partial class UiSystem
         {
             var c = canvases[i];
             if (!c.isActiveAndEnabled || !c.IsRoot) continue;
-            Collect(c.transform, c, Canvas.ScreenRect, Rect.Unbounded, c.ScaleFactor, 0f, true);
+            Collect(c.transform, c, Canvas.ScreenRect, Rect.Unbounded, c.ScaleFactor, 0f, new GroupState(1f, true, true), true);
         }
         return drawList;
     }
 
-    private void Collect(Transform t, Canvas canvas, Rect parentRect, Rect clip, float scale, float angle, bool isCanvas)
+    private void Collect(Transform t, Canvas canvas, Rect parentRect, Rect clip, float scale, float angle, GroupState group, bool isCanvas)
     {
         var obj = t.gameObject;
         if (!obj.ActiveInHierarchy) return;
@@ -38,10 +38,15 @@ public sealed partial class UiSystem
         }
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is Graphic g && g.isActiveAndEnabled) drawList.Add(new UiDrawItem(g, canvas, rect, clip, angle));
+            if (components[i] is CanvasGroup cg && cg.isActiveAndEnabled)
+                group = new GroupState(group.Alpha * cg.Alpha, group.Hits && cg.BlocksRaycasts, group.Navigable && cg.Navigable);
+        // A group faded out completely draws nothing.
+        if (group.Alpha <= 0f && !group.Hits) return;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Graphic g && g.isActiveAndEnabled) drawList.Add(new UiDrawItem(g, canvas, rect, clip, angle, group.Alpha, group.Hits, group.Navigable));
         for (var i = 0; i < components.Count; i++)
             if (components[i] is RectMask m && m.isActiveAndEnabled) clip = clip.Intersect(rect);
-        for (var i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), canvas, rect, clip, scale, angle, false);
+        for (var i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), canvas, rect, clip, scale, angle, group, false);
     }
 
     /// <summary>The top-most graphic that takes touches at this screen point, or null.</summary>
@@ -51,11 +56,13 @@ public sealed partial class UiSystem
         for (var i = list.Count - 1; i >= 0; i--)
         {
             var item = list[i];
-            if (item.Graphic.RaycastTarget && item.ScreenRect.Contains(screenPoint) && item.Clip.Contains(screenPoint)) return item.Graphic;
+            if (item.Hits && item.Graphic.RaycastTarget && item.ScreenRect.Contains(screenPoint) && item.Clip.Contains(screenPoint)) return item.Graphic;
         }
         return null;
     }
 
     /// <summary>Whether a touch at this point lands on the UI (a look control ignores such touches).</summary>
     public bool IsOverUi(Vector2 screenPoint) => Raycast(screenPoint) != null;
+
+    private readonly record struct GroupState(float Alpha, bool Hits, bool Navigable);
 }

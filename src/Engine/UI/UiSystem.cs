@@ -57,6 +57,7 @@ public sealed partial class UiSystem : IWorldSystem
 
     void IWorldSystem.DeliverUiEvents()
     {
+        Navigate();
         ProcessPointers();
         // Handlers may raise more events (a handler switching a held button off); they go out in this pass.
         for (var i = 0; i < queue.Count; i++)

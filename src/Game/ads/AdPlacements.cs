@@ -17,6 +17,7 @@ public static class AdPlacements
     {
         var image = UiBuilder.Image(parent, "Icon ad", color: Color.White);
         image.Rect.SizeDelta = new Vector2(96f, 96f);
+        OutOfNavigation(image.gameObject);
         image.Enabled = false;
         // Switched off before the placement joins, so a placement shown later makes no request before then.
         if (!shown) image.gameObject.SetActive(false);
@@ -31,6 +32,7 @@ public static class AdPlacements
     {
         var holder = UiBuilder.Node(parent, "Native ad");
         holder.Set(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(420f, 130f));
+        OutOfNavigation(holder.gameObject);
         var card = UiBuilder.Panel(holder, "Card", new Color(0.12f, 0.13f, 0.18f, 0.95f));
         var icon = UiBuilder.RawImage(card, "Icon").Place(Anchors.MiddleLeft, new Vector2(15f, 0f), new Vector2(96f, 96f));
         var choices = UiBuilder.RawImage(card, "AdChoices").Place(Anchors.TopRight, new Vector2(-6f, -6f), new Vector2(24f, 24f));
@@ -51,4 +53,7 @@ public static class AdPlacements
             p.adCallToAction = cta;
         });
     }
+
+    /// <summary>An advert takes a pointer's tap, but the focus walking a screen's own controls passes it by.</summary>
+    public static void OutOfNavigation(GameObject advert) => advert.AddComponent<CanvasGroup>(g => g.Navigable = false);
 }

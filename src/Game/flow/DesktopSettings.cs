@@ -1,5 +1,7 @@
 using System.Numerics;
+using Engine.Inputs;
 using Engine.Persistence;
+using Engine.Rendering;
 using Engine.Platform;
 
 namespace Game.Flow;
@@ -18,6 +20,9 @@ public static class DesktopSettings
     public const string WindowModeKey = "desktopWindowMode";
     public const string VSyncKey = "desktopVSync";
     public const string FpsCapKey = "desktopFpsCap";
+    public const string OnScreenControlsKey = "desktopOnScreenControls";
+    public const string CrosshairSizeKey = "desktopCrosshairSize";
+    public const string CrosshairColourKey = "desktopCrosshairColour";
     public const string QualityKey = "desktopGraphicsQuality";
     public const string RenderScaleKey = "desktopRenderScale";
 
@@ -29,17 +34,41 @@ public static class DesktopSettings
     /// <summary>The field of view the game's cameras were made for; other choices scale every camera's view (aiming too).</summary>
     public const float AuthoredFieldOfView = 65f;
     public const float MinHudScale = 0.75f, MaxHudScale = 1.5f;
+    public const float MinCrosshairSize = 0.5f, MaxCrosshairSize = 2f;
+
+    /// <summary>Crosshair colours to choose from, each readable on the levels' skies and walls.</summary>
+    public static readonly (string Name, Color Colour)[] CrosshairColours =
+    [
+        ("WHITE", new Color(1f, 1f, 1f, 0.9f)),
+        ("GREEN", new Color(0.3f, 1f, 0.35f, 0.95f)),
+        ("YELLOW", new Color(1f, 0.92f, 0.2f, 0.95f)),
+        ("CYAN", new Color(0.2f, 0.95f, 1f, 0.95f)),
+        ("MAGENTA", new Color(1f, 0.3f, 0.95f, 0.95f)),
+    ];
     /// <summary>Choices of the frame cap slider; 0 is no cap.</summary>
     public static readonly int[] FpsCaps = [0, 30, 60, 120, 144, 240];
 
     private static IPrefsStore? cachedFrom;
-    private static float sensitivity = 1f, fieldOfView = AuthoredFieldOfView, hudScale = 1f;
+    private static float sensitivity = 1f, fieldOfView = AuthoredFieldOfView, hudScale = 1f, crosshairSize = 1f;
     private static bool invert;
+    private static OnScreenControls onScreen;
+    private static int crosshairColour;
 
     public static float LookSensitivity { get { Cache(); return sensitivity; } set => SetFloat(LookSensitivityKey, Math.Clamp(value, MinSensitivity, MaxSensitivity)); }
     public static bool InvertLook { get { Cache(); return invert; } set => SetInt(InvertLookKey, value ? 1 : 0); }
     public static float FieldOfView { get { Cache(); return fieldOfView; } set => SetFloat(FieldOfViewKey, Math.Clamp(value, MinFieldOfView, MaxFieldOfView)); }
     public static float HudScale { get { Cache(); return hudScale; } set => SetFloat(HudScaleKey, Math.Clamp(value, MinHudScale, MaxHudScale)); }
+
+    public static OnScreenControls OnScreenControls
+    {
+        get { Cache(); return onScreen; }
+        set => SetInt(OnScreenControlsKey, (int)value);
+    }
+
+    public static float CrosshairSize { get { Cache(); return crosshairSize; } set => SetFloat(CrosshairSizeKey, Math.Clamp(value, MinCrosshairSize, MaxCrosshairSize)); }
+
+    /// <summary>Index into <see cref="CrosshairColours"/>.</summary>
+    public static int CrosshairColour { get { Cache(); return crosshairColour; } set => SetInt(CrosshairColourKey, Math.Clamp(value, 0, CrosshairColours.Length - 1)); }
 
     public static WindowMode WindowMode
     {
@@ -88,11 +117,38 @@ public static class DesktopSettings
     public static float LookY(float mouseY) => mouseY * LookSensitivity * (InvertLook ? -1f : 1f);
     public static Vector2 Look(Vector2 drag) => new(LookX(drag.X), LookY(drag.Y));
 
+    /// <summary>The HUD's layouts are made for this many reference units.</summary>
+    public static readonly Vector2 HudReference = new(1280f, 720f);
+
+    /// <summary>
+    /// The least room, in reference units, each HUD layout needs with nothing overlapping, the first-time controls
+    /// strip under the kill count included: it must clear the touch layout's top right buttons and the crosshair.
+    /// </summary>
+    public static readonly Vector2 TouchHudRoom = new(1270f, 720f);
+    public static readonly Vector2 DesktopHudRoom = new(760f, 540f);
+
+    /// <summary>Whether a level draws its touch controls for this choice and device.</summary>
+    public static bool ShowsTouchControls(OnScreenControls mode, InputDevice device) =>
+        mode == OnScreenControls.Always || (mode == OnScreenControls.Auto && device == InputDevice.Touch);
+
+    /// <summary>
+    /// The HUD size drawn in a window with a layout: the size asked for, cut to the largest at which the layout's
+    /// room still fits when the HUD scales to the window's tighter side. Whole percent, so the settings show what is drawn.
+    /// </summary>
+    public static float HudScaleInEffect(int width, int height, bool touch) => HudScaleInEffect(HudScale, width, height, touch);
+
+    public static float HudScaleInEffect(float requested, int width, int height, bool touch)
+    {
+        var w = Math.Max(1, width);
+        var h = Math.Max(1, height);
+        var fit = MathF.Min(w / HudReference.X, h / HudReference.Y);
+        var room = touch ? TouchHudRoom : DesktopHudRoom;
+        var most = MathF.Min(w / (fit * room.X), h / (fit * room.Y));
+        return MathF.Floor(MathF.Min(requested, most) * 100f + 1e-3f) / 100f;
+    }
+
     /// <summary>A camera's authored field of view as the player's choice scales it.</summary>
     public static float Scaled(float authoredFieldOfView) => authoredFieldOfView * FieldOfView / AuthoredFieldOfView;
-
-    /// <summary>The reference resolution that draws a canvas <see cref="HudScale"/> times its size.</summary>
-    public static Vector2 HudReference(Vector2 reference) => reference / HudScale;
 
     /// <summary>Hands the stored window choice to the device.</summary>
     public static void ApplyDisplay() => Device.Apply(Device.Settings with
@@ -124,6 +180,10 @@ public static class DesktopSettings
         fieldOfView = Read(FieldOfViewKey, AuthoredFieldOfView, MinFieldOfView, MaxFieldOfView);
         hudScale = Read(HudScaleKey, 1f, MinHudScale, MaxHudScale);
         invert = Prefs.GetInt(InvertLookKey) != 0;
+        crosshairSize = Read(CrosshairSizeKey, 1f, MinCrosshairSize, MaxCrosshairSize);
+        var mode = (OnScreenControls)Prefs.GetInt(OnScreenControlsKey);
+        onScreen = Enum.IsDefined(mode) ? mode : OnScreenControls.Auto;
+        crosshairColour = Math.Clamp(Prefs.GetInt(CrosshairColourKey), 0, CrosshairColours.Length - 1);
     }
 
     /// <summary>A stored float inside its range; the fallback when it is missing or not a number.</summary>

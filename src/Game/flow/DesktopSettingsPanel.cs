@@ -12,12 +12,18 @@ public sealed class DesktopSettingsPanel : Component
     public Toggle invertToggle = null!;
     public Slider fieldOfViewSlider = null!;
     public Slider hudScaleSlider = null!;
+    public Button onScreenButton = null!;
+    public Slider crosshairSizeSlider = null!;
+    public Button crosshairColourButton = null!;
     public Button windowButton = null!;
     public Toggle vsyncToggle = null!;
     public Slider fpsCapSlider = null!;
     public Text sensitivityValue = null!;
     public Text fieldOfViewValue = null!;
     public Text hudScaleValue = null!;
+    public Text onScreenValue = null!;
+    public Text crosshairSizeValue = null!;
+    public Text crosshairColourValue = null!;
     public Text windowValue = null!;
     public Text fpsCapValue = null!;
 
@@ -28,6 +34,7 @@ public sealed class DesktopSettingsPanel : Component
         invertToggle.SetIsOnWithoutNotify(DesktopSettings.InvertLook);
         fieldOfViewSlider.SetValueWithoutNotify(DesktopSettings.FieldOfView);
         hudScaleSlider.SetValueWithoutNotify(DesktopSettings.HudScale);
+        crosshairSizeSlider.SetValueWithoutNotify(DesktopSettings.CrosshairSize);
         vsyncToggle.SetIsOnWithoutNotify(DesktopSettings.VSync);
         fpsCapSlider.SetValueWithoutNotify(DesktopSettings.NearestChoice(DesktopSettings.FpsCaps, DesktopSettings.FpsCap));
         ShowValues();
@@ -37,7 +44,21 @@ public sealed class DesktopSettingsPanel : Component
     public void InvertChanged(bool on) => DesktopSettings.InvertLook = on;
     public void FieldOfViewChanged(float v) { DesktopSettings.FieldOfView = v; ShowValues(); }
     public void HudScaleChanged(float v) { DesktopSettings.HudScale = v; ShowValues(); }
+    public void CrosshairSizeChanged(float v) { DesktopSettings.CrosshairSize = v; ShowValues(); }
     public void VSyncChanged(bool on) => DesktopSettings.VSync = on;
+
+    /// <summary>Auto, always, never, round again.</summary>
+    public void NextOnScreenControls()
+    {
+        DesktopSettings.OnScreenControls = (OnScreenControls)(((int)DesktopSettings.OnScreenControls + 1) % 3);
+        ShowValues();
+    }
+
+    public void NextCrosshairColour()
+    {
+        DesktopSettings.CrosshairColour = (DesktopSettings.CrosshairColour + 1) % DesktopSettings.CrosshairColours.Length;
+        ShowValues();
+    }
 
     public void FpsCapChanged(float index)
     {
@@ -59,12 +80,31 @@ public sealed class DesktopSettingsPanel : Component
         _ => "WINDOWED",
     };
 
+    public static string OnScreenLabel(OnScreenControls mode) => mode switch
+    {
+        OnScreenControls.Always => "ALWAYS",
+        OnScreenControls.Never => "NEVER",
+        _ => "AUTO",
+    };
+
+    /// <summary>The HUD size asked for, and where this window's shape cannot fit it in the layout in use, the size drawn.</summary>
+    public static string HudScaleLabel(float requested, float effective)
+    {
+        var c = CultureInfo.InvariantCulture;
+        var asked = (requested * 100f).ToString("0", c) + "%";
+        return effective < requested - 0.005f ? (effective * 100f).ToString("0", c) + "% MAX" : asked;
+    }
+
     private void ShowValues()
     {
         var c = CultureInfo.InvariantCulture;
         sensitivityValue.Value = DesktopSettings.LookSensitivity.ToString("0.0x", c);
         fieldOfViewValue.Value = DesktopSettings.FieldOfView.ToString("0", c) + "°";
-        hudScaleValue.Value = (DesktopSettings.HudScale * 100f).ToString("0", c) + "%";
+        var touch = DesktopSettings.ShowsTouchControls(DesktopSettings.OnScreenControls, gameObject.World.Input.DeviceInUse);
+        hudScaleValue.Value = HudScaleLabel(DesktopSettings.HudScale, DesktopSettings.HudScaleInEffect(Device.ScreenWidth, Device.ScreenHeight, touch));
+        onScreenValue.Value = OnScreenLabel(DesktopSettings.OnScreenControls);
+        crosshairSizeValue.Value = (DesktopSettings.CrosshairSize * 100f).ToString("0", c) + "%";
+        crosshairColourValue.Value = DesktopSettings.CrosshairColours[DesktopSettings.CrosshairColour].Name;
         windowValue.Value = WindowLabel(DesktopSettings.WindowMode);
         var cap = DesktopSettings.FpsCap;
         fpsCapValue.Value = cap == 0 ? "OFF" : cap.ToString(c);

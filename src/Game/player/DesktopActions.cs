@@ -45,8 +45,13 @@ public class DesktopActions : Component
         if (Input.GetButtonUp(InputNames.SmokeGrenade)) flags.stopSmokethrowGernade();
         if (Input.GetButtonDown(InputNames.Melee)) flags.meleeAttack();
         if (Input.GetButtonUp(InputNames.Melee)) flags.StopmeleeAttack();
-        // Escape (the back key) is where a desktop player reaches for pause first.
-        if (Input.GetButtonDown(InputNames.Pause) || Input.BackKeyDown) TogglePause();
+        // Escape (the back key) is where a desktop player reaches for pause first; over the pause panel's
+        // settings it closes them, back to the panel.
+        if (Input.GetButtonDown(InputNames.Pause) || Input.BackKeyDown)
+        {
+            if (OpenSettings() is { } settings) settings.SetActive(false);
+            else TogglePause();
+        }
         if (Input.GetButtonDown(InputState.GamepadLost)) Pause();
         if (Input.GetButtonDown(InputNames.AutoFire)) Press(autoFireButton);
         WeaponKeys();
@@ -77,6 +82,12 @@ public class DesktopActions : Component
     private static void Press(Button? button)
     {
         if (button != null && button.Interactable && button.gameObject.ActiveInHierarchy) button.OnClick.Invoke();
+    }
+
+    private GameObject? OpenSettings()
+    {
+        var panel = Game.Audio.settingPanel.instance;
+        return panel.IsAlive() && panel!.gameObject.ActiveInHierarchy && panel.gameObject.World == gameObject.World ? panel.gameObject : null;
     }
 
     /// <summary>The pause key opens and closes the level's pause panel while the level is being played.</summary>

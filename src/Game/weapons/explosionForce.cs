@@ -35,7 +35,9 @@ public class explosionForce : Component
         foreach (var c in Overlaps)
         {
             c.AttachedRigidbody?.AddExplosionForce(power, centre, radius, 3f, ForceMode.Force);
-            if (!c.gameObject.IsDestroyed) c.gameObject.SendMessageUpwards(Msg.Damage, damage, SendMessageOptions.DontRequireReceiver);
+            if (c.gameObject.IsDestroyed) continue;
+            if (c.gameObject.CompareTag(SurfaceTags.Player)) IncomingFire.From(centre);
+            c.gameObject.SendMessageUpwards(Msg.Damage, damage, SendMessageOptions.DontRequireReceiver);
         }
         Overlaps.Clear();
     }

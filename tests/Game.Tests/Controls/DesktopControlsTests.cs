@@ -92,6 +92,14 @@ public class DesktopControlsTests
         Assert.Equal(expected, GameControls.CreateDefault().Label(input, device));
 
     [Fact]
+    public void Window_StartsAsAKeyboardAndMouseGame()
+    {
+        using var r = new Rig();
+        r.Frame();
+        Assert.Equal(InputDevice.KeyboardMouse, r.State.DeviceInUse);
+    }
+
+    [Fact]
     public void Keyboard_WalksAndFires_AndSaysTheKeyboardIsInUse()
     {
         using var r = new Rig();

@@ -27,6 +27,7 @@ public sealed class DesktopSettingsTests : IDisposable
     [Fact]
     public void DesktopPage_StoresEachChoiceUnderItsOwnKey_AndLeavesTheGamesKeysAlone()
     {
+        g.World.Input.DeviceInUse = Engine.Inputs.InputDevice.KeyboardMouse;
         var p = OpenDesktopPage();
         var before = Prefs.GetFloat(PrefKeys.musicVolume);
         Assert.False(Prefs.HasKey(DesktopSettings.LookSensitivityKey));
@@ -37,7 +38,18 @@ public sealed class DesktopSettingsTests : IDisposable
         p.hudScaleSlider.Value = 1.25f;
         p.vsyncToggle.IsOn = true;
         p.fpsCapSlider.Value = 2f;
+        p.crosshairSizeSlider.Value = 1.5f;
         g.Click("WindowMode");
+        g.Click("OnScreenControls");
+        g.Click("CrosshairColour");
+        g.T.Step();
+        Assert.Equal((1.5f, (int)OnScreenControls.Always, 1),
+            (Prefs.GetFloat(DesktopSettings.CrosshairSizeKey), Prefs.GetInt(DesktopSettings.OnScreenControlsKey), Prefs.GetInt(DesktopSettings.CrosshairColourKey)));
+        Assert.Equal(("ALWAYS", "GREEN"), (p.onScreenValue.Value, p.crosshairColourValue.Value));
+        // With the touch controls always drawn, a 16:9 window fits them at 100 % at most.
+        Assert.Equal("100% MAX", p.hudScaleValue.Value);
+        g.Click("OnScreenControls");
+        g.Click("OnScreenControls");
         g.T.Step();
 
         Assert.Equal((2f, 1, 90f, 1.25f, 1, 60, (int)WindowMode.Fullscreen),
@@ -72,16 +84,30 @@ public sealed class DesktopSettingsTests : IDisposable
             (DesktopSettings.LookSensitivity, DesktopSettings.FieldOfView, DesktopSettings.HudScale, DesktopSettings.WindowMode, DesktopSettings.FpsCap));
     }
 
+    [Theory]
+    [InlineData(9, -5f, 99, OnScreenControls.Auto, DesktopSettings.MinCrosshairSize, 4)]
+    [InlineData(-1, float.NaN, -3, OnScreenControls.Auto, 1f, 0)]
+    [InlineData(2, 7f, 1, OnScreenControls.Never, DesktopSettings.MaxCrosshairSize, 1)]
+    public void StoredHudChoicesOutOfRange_AreReadAsTheNearestChoice(int controls, float size, int colour, OnScreenControls wantControls, float wantSize, int wantColour)
+    {
+        Prefs.SetInt(DesktopSettings.OnScreenControlsKey, controls);
+        Prefs.SetFloat(DesktopSettings.CrosshairSizeKey, size);
+        Prefs.SetInt(DesktopSettings.CrosshairColourKey, colour);
+        Assert.Equal((wantControls, wantSize, wantColour), (DesktopSettings.OnScreenControls, DesktopSettings.CrosshairSize, DesktopSettings.CrosshairColour));
+    }
+
     [Fact]
     public void InALevel_TheLookTheCameraAndTheHudFollowTheChoices()
     {
         DesktopSettings.LookSensitivity = 2f;
         DesktopSettings.InvertLook = true;
         DesktopSettings.FieldOfView = 97.5f;
-        DesktopSettings.HudScale = 1.5f;
+        DesktopSettings.HudScale = 1.25f;
+        // The desktop layout has the room for 125 % on this screen; the touch layout would be cut to what fits.
+        g.World.Input.DeviceInUse = Engine.Inputs.InputDevice.KeyboardMouse;
         g.Enter(1, 1);
 
-        Assert.Equal(new Vector2(1280f, 720f) / 1.5f, g.Named("LevelCanvas").GetComponent<Canvas>()!.ReferenceResolution);
+        Assert.Equal(new Vector2(1280f, 720f) / 1.25f, g.Named("LevelCanvas").GetComponent<Canvas>()!.ReferenceResolution);
         Assert.Equal((1f, -1f), (DesktopSettings.LookX(0.5f), DesktopSettings.LookY(0.5f)));
         g.T.StepSeconds(4f);
         // The weapon's own field of view, scaled by 97.5 / 65.

@@ -15,7 +15,7 @@ public sealed class ScreenLayoutTests : IDisposable
     public static TheoryData<string, int, int> Screens()
     {
         var data = new TheoryData<string, int, int>();
-        foreach (var screen in new[] { "privacy", "loading", "menu", "gun", "settings", "exit", "modes", "levels", "hud", "pause", "complete", "fail" })
+        foreach (var screen in new[] { "privacy", "loading", "menu", "gun", "settings", "exit", "modes", "levels", "hud", "pause", "pausesettings", "complete", "fail" })
         {
             data.Add(screen, 1280, 720);
             data.Add(screen, 1920, 1080);
@@ -47,24 +47,58 @@ public sealed class ScreenLayoutTests : IDisposable
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     [InlineData(1280, 1024)]
-    public void HudControls_DoNotOverlap(int width, int height)
+    public void HudControls_DoNotOverlap(int width, int height) => HudHolds(width, height, 1f, true);
+
+    public static TheoryData<int, int, float, bool> HudGrid()
+    {
+        var data = new TheoryData<int, int, float, bool>();
+        // 4:3, 16:10, 16:9, 21:9 and 32:9, each at a common height.
+        foreach (var (w, h) in new[] { (1440, 1080), (1728, 1080), (1920, 1080), (2560, 1080), (3440, 1440), (3840, 1080), (1024, 768) })
+        foreach (var scale in new[] { 0.75f, 1f, 1.25f, 1.5f })
+        foreach (var touch in new[] { true, false })
+            data.Add(w, h, scale, touch);
+        return data;
+    }
+
+    /// <summary>Every HUD size on every shape, touch and desktop: all on screen, nothing over anything, the size in effect as reported.</summary>
+    [Theory]
+    [MemberData(nameof(HudGrid))]
+    public void Hud_HoldsAtEverySizeAndShape(int width, int height, float scale, bool touch) => HudHolds(width, height, scale, touch);
+
+    private void HudHolds(int width, int height, float scale, bool touch)
     {
         g.T.Device.ScreenWidth = width;
         g.T.Device.ScreenHeight = height;
+        DesktopSettings.HudScale = scale;
+        g.World.Input.DeviceInUse = touch ? Engine.Inputs.InputDevice.Touch : Engine.Inputs.InputDevice.KeyboardMouse;
         Show("hud");
+        g.T.Step();
+        var effective = DesktopSettings.HudScaleInEffect(scale, width, height, touch);
+        var canvas = g.Named("LevelCanvas").GetComponent<Canvas>()!;
+        Assert.Equal(1280f / effective, canvas.ReferenceResolution.X, 2);
+        // Where the requested size fits (at least up to 100 %, and at 125 % for the desktop layout) it is used.
+        if (scale <= 1f || (!touch && scale <= 1.25f)) Assert.Equal(scale, effective);
+
         var shapes = new List<(string Name, Engine.UI.Rect Rect, bool Round)>();
-        foreach (var o in g.World.Objects)
+        foreach (var item in g.World.GetSystem<UiSystem>().BuildDrawList())
         {
-            if (o.IsDestroyed || !o.ActiveInHierarchy || o.GetComponent<Image>() is not { } image) continue;
+            if (item.Canvas != canvas || item.Alpha <= 0f || item.Graphic.DrawColor.A <= 0f || item.Graphic is not Image image) continue;
+            var o = image.gameObject;
+            var r = item.ScreenRect;
+            Assert.True(r.X >= -0.5f && r.Y >= -0.5f && r.XMax <= width + 0.5f && r.YMax <= height + 0.5f,
+                $"{width}x{height} at {scale:P0} ({(touch ? "touch" : "desktop")}): '{Path(o)}' at {r} leaves the window");
             var parent = o.Transform.Parent?.gameObject.Name;
-            var isCard = parent is "GameplayPanel" or "TouchControls" && image.Rect.ScreenRect.Width < width * 0.5f;
+            var isCard = parent is "GameplayPanel" or "TouchControls" or "DesktopHud" or "ControlsStripHolder" && r.Width < width * 0.5f;
             if (o.GetComponent<Button>() == null && o.GetComponent<Joystick>() == null && !isCard) continue;
-            shapes.Add((o.Name, image.Rect.ScreenRect, image.Texture == Game.Content.Hud.HudTextures.ButtonDisc));
+            shapes.Add((o.Name, r, image.Texture == Game.Content.Hud.HudTextures.ButtonDisc));
         }
-        Assert.True(shapes.Count > 15, $"only {shapes.Count} HUD controls found");
+        // The crosshair's box too, which the first-time strip must clear.
+        var crosshair = g.World.Objects.First(o => o.Name == "Crosshair" && !o.IsDestroyed).GetComponent<RectTransform>()!;
+        shapes.Add(("Crosshair", crosshair.ScreenRect, false));
+        Assert.True(shapes.Count > (touch ? 15 : 4), $"only {shapes.Count} HUD controls found");
         for (var i = 0; i < shapes.Count; i++)
         for (var j = i + 1; j < shapes.Count; j++)
-            Assert.False(Overlap(shapes[i], shapes[j]), $"{width}x{height}: '{shapes[i].Name}' {shapes[i].Rect} overlaps '{shapes[j].Name}' {shapes[j].Rect}");
+            Assert.False(Overlap(shapes[i], shapes[j]), $"{width}x{height} at {scale:P0} ({(touch ? "touch" : "desktop")}): '{shapes[i].Name}' {shapes[i].Rect} overlaps '{shapes[j].Name}' {shapes[j].Rect}");
     }
 
     private static bool Overlap((string Name, Engine.UI.Rect Rect, bool Round) a, (string Name, Engine.UI.Rect Rect, bool Round) b)
@@ -104,6 +138,7 @@ public sealed class ScreenLayoutTests : IDisposable
             case "levels": g.Load(2); LevelManager.instance!.modeBtn(3); break;
             case "hud": g.Enter(1, 1); break;
             case "pause": g.Enter(2, 2); g.Level.pauseBtn(); break;
+            case "pausesettings": g.Enter(2, 2); g.Level.pauseBtn(); g.T.Step(); g.Click("Settings"); g.Click("Desktop"); g.T.Step(); break;
             case "complete": g.Enter(1, 2); g.Level.IslevelCompleted = true; g.T.StepSeconds(3.2f); break;
             case "fail": g.Enter(3, 3); g.Level.IslevelFailed = true; g.T.StepSeconds(3.2f); break;
         }

@@ -89,19 +89,19 @@ public sealed class GunTests : IDisposable
     }
 
     [Fact]
-    public void AHitOnABody_TurnsTheCrosshairRedForAMoment()
+    public void AHitOnABody_ShowsTheHitMarkerForAMoment()
     {
         var rig = new RigFixture(w).Ready();
         rig.Target();
-        var tick = w.Create("Tick").AddComponent<Engine.UI.Image>();
-        w.Create("Hud").AddComponent<Game.Content.Hud.HitFeedback>(f => f.crosshairTicks = [tick]);
+        var stroke = w.Create("Stroke").AddComponent<Engine.UI.Image>();
+        w.Create("Hud").AddComponent<Game.Content.Hud.HitFeedback>(f => f.markerTicks = [stroke]);
         w.Step();
-        var normal = tick.Color;
+        Assert.Equal(0f, stroke.Color.A);
         rig.Gun0.fire();
         w.Step();
-        Assert.NotEqual(normal, tick.Color);
+        Assert.Equal(1f, stroke.Color.A);
         w.StepSeconds(0.3f);
-        Assert.Equal(normal, tick.Color);
+        Assert.Equal(0f, stroke.Color.A);
     }
 
     [Fact]

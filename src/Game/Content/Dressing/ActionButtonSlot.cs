@@ -10,9 +10,7 @@ public sealed class ActionButtonSlot : Component
     protected override void Update()
     {
         if (button == null) return;
-        var near = DoorPrompt.Near;
-        // A prompt left behind by a world that was dropped without unloading does not count.
-        var show = near.IsAlive() && near!.isActiveAndEnabled && near.gameObject.World == gameObject.World;
+        var show = DoorPrompt.IsNear(gameObject.World);
         if (button.ActiveSelf != show) button.SetActive(show);
     }
 }

@@ -10,6 +10,13 @@ public sealed class DoorPrompt : Component
     /// <summary>The door volume the player is in, or null.</summary>
     public static DoorPrompt? Near { get; private set; }
 
+    /// <summary>Whether the player of this world stands at a door; a prompt left by a world dropped without unloading does not count.</summary>
+    public static bool IsNear(World world)
+    {
+        var near = Near;
+        return near.IsAlive() && near!.isActiveAndEnabled && near.gameObject.World == world;
+    }
+
     protected override void OnTriggerStay(Collider other)
     {
         if (other.gameObject.CompareTag(SurfaceTags.Player)) Near = this;

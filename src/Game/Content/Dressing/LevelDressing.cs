@@ -93,7 +93,7 @@ public static class LevelDressing
     public static void EquipPlayer(LevelBuildContext ctx)
     {
         ctx.Player?.AddComponent<pushbodies>();
-        var button = HudKit.Round<InputButton>(ctx.GameplayPanel.transform, "Action", "USE", UiKit.BottomRight, new Vector2(-540f, 130f), 120f, new Color(0.45f, 0.85f, 0.55f, 0.85f));
+        var button = HudKit.Round<InputButton>(PlayerHud.TouchLayer(ctx.GameplayPanel.transform), "Action", "USE", UiKit.BottomRight, new Vector2(-540f, 130f), 120f, new Color(0.45f, 0.85f, 0.55f, 0.85f));
         button.InputName = InputNames.Action;
         button.gameObject.SetActive(false);
         ctx.GameplayPanel.AddComponent<ActionButtonSlot>(s => s.button = button.gameObject);

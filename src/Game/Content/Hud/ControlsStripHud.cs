@@ -11,9 +11,10 @@ public static class ControlsStripHud
 {
     public static ControlsStrip Build(Transform panel)
     {
-        var holder = Node(panel, "ControlsStripHolder", Top, new Vector2(0f, -150f), new Vector2(460f, 84f));
-        var strip = Panel(holder.transform, "ControlsStrip", Theme.Card, Center, Vector2.Zero, new Vector2(460f, 84f));
-        var text = Label(strip.transform, "ControlsStripText", "", Theme.Small - 6f, Theme.Text, Center, new Vector2(-50f, 0f), new Vector2(340f, 80f));
+        var holder = Node(panel, "ControlsStripHolder", Top, new Vector2(0f, -150f), new Vector2(440f, 84f));
+        // Narrow enough to clear the touch layout's top right buttons on a 16:9 screen.
+        var strip = Panel(holder.transform, "ControlsStrip", Theme.Card, Center, Vector2.Zero, new Vector2(440f, 84f));
+        var text = Label(strip.transform, "ControlsStripText", "", Theme.Small - 6f, Theme.Text, Center, new Vector2(-50f, 0f), new Vector2(320f, 80f));
         var c = holder.gameObject.AddComponent<ControlsStrip>(s => { s.strip = strip.gameObject; s.text = text; });
         Button(strip.transform, "ControlsStripClose", "OK", Right, new Vector2(-38f, 0f), new Vector2(56f, 40f), Theme.Secondary, c.Dismiss, Theme.Small - 4f);
         strip.gameObject.SetActive(false);

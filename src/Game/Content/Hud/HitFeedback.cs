@@ -7,21 +7,19 @@ using Game.Weapons;
 namespace Game.Content.Hud;
 
 /// <summary>
-/// Tells the player a shot landed and a kill counted: the crosshair turns red for a moment on each
-/// hit on a body, and the kill count swells and settles when it goes up.
+/// Tells the player a shot landed and a kill counted: a hit marker (an X round the crosshair, told apart by its
+/// shape rather than its colour, so every kind of colour vision reads it) shows for a moment on each hit on a
+/// body, and the kill count swells and settles when it goes up.
 /// </summary>
 public sealed class HitFeedback : Component
 {
-    private const float FlashSeconds = 0.12f;
+    private const float FlashSeconds = 0.15f;
     private const float PulseSeconds = 0.35f;
     private const float PulseGrowth = 0.45f;
 
-    private static readonly Color Hit = new(1f, 0.25f, 0.2f, 1f);
+    public Image[] markerTicks = [];
 
-    public Image[] crosshairTicks = [];
-
-    private Color[] restColors = [];
-
+    private Color[] markerColors = [];
     private int seenHits;
     private int seenKills;
     private float flashLeft;
@@ -30,8 +28,9 @@ public sealed class HitFeedback : Component
 
     protected override void Start()
     {
-        restColors = new Color[crosshairTicks.Length];
-        for (var i = 0; i < crosshairTicks.Length; i++) restColors[i] = crosshairTicks[i].Color;
+        markerColors = new Color[markerTicks.Length];
+        for (var i = 0; i < markerTicks.Length; i++) markerColors[i] = markerTicks[i].Color;
+        Mark(0f);
     }
 
     protected override void LateUpdate()
@@ -45,8 +44,8 @@ public sealed class HitFeedback : Component
         }
         if (flashLeft > 0f)
         {
-            flashLeft -= dt;
-            for (var i = 0; i < crosshairTicks.Length; i++) crosshairTicks[i].Color = flashLeft > 0f ? Hit : restColors[i];
+            flashLeft = MathF.Max(0f, flashLeft - dt);
+            Mark(flashLeft > 0f ? 1f : 0f);
         }
 
         var level = ULLManager.instance;
@@ -58,5 +57,10 @@ public sealed class HitFeedback : Component
         if (pulseLeft <= 0f) return;
         pulseLeft = MathF.Max(0f, pulseLeft - dt);
         text.FontSize = killFontSize * (1f + PulseGrowth * pulseLeft / PulseSeconds);
+    }
+
+    private void Mark(float alpha)
+    {
+        for (var i = 0; i < markerTicks.Length; i++) markerTicks[i].Color = markerColors[i].WithAlpha(markerColors[i].A * alpha);
     }
 }

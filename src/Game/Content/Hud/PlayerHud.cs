@@ -8,9 +8,10 @@ using static Game.Content.Ui.UiKit;
 namespace Game.Content.Hud;
 
 /// <summary>
-/// The level's touch controls and readouts, under the level's gameplay panel (which already
-/// carries the level number, the kill counter and pause): stick at the bottom left, action buttons
-/// at the bottom right, weapon choice at the top right, status under the level badge, crosshair in the middle.
+/// The level's HUD under the level's gameplay panel (which already carries the level number, the kill counter
+/// and pause): the crosshair, hit marker and hit direction in the middle for every device; the touch layer
+/// (stick at the bottom left, action buttons at the bottom right, weapon choice at the top right, status under
+/// the level badge) and the desktop layer (compact readouts in the bottom corners), one shown at a time.
 /// </summary>
 public static partial class PlayerHud
 {
@@ -19,18 +20,39 @@ public static partial class PlayerHud
     private static readonly Color GrenadeTint = new(0.65f, 0.85f, 0.45f, 0.85f);
     private static readonly Color SmokeTint = new(0.75f, 0.78f, 0.85f, 0.85f);
 
+    public const string TouchLayerName = "TouchControls";
+
+    /// <summary>The layer of the touch controls, which fades out while another device is in use.</summary>
+    public static Transform TouchLayer(Transform gameplayPanel)
+    {
+        var found = gameplayPanel.Find(TouchLayerName);
+        if (found != null) return found;
+        var layer = Fill(gameplayPanel, TouchLayerName);
+        layer.gameObject.AddComponent<CanvasGroup>();
+        return layer.transform;
+    }
+
     public static HudParts Build(Transform gameplayPanel, weaponBehaviour flags)
     {
-        var root = Fill(gameplayPanel, "TouchControls").gameObject;
-        var t = root.transform;
-        var flash = PainFlashLayer(gameplayPanel.Find(LevelScenes.LevelUi.UnderLayer) ?? t);
-        var crosshair = Crosshair(t);
-        var ticks = new List<Image>();
-        crosshair.GetComponentsInChildren(ticks, true);
-        root.AddComponent<HitFeedback>(f => f.crosshairTicks = ticks.ToArray());
+        var t = TouchLayer(gameplayPanel);
+        var root = t.gameObject;
+        var under = gameplayPanel.Find(LevelScenes.LevelUi.UnderLayer) ?? t;
+        var flash = PainFlashLayer(under);
+        Sights(under);
+        var crosshair = Crosshair(gameplayPanel);
+        HitMarker(gameplayPanel);
+        HitDirectionMarker(gameplayPanel);
         var joystick = Stick(t);
         var readouts = Readouts(t);
         var controls = Controls(t, flags);
+        var desktop = DesktopHud.Build(gameplayPanel, readouts.health, readouts.bar, readouts.ammo, readouts.reserve, controls.grenades, controls.smokes);
+        var layout = gameplayPanel.gameObject.AddComponent<HudSwitch>(h =>
+        {
+            h.touch = root.GetComponent<CanvasGroup>()!;
+            h.desktop = desktop;
+        });
+        var fit = gameplayPanel.Parent?.gameObject.GetComponent<HudFit>();
+        if (fit != null) fit.layout = layout;
         return new HudParts
         {
             Root = root,
@@ -66,28 +88,6 @@ public static partial class PlayerHud
         o.SetActive(false);
         return image;
     }
-
-    /// <summary>Four ticks and a dot; the guns hide it while aiming, running or reloading.</summary>
-    private static GameObject Crosshair(Transform parent)
-    {
-        var o = HudKit.Centred(parent, "Crosshair", Center, Vector2.Zero, new Vector2(64f, 64f)).gameObject;
-        var c = o.transform;
-        var white = new Color(1f, 1f, 1f, 0.9f);
-        Tick(c, "Dot", Vector2.Zero, new Vector2(5f, 5f), white);
-        Tick(c, "Up", new Vector2(0f, 16f), new Vector2(3f, 14f), white);
-        Tick(c, "Down", new Vector2(0f, -16f), new Vector2(3f, 14f), white);
-        Tick(c, "Left", new Vector2(-16f, 0f), new Vector2(14f, 3f), white);
-        Tick(c, "Right", new Vector2(16f, 0f), new Vector2(14f, 3f), white);
-        o.SetActive(false);
-        return o;
-    }
-
-    private static void Tick(Transform parent, string name, Vector2 centre, Vector2 size, Color color) =>
-        HudKit.Centred(parent, name, Center, centre, size).gameObject.AddComponent<Image>(i =>
-        {
-            i.Color = color;
-            i.RaycastTarget = false;
-        });
 
     private static Joystick Stick(Transform parent)
     {

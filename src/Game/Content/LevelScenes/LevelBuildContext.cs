@@ -27,7 +27,7 @@ public sealed class LevelBuildContext
 
     public ULLManager Controller { get; }
 
-    /// <summary>The level canvas; the HUD, pause and result panels are on it.</summary>
+    /// <summary>The HUD's canvas, sized by the player's HUD size; the pause and result panels sit on a canvas above it.</summary>
     public Canvas Canvas { get; }
 
     /// <summary>The in-play HUD; touch controls go under it so the result panels hide them.</summary>

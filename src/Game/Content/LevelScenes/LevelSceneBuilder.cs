@@ -31,13 +31,15 @@ public static class LevelSceneBuilder
         var controller = new GameObject("LevelController").AddComponent<ULLManager>();
         controller.levels = Levels(plan);
 
+        // The HUD takes the player's HUD size; the panels over it keep the screens' own scale, like the menus.
         var canvas = UiKit.Canvas("LevelCanvas", 0);
-        canvas.ReferenceResolution = Flow.DesktopSettings.HudReference(canvas.ReferenceResolution);
+        canvas.gameObject.AddComponent<Hud.HudFit>(f => f.canvas = canvas);
+        var panels = UiKit.Canvas("LevelPanels", 1).transform;
         controller.gameplayPanel = LevelUi.Hud(canvas.transform, controller);
-        controller.levelPausePanel = LevelUi.PausePanel(canvas.transform, controller);
-        controller.levelCompletePanel = LevelUi.ResultPanel(canvas.transform, "LevelCompletePanel", "LEVEL COMPLETE", Theme.Success, controller, true, out var done);
+        controller.levelPausePanel = LevelUi.PausePanel(panels, controller);
+        controller.levelCompletePanel = LevelUi.ResultPanel(panels, "LevelCompletePanel", "LEVEL COMPLETE", Theme.Success, controller, true, out var done);
         (controller.killtxt, controller.totalenemiestxt, controller.killbonustxt, controller.levelbonustxt, controller.totaltxt) = (done[0], done[1], done[2], done[3], done[4]);
-        controller.leveFailPanel = LevelUi.ResultPanel(canvas.transform, "LevelFailPanel", "MISSION FAILED", Theme.Danger, controller, false, out var failed);
+        controller.leveFailPanel = LevelUi.ResultPanel(panels, "LevelFailPanel", "MISSION FAILED", Theme.Danger, controller, false, out var failed);
         (controller.f_killtxt, controller.f_totalenemiestxt, controller.f_killbonustxt, controller.f_levelbonustxt, controller.f_totaltxt) = (failed[0], failed[1], failed[2], failed[3], failed[4]);
 
         return new LevelBuildContext(mode, controller, canvas, controller.gameplayPanel, controller.levels);

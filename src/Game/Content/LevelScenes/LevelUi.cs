@@ -16,6 +16,8 @@ internal static class LevelUi
     public static GameObject Hud(Transform canvas, ULLManager level)
     {
         var hud = Fill(canvas, "GameplayPanel").gameObject;
+        // Played with the view and the action keys; the navigation focus is for the panels over it.
+        hud.AddComponent<CanvasGroup>(g => g.Navigable = false);
         var h = hud.transform;
         // First child, so screen-wide effects put here (the pain flash) lie under every readout.
         Fill(h, UnderLayer);
@@ -37,11 +39,23 @@ internal static class LevelUi
     public static GameObject PausePanel(Transform canvas, ULLManager level)
     {
         var panel = Fill(canvas, "PausePanel").gameObject;
-        var card = Modal(panel, new Vector2(460f, 440f), "PAUSED", Theme.Primary);
-        Button(card, "Resume", "RESUME", Top, new Vector2(0f, -110f), new Vector2(360f, 70f), Theme.Primary, level.resumeBtn);
-        Button(card, "Retry", "RETRY", Top, new Vector2(0f, -195f), new Vector2(360f, 64f), Theme.Secondary, level.retryBtn);
-        Button(card, "Levels", "LEVELS", Top, new Vector2(0f, -274f), new Vector2(360f, 64f), Theme.Secondary, level.levelBtn);
-        Button(card, "Home", "HOME", Top, new Vector2(0f, -353f), new Vector2(360f, 64f), Theme.Secondary, level.Home);
+        var card = Modal(panel, new Vector2(460f, 520f), "PAUSED", Theme.Primary);
+        Button(card, "Resume", "RESUME", Top, new Vector2(0f, -110f), new Vector2(360f, 70f), Theme.Primary, level.resumeBtn).FirstFocus = true;
+        // The same settings as the menu's, over the pause panel, which is still there when they close.
+        GameObject? settings = null;
+        settings = Menu.MenuScene.SettingsScreen(canvas, () =>
+        {
+            settings!.SetActive(false);
+            ServiceCalls.Click();
+        });
+        Button(card, "Settings", "SETTINGS", Top, new Vector2(0f, -195f), new Vector2(360f, 64f), Theme.Secondary, () =>
+        {
+            settings.SetActive(true);
+            ServiceCalls.Click();
+        });
+        Button(card, "Retry", "RETRY", Top, new Vector2(0f, -274f), new Vector2(360f, 64f), Theme.Secondary, level.retryBtn);
+        Button(card, "Levels", "LEVELS", Top, new Vector2(0f, -353f), new Vector2(360f, 64f), Theme.Secondary, level.levelBtn);
+        Button(card, "Home", "HOME", Top, new Vector2(0f, -432f), new Vector2(360f, 64f), Theme.Secondary, level.Home);
         panel.SetActive(false);
         return panel;
     }
@@ -66,8 +80,8 @@ internal static class LevelUi
         var x = -(count - 1) * step / 2f;
         Button(card, "Home", "HOME", Bottom, new Vector2(x, 30f), new Vector2(width, 70f), Theme.Secondary, level.Home, Theme.Small + 2f);
         Button(card, "Levels", "LEVELS", Bottom, new Vector2(x + step, 30f), new Vector2(width, 70f), Theme.Secondary, level.levelBtn, Theme.Small + 2f);
-        Button(card, "Retry", "RETRY", Bottom, new Vector2(x + 2f * step, 30f), new Vector2(width, 70f), offerNext ? Theme.Secondary : Theme.Primary, level.retryBtn, Theme.Small + 2f);
-        if (offerNext) Button(card, "Next", "NEXT", Bottom, new Vector2(x + 3f * step, 30f), new Vector2(width, 70f), Theme.Primary, level.nextLevel, Theme.Small + 2f);
+        Button(card, "Retry", "RETRY", Bottom, new Vector2(x + 2f * step, 30f), new Vector2(width, 70f), offerNext ? Theme.Secondary : Theme.Primary, level.retryBtn, Theme.Small + 2f).FirstFocus = !offerNext;
+        if (offerNext) Button(card, "Next", "NEXT", Bottom, new Vector2(x + 3f * step, 30f), new Vector2(width, 70f), Theme.Primary, level.nextLevel, Theme.Small + 2f).FirstFocus = true;
         panel.SetActive(false);
         return panel;
     }

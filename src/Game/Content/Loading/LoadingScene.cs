@@ -54,7 +54,7 @@ public static class LoadingScene
             "Your progress is stored only on this computer. Read the full policy to learn what is collected and why.",
             Theme.Small, Theme.Muted, Top, new Vector2(0f, -96f), new Vector2(740f, 120f), TextAnchor.UpperCenter);
         Button(card, "PolicyLink", "READ POLICY", Bottom, new Vector2(-190f, 32f), new Vector2(320f, 70f), Theme.Secondary, manager.privacyLink);
-        Button(card, "Accept", "ACCEPT", Bottom, new Vector2(190f, 32f), new Vector2(320f, 70f), Theme.Primary, manager.Accept);
+        Button(card, "Accept", "ACCEPT", Bottom, new Vector2(190f, 32f), new Vector2(320f, 70f), Theme.Primary, manager.Accept).FirstFocus = true;
         panel.SetActive(false);
         return panel;
     }

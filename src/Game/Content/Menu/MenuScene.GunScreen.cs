@@ -34,6 +34,7 @@ public static partial class MenuScene
             SpecRow(card, "INACCURACY", -330f, GunCatalog.MaxInaccuracy),
         ];
         store.PlayBtn = Button(card, "PlayBuy", GunStore_1_Manager.PlayLabel, Bottom, new Vector2(0f, 30f), new Vector2(380f, 84f), Theme.Primary, null, 40f);
+        store.PlayBtn.FirstFocus = true;
         store.PlayBuyBtnTxt = LabelOf(store.PlayBtn);
         var shortfall = Label(card, "Shortfall", "", Theme.Small, Theme.Danger, Top, new Vector2(0f, -120f), new Vector2(400f, 40f), TextAnchor.MiddleRight, true);
         shortfall.RaycastTarget = false;

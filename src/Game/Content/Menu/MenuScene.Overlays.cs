@@ -11,7 +11,8 @@ namespace Game.Content.Menu;
 
 public static partial class MenuScene
 {
-    private static GameObject SettingsScreen(Transform canvas, menuManager menu)
+    /// <summary>The settings screen with its desktop page; <paramref name="close"/> is its CLOSE button (the menu's, or the pause panel's way back).</summary>
+    internal static GameObject SettingsScreen(Transform canvas, Action close)
     {
         var screen = Fill(canvas, "SettingScreen").gameObject;
         var card = Modal(screen, new Vector2(880f, 440f), "SETTINGS", Theme.Primary);
@@ -27,7 +28,7 @@ public static partial class MenuScene
         panel.audioSlider.OnValueChanged.AddPersistentListener(panel.AudioVolumeChanged);
         panel.musicToggle.OnValueChanged.AddPersistentListener(panel.ToggleMusicChanged);
         panel.audioToggle.OnValueChanged.AddPersistentListener(panel.ToggleAudioChanged);
-        Button(card, "Close", "CLOSE", Bottom, new Vector2(-315f, 30f), new Vector2(200f, 70f), Theme.Secondary, menu.CloseSettingBtn);
+        Button(card, "Close", "CLOSE", Bottom, new Vector2(-315f, 30f), new Vector2(200f, 70f), Theme.Secondary, close);
         var desktop = DesktopSettingsScreen(screen.transform);
         Button(card, "Desktop", "DESKTOP", Bottom, new Vector2(-105f, 30f), new Vector2(200f, 70f), Theme.Primary, () => desktop.SetActive(true));
         var controls = ControlsSettingsScreen(screen.transform);

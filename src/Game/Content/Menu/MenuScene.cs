@@ -47,7 +47,7 @@ public static partial class MenuScene
         menu.maincanvas = canvas;
         menu.menuScreen = MainScreen(canvas.transform, menu);
         menu.gunScreen = GunScreen(canvas.transform, menu, store);
-        menu.settingScreen = SettingsScreen(canvas.transform, menu);
+        menu.settingScreen = SettingsScreen(canvas.transform, menu.CloseSettingBtn);
         menu.exitScreen = ExitScreen(canvas.transform, menu);
     }
 

@@ -44,6 +44,7 @@ public static class PlayerLevelContent
         }
         ControlsStripHud.Build(ctx.GameplayPanel.transform);
         var selector = player.GetComponent<weaponselector>()!;
+        FitSights(selector);
         player.AddComponent<DesktopActions>(d =>
         {
             d.selector = selector;
@@ -69,6 +70,28 @@ public static class PlayerLevelContent
             auto.autoFireOnChange();
             hud.AutoFireLabel.Value = auto.isautoFire ? "AUTO FIRE ON" : "AUTO FIRE OFF";
         });
+    }
+
+    /// <summary>Every aiming weapon of the final list gets its sight picture; a scope shows as the HUD's scope view.</summary>
+    private static void FitSights(weaponselector selector)
+    {
+        foreach (var w in selector.Weapons)
+        {
+            var gun = w?.GetComponent<WeaponBase>();
+            if (gun == null) continue;
+            var scoped = gun.aimFOV <= 20f || HasPart(w!.Transform, "Scope");
+            w!.AddComponent<SightPicture>(s => { s.weapon = gun; s.scoped = scoped; });
+        }
+    }
+
+    private static bool HasPart(Transform t, string name)
+    {
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            var c = t.GetChild(i);
+            if (c.gameObject.Name == name || HasPart(c, name)) return true;
+        }
+        return false;
     }
 
     /// <summary>Hands the HUD's texts and controls to the body and the selector before either wakes.</summary>

@@ -64,7 +64,7 @@ public static class SelectionScene
             Label(card, "Number", "MODE " + mode.ToString(CultureInfo.InvariantCulture), Theme.Small, plan.Accent, Top, new Vector2(0f, -206f), new Vector2(320f, 30f), TextAnchor.MiddleCenter, true);
             Label(card, "Name", plan.Title, Theme.ButtonText + 2f, Theme.Text, Top, new Vector2(0f, -238f), new Vector2(340f, 44f), TextAnchor.MiddleCenter, true);
             Label(card, "Blurb", plan.Blurb, Theme.Small, Theme.Muted, Top, new Vector2(0f, -290f), new Vector2(320f, 60f), TextAnchor.UpperCenter);
-            Button(card, "Select", "SELECT", Bottom, new Vector2(0f, 26f), new Vector2(310f, 70f), plan.Accent, () => manager.modeBtn(mode), Theme.ButtonText, true);
+            Button(card, "Select", "SELECT", Bottom, new Vector2(0f, 26f), new Vector2(310f, 70f), plan.Accent, () => manager.modeBtn(mode), Theme.ButtonText, true).FirstFocus = m == 1;
         }
         var native = AdPlacements.Native(panel.GetComponent<RectTransform>()!, 1).Place(Anchors.BottomCenter, new Vector2(0f, 5f), new Vector2(420f, 130f));
         native.gameObject.AddComponent<BannerClearance>(b => b.sceneId = 1);
@@ -106,7 +106,8 @@ public static class SelectionScene
     {
         var rt = Node(content, "Level" + level, Left, pos, new Vector2(ButtonWidth, 260f));
         rt.gameObject.AddComponent<Image>(i => i.Color = Theme.Locked);
-        var button = rt.gameObject.AddComponent<Button>(x => x.Interactable = false);
+        // The focus starts on the newest level that is open.
+        var button = rt.gameObject.AddComponent<Button>(x => { x.Interactable = false; x.FirstFocus = true; });
         button.OnClick.AddPersistentListener(() => manager.levelBtn(level));
         var b = rt.transform;
         var marker = Panel(b, "Unlocked", plan.Accent, Bottom, Vector2.Zero, new Vector2(ButtonWidth, 56f));

@@ -129,6 +129,7 @@ public sealed class AIGunScript : Component
         {
             end = origin + dir * along;
             hitsOnTarget++;
+            IncomingFire.From(origin);
             target.gameObject.SendMessage(Msg.Damage, damage, SendMessageOptions.DontRequireReceiver);
         }
         roundsFired++;
