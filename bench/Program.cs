@@ -18,6 +18,9 @@ public static class Program
         ["dressing"] = DressingBench.Run,
         ["weapons"] = WeaponsBench.Run,
         ["sounds"] = SoundsBench.Run,
+        ["crowd"] = CrowdBench.Run,
+        ["start"] = StartBench.Run,
+        ["autoplay"] = AutoplayBench.Run,
     };
 
     public static int Main(string[] args)

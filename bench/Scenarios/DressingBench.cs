@@ -16,7 +16,6 @@ namespace Bench.Scenarios;
 public static class DressingBench
 {
     private const float Frame = 1f / 60f;
-    private const int Warmup = 600;
     private const int Frames = 1800;
 
     private sealed class Victim : Component
@@ -60,13 +59,14 @@ public static class DressingBench
         player.AddComponent<pushbodies>();
 
         var times = new double[Frames];
-        for (var i = 0; i < Warmup; i++) StepWith(world, mover, i);
+        var warm = 0;
+        Support.Settle.Run(() => StepWith(world, mover, warm++));
         var before = GC.GetAllocatedBytesForCurrentThread();
         var clock = new Stopwatch();
         for (var i = 0; i < Frames; i++)
         {
             clock.Restart();
-            StepWith(world, mover, Warmup + i);
+            StepWith(world, mover, warm + i);
             times[i] = clock.Elapsed.TotalMilliseconds;
         }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;

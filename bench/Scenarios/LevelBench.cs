@@ -7,13 +7,12 @@ using Game.Enemies.AI;
 namespace Bench.Scenarios;
 
 /// <summary>
-/// A night-base arena with 30 live enemies of all grades fighting a target that circles among them and
+/// The command bunker of the night base with 30 live enemies of all grades fighting a target that circles among them and
 /// never dies: perception, steering, cover, shooting, tracers, sounds and physics, frame by frame.
 /// </summary>
 public static class LevelBench
 {
     private const float Frame = 1f / 60f;
-    private const int Warmup = 600;
     private const int Frames = 1800;
 
     public static void Run()
@@ -23,7 +22,7 @@ public static class LevelBench
         var root = world.Build(() =>
         {
             var r = new GameObject("BenchLevel");
-            LevelBuilder.Build(r.Transform, plan, LevelTheme.NightBase);
+            LevelBuilder.Build(r.Transform, plan, LevelTheme.NightBase, (3, 6));
             return r;
         });
         var target = new GameObject(world, AITargetScript.PlayerObjectName);
@@ -32,7 +31,7 @@ public static class LevelBench
 
         var times = new double[Frames];
         var angle = 0f;
-        for (var i = 0; i < Warmup; i++) StepWith(world, target, ref angle);
+        Support.Settle.Run(() => StepWith(world, target, ref angle));
         var before = GC.GetAllocatedBytesForCurrentThread();
         var clock = new Stopwatch();
         for (var i = 0; i < Frames; i++)

@@ -13,7 +13,6 @@ namespace Bench.Scenarios;
 public static class PlayerBench
 {
     private const float Frame = 1f / 60f;
-    private const int Warmup = 300;
     private const int Frames = 1800;
 
     public static void Run()
@@ -37,13 +36,14 @@ public static class PlayerBench
         if (!options.StandInPlayer && body != null) body.hitpoints = float.MaxValue;
 
         var times = new double[Frames];
-        for (var i = 0; i < Warmup; i++) StepWalking(world, i);
+        var warm = 0;
+        Support.Settle.Run(() => StepWalking(world, warm++));
         var before = GC.GetAllocatedBytesForCurrentThread();
         var clock = new Stopwatch();
         for (var i = 0; i < Frames; i++)
         {
             clock.Restart();
-            StepWalking(world, Warmup + i);
+            StepWalking(world, warm + i);
             times[i] = clock.Elapsed.TotalMilliseconds;
         }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;

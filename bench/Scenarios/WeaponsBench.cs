@@ -57,12 +57,12 @@ public static class WeaponsBench
     {
         var times = new double[Frames];
         var clock = new Stopwatch();
-        // Long enough for the longest-lived pooled effect (impact marks, 4 s) to come round again.
-        for (var i = 0; i < 360; i++)
+        // Long enough for the longest-lived pooled effect (impact marks, 4 s) to come round again, and for the JIT to settle.
+        Support.Settle.Run(() =>
         {
             hold?.Invoke();
             world.Step(Frame);
-        }
+        }, 360);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < Frames; i++)
         {

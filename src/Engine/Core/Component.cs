@@ -58,6 +58,12 @@ public abstract partial class Component
         gameObject.GetComponentsInChildren(results, includeInactive);
 
     public Routine StartCoroutine(IEnumerator routine) => gameObject.World.Routines.Start(this, routine);
+
+    /// <summary>
+    /// Starts <paramref name="routine"/> in the record of this component's earlier run kept in <paramref name="slot"/>
+    /// when that run is over, so a routine started again and again (a gun's reload) allocates nothing for it.
+    /// </summary>
+    public Routine RestartCoroutine(ref Routine? slot, IEnumerator routine) => slot = gameObject.World.Routines.Start(this, routine, slot);
     public void StopAllCoroutines() => gameObject.World.Routines.StopAll(this);
 
     public void Invoke(string methodName, float delay) => gameObject.World.Invokes.Schedule(this, methodName, delay, -1f);

@@ -13,9 +13,15 @@ public sealed class RoutineScheduler
 
     public int Count => routines.Count;
 
-    internal Routine Start(Component owner, IEnumerator body)
+    internal Routine Start(Component owner, IEnumerator body, Routine? reuse = null)
     {
-        var r = new Routine(owner, body);
+        Routine r;
+        if (reuse is { IsDone: true, Listed: false } && reuse.Owner == owner)
+        {
+            r = reuse;
+            r.Restart(body);
+        }
+        else r = new Routine(owner, body);
         if (owner.IsDestroyed || !owner.gameObject.ActiveInHierarchy)
         {
             // A routine on an inactive object never runs.
@@ -23,6 +29,7 @@ public sealed class RoutineScheduler
             return r;
         }
         owner.routineCount++;
+        r.Listed = true;
         routines.Add(r);
         // The first stretch runs at once, up to its first wait.
         Advance(r);
@@ -54,7 +61,12 @@ public sealed class RoutineScheduler
         }
         if (dirty)
         {
-            routines.RemoveAll(static r => r.IsDone);
+            routines.RemoveAll(static r =>
+            {
+                if (!r.IsDone) return false;
+                r.Listed = false;
+                return true;
+            });
             dirty = false;
         }
     }

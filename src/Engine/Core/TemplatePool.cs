@@ -54,6 +54,30 @@ public sealed class TemplatePool : IWorldSystem
     }
 
     /// <summary>
+    /// Builds copies until <paramref name="count"/> wait in the pool, switched off and not yet woken, so that the
+    /// first uses in play take them instead of building them: a level asks for these while it loads.
+    /// </summary>
+    public void Prewarm(Template? template, int count)
+    {
+        if (template == null || !template.Reusable) return;
+        var w = world!;
+        for (var n = FreeCount(template); n < count; n++)
+        {
+            var copy = w.Build(() =>
+            {
+                var root = template.Build();
+                // Off before the creation steps run: it wakes when it is first spawned, as a fresh copy would.
+                root.SetActive(false);
+                return root;
+            });
+            copy.PoolTemplate = template;
+            copy.PoolUse = 1;
+            builtScale.TryAdd(template, copy.Transform.LocalScale);
+            PutBack(copy);
+        }
+    }
+
+    /// <summary>
     /// Gives a copy back at the end of this frame, or after <paramref name="delay"/> seconds of game time, as
     /// <see cref="World.Destroy"/> would remove it; an object the pool does not own is destroyed.
     /// </summary>

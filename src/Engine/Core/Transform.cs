@@ -12,14 +12,31 @@ public sealed class Transform
     private Transform? parent;
     private readonly List<Transform> children = new();
 
-    private bool worldDirty = true;
+    // Changes are stamped from one counter that only rises, and a transform's version is the newest stamp on
+    // its chain of ancestors: a change costs one stamp however many descendants hang below, and a read finds
+    // out what moved by looking up the chain (once, while nothing anywhere changes).
+    private static int clock;
+    private int stamp;
+    private int version;
+    private int versionAt = -1;
+    private int cachedVersion = -1;
     private Vector3 worldPosition;
     private Quaternion worldRotation = Quaternion.Identity;
     private Vector3 lossyScale = Vector3.One;
     private Matrix4x4 localToWorld = Matrix4x4.Identity;
 
-    /// <summary>Bumped on every change of this transform or an ancestor; lets physics and renderers skip unchanged objects.</summary>
-    public int Version { get; private set; }
+    /// <summary>Grows on every change of this transform or an ancestor; lets physics and renderers skip unchanged objects.</summary>
+    public int Version
+    {
+        get
+        {
+            var now = Volatile.Read(ref clock);
+            if (versionAt == now) return version;
+            version = parent == null ? stamp : Math.Max(stamp, parent.Version);
+            versionAt = now;
+            return version;
+        }
+    }
 
     internal Transform(GameObject owner) => gameObject = owner;
 
@@ -179,18 +196,13 @@ public sealed class Transform
 
     internal void DetachChild(Transform child) => children.Remove(child);
 
-    private void MarkDirty()
-    {
-        Version++;
-        // A dirty transform always has dirty descendants, so the walk can stop here.
-        if (worldDirty) return;
-        worldDirty = true;
-        foreach (var c in children) c.MarkDirty();
-    }
+    // Worlds of parallel tests share the counter, so it is raised atomically.
+    private void MarkDirty() => stamp = Interlocked.Increment(ref clock);
 
     private void Refresh()
     {
-        if (!worldDirty) return;
+        var v = Version;
+        if (v == cachedVersion) return;
         var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
         if (parent == null)
         {
@@ -207,6 +219,6 @@ public sealed class Transform
             worldRotation = Quaternion.Normalize(parent.Rotation * localRotation);
             lossyScale = parent.LossyScale * localScale;
         }
-        worldDirty = false;
+        cachedVersion = v;
     }
 }

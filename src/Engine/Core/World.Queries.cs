@@ -34,8 +34,10 @@ public sealed partial class World
         foreach (var o in objects)
         {
             if (o.IsDestroyed || !o.ActiveInHierarchy) continue;
-            foreach (var c in o.Components)
-                if (c is T t && !c.IsDestroyed) results.Add(t);
+            // Indexed: a foreach over the read-only list would box its enumerator for every object.
+            var list = o.Components;
+            for (var i = 0; i < list.Count; i++)
+                if (list[i] is T t && !list[i].IsDestroyed) results.Add(t);
         }
     }
 }

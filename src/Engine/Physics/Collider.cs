@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Maths;
 using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
 using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Engine.Physics;
@@ -24,12 +25,41 @@ public abstract class Collider : Component
     internal int TriggerIndex = -1;
     internal int QueryIndex = -1;
     internal bool IsStaticGeometry;
+    // Where the static query tree keeps this collider, and whether it moved since the tree last looked.
+    internal int TreeSlot = -1;
+    internal bool TreeMoved;
     internal int SyncedVersion = -1;
     internal Vector3 BuiltScale;
     // The shape last taken off a rigid body and where it sat on it, for a pooled object's next switch-on.
     internal RigidBodyShape? SpareShape;
     internal Vector3 BodyShapePosition;
     internal Quaternion BodyShapeRotation;
+    // A query-only collider (under an animation-driven body at rest in the simulation's eyes) has no Jitter2
+    // body: its shape sits at the origin and the pose and box below place it in the world.
+    internal int QueryOnlyIndex = -1;
+    internal RigidBodyShape? QueryShape;
+    internal JVector QueryPosition;
+    internal JQuaternion QueryOrientation = JQuaternion.Identity;
+    internal JBoundingBox QueryBox;
+
+    internal bool IsQueryOnly => QueryOnlyIndex >= 0;
+
+    /// <summary>The world box of the shape, wherever it lives.</summary>
+    internal JBoundingBox WorldBox => IsQueryOnly ? QueryBox : Shape!.WorldBoundingBox;
+
+    /// <summary>The pose the shape's own frame sits at: its Jitter2 body's, or the query-only pose.</summary>
+    internal void Pose(out JQuaternion orientation, out JVector position)
+    {
+        if (IsQueryOnly)
+        {
+            orientation = QueryOrientation;
+            position = QueryPosition;
+            return;
+        }
+        var body = Shape!.RigidBody;
+        orientation = body.Orientation;
+        position = body.Position;
+    }
 
     /// <summary>A trigger reports overlaps and blocks nothing.</summary>
     public bool IsTrigger
@@ -54,7 +84,7 @@ public abstract class Collider : Component
         get
         {
             if (Shape == null) return new Bounds(transform.Position, Vector3.Zero);
-            var box = Shape.WorldBoundingBox;
+            var box = WorldBox;
             return Bounds.FromMinMax(box.Min.ToV(), box.Max.ToV());
         }
     }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Jitter2.Collision;
-using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
 namespace Engine.Physics;
@@ -32,14 +31,17 @@ public sealed partial class PhysicsWorld
             var box = new JBoundingBox(c - reach, c + reach);
             candidates.Clear();
             jitter.DynamicTree.Query(candidates, in box);
-            var moved = false;
             for (var i = 0; i < candidates.Count; i++)
+                if (candidates[i] is IColliderShape s) queryCandidates.Add(s.Owner);
+            candidates.Clear();
+            GatherQueryOnly(in box);
+            var moved = false;
+            for (var i = 0; i < queryCandidates.Count; i++)
             {
-                if (candidates[i] is not IColliderShape s || s.Owner == mover || !s.Owner.Accepts(mask, false)) continue;
-                var body = ((RigidBodyShape)candidates[i]).RigidBody;
-                var shape = new ShapeSupport((RigidBodyShape)candidates[i]);
-                var orientation = body.Orientation;
-                var position = body.Position;
+                var other = queryCandidates[i];
+                if (other == mover || !other.Accepts(mask, false)) continue;
+                var shape = new ShapeSupport(other.Shape!);
+                other.Pose(out var orientation, out var position);
                 if (!NarrowPhase.MprEpa(in capsule, in shape, in identity, in orientation, in c, in position,
                         out _, out _, out var normal, out var depth) || depth <= 0f) continue;
                 // The normal runs from the capsule into the other shape; back out along it.
@@ -47,7 +49,7 @@ public sealed partial class PhysicsWorld
                 c = center.ToJ();
                 moved = true;
             }
-            candidates.Clear();
+            queryCandidates.Clear();
             if (!moved) break;
         }
         return center;

@@ -90,6 +90,7 @@ public sealed partial class PhysicsWorld
             if (NarrowPhase.Overlap(in ball, in shape, in orientation, in position)) results.Add(s.Owner);
         }
         candidates.Clear();
+        OverlapQueryOnly(c, radius, results, layerMask, hitTriggers);
         SmallSort.ById(results);
         return results.Count;
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Jitter2.Collision;
-using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 
 namespace Engine.Physics;
@@ -55,9 +54,15 @@ public sealed partial class PhysicsWorld
 
     private static void ContactGeometry(in ContactEvent e, out Vector3 point, out Vector3 towardA)
     {
+        var arbiter = e.Arbiter;
+        if (arbiter == null)
+        {
+            point = e.Point;
+            towardA = e.TowardA;
+            return;
+        }
         var bodyA = e.A.Shape!.RigidBody;
         var bodyB = e.B.Shape!.RigidBody;
-        var arbiter = e.Arbiter;
         // The arbiter may already be gone (the bodies parted within the step) and its data released or reused;
         // then use the bodies' centres.
         var alive = ((arbiter.Body1 == bodyA && arbiter.Body2 == bodyB) || (arbiter.Body1 == bodyB && arbiter.Body2 == bodyA))
@@ -90,33 +95,33 @@ public sealed partial class PhysicsWorld
         for (var t = 0; t < triggers.Count; t++)
         {
             var trigger = triggers[t];
-            var shapeT = trigger.Shape!;
-            var box = shapeT.WorldBoundingBox;
+            // One waiting for its body to switch on has no shape yet.
+            if (trigger.Shape is not { } shapeT) continue;
+            var box = trigger.WorldBox;
             candidates.Clear();
             jitter.DynamicTree.Query(candidates, in box);
-            var row = layerMatrix[trigger.gameObject.Layer];
             for (var i = 0; i < candidates.Count; i++)
+                if (candidates[i] is IColliderShape s) queryCandidates.Add(s.Owner);
+            GatherQueryOnly(in box);
+            var row = layerMatrix[trigger.gameObject.Layer];
+            trigger.Pose(out var ot, out var pt);
+            var supportT = new ShapeSupport(shapeT);
+            for (var i = 0; i < queryCandidates.Count; i++)
             {
-                if (candidates[i] is not IColliderShape s) continue;
-                var other = s.Owner;
+                var other = queryCandidates[i];
                 if (other == trigger || (other.IsTrigger && other.Id < trigger.Id)) continue;
                 if (trigger.Attached != null && other.Attached == trigger.Attached) continue;
                 if (!IsMover(trigger) && !IsMover(other)) continue;
                 if ((row & (1u << other.gameObject.Layer)) == 0) continue;
-                var bt = shapeT.RigidBody;
-                var bo = ((RigidBodyShape)candidates[i]).RigidBody;
-                var supportT = new ShapeSupport(shapeT);
-                var supportO = new ShapeSupport((RigidBodyShape)candidates[i]);
-                var ot = bt.Orientation;
-                var oo = bo.Orientation;
-                var pt = bt.Position;
-                var po = bo.Position;
+                var supportO = new ShapeSupport(other.Shape!);
+                other.Pose(out var oo, out var po);
                 if (!NarrowPhase.Overlap(in supportT, in supportO, in ot, in oo, in pt, in po)) continue;
                 var key = ((long)trigger.Id << 32) | (uint)other.Id;
                 var seen = pairs.ContainsKey(key);
                 pairs[key] = new TriggerPair { Trigger = trigger, Other = other, Step = stepCount };
                 triggerEvents.Add(new TriggerEvent(seen ? TriggerPhase.Stay : TriggerPhase.Enter, trigger, other));
             }
+            queryCandidates.Clear();
             candidates.Clear();
         }
         // Pairs not seen this step have parted, or one side was switched off or destroyed.

@@ -21,6 +21,8 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
     private readonly List<Collider> scratchColliders = new();
     private readonly uint[] layerMatrix = new uint[32];
     private const int IslandReserve = 64;
+    private const int RagdollBodies = 96;
+    private readonly Stack<JBody> ragdollBodies = new(RagdollBodies);
     private int nextColliderId = 1;
     private int staticAddsSinceOptimize;
     private readonly Func<double> treeRandom = new Random(1).NextDouble;
@@ -94,6 +96,9 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         byShapeId.Clear();
         staticGeometry.Clear();
         moving.Clear();
+        queryOnly.Clear();
+        joints.Clear();
+        ragdollBodies.Clear();
         staticTree.Invalidate();
     }
 
@@ -105,9 +110,11 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
     {
         OptimizeAfterBulkAdds();
         SyncIn();
+        SyncJoints();
         jitter.Step(dt, false);
         movingStale = true;
         SyncOut();
+        FindQueryOnlyContacts();
         FindTriggerOverlaps();
         DispatchContacts();
         DispatchTriggers();
@@ -148,6 +155,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
             var rb = bodies[i];
             if (rb.transform.Version != rb.SyncedVersion) SyncBodyFromTransform(rb);
         }
+        SyncQueryOnly();
     }
 
     private void SyncOut()
@@ -185,7 +193,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         c.OwnBody!.Position = c.ShapePosition(t, scale).ToJ();
         c.OwnBody.Orientation = c.ShapeRotation(t).ToJ();
         c.SyncedVersion = t.Version;
-        if (c.IsStaticGeometry) staticTree.Moved();
+        if (c.IsStaticGeometry) staticTree.Moved(c);
         else movingStale = true;
     }
 
@@ -196,7 +204,9 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         if (c.System != null) return;
         c.System = this;
         if (c.Id == 0) c.Id = nextColliderId++;
-        Attach(c, FindBody(c));
+        // A body switching on in the same pass (a pooled copy built collider first) takes the collider when it
+        // registers; filing it as static geometry meanwhile would build a Jitter2 body only to drop it.
+        if (!AwaitsBody(c)) Attach(c, FindBody(c));
         if (c.IsTrigger)
         {
             c.TriggerIndex = triggers.Count;
@@ -221,13 +231,25 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         AddCollider(c);
     }
 
+    private static bool AwaitsBody(Collider c)
+    {
+        if (!c.CanAttach) return false;
+        for (var t = c.transform; t != null; t = t.Parent)
+        {
+            var rb = t.gameObject.GetComponent<Rigidbody>();
+            if (rb == null) continue;
+            return rb.System == null && rb.Enabled && rb.gameObject.ActiveInHierarchy && !rb.IsDestroyed;
+        }
+        return false;
+    }
+
     private static Rigidbody? FindBody(Collider c)
     {
         if (!c.CanAttach) return null;
         for (var t = c.transform; t != null; t = t.Parent)
         {
             var rb = t.gameObject.GetComponent<Rigidbody>();
-            if (rb != null && rb.Body != null) return rb;
+            if (rb != null && (rb.Body != null || rb.QueryOnly)) return rb;
         }
         return null;
     }
@@ -238,7 +260,8 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         var scale = t.LossyScale;
         var center = c.ShapePosition(t, scale);
         var rot = c.ShapeRotation(t);
-        if (rb == null)
+        if (rb is { QueryOnly: true }) AttachQueryOnly(c, rb, scale, center, rot);
+        else if (rb == null)
         {
             c.BuiltScale = scale;
             c.SpareShape = null;
@@ -264,7 +287,9 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
             var localPos = Vector3.Transform(center - rt.Position, inv);
             var localRot = Quaternion.Normalize(inv * rot);
             var shape = c.SpareShape;
-            if (shape == null || scale != c.BuiltScale || localPos != c.BodyShapePosition || localRot != c.BodyShapeRotation)
+            // Rounding makes the pose on the body differ in the last bits from one switch-on to the next; that is the same pose.
+            if (shape == null || scale != c.BuiltScale || Vector3.DistanceSquared(localPos, c.BodyShapePosition) > 1e-12f
+                || MathF.Abs(Quaternion.Dot(localRot, c.BodyShapeRotation)) < 1f - 1e-7f)
             {
                 c.BuiltScale = scale;
                 shape = c.CreateShape(scale);
@@ -280,7 +305,7 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
             c.Shape = shape;
         }
         c.Attached = rb;
-        byShapeId[c.Shape.ShapeId] = c;
+        byShapeId[c.Shape!.ShapeId] = c;
         Track(c);
     }
 
@@ -289,7 +314,8 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         if (c.Shape == null) return;
         Untrack(c);
         byShapeId.Remove(c.Shape.ShapeId);
-        if (c.OwnBody != null)
+        if (c.IsQueryOnly) DetachQueryOnly(c);
+        else if (c.OwnBody != null)
         {
             jitter.Remove(c.OwnBody);
             SwapRemove(ownBodies, c.StaticIndex, static (x, i) => x.StaticIndex = i);
@@ -312,35 +338,19 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
     {
         if (rb.System != null) return;
         rb.System = this;
-        var parked = Unpark(rb);
-        var body = parked ?? NewBody(rb);
-        rb.Body = body;
-        var t = rb.transform;
-        body.Position = t.Position.ToJ();
-        body.Orientation = t.Rotation.ToJ();
-        rb.SyncedVersion = t.Version;
-        rb.Index = bodies.Count;
-        bodies.Add(rb);
+        Embody(rb);
         // Colliders already registered below this body now move with it.
         rb.gameObject.GetComponentsInChildren(scratchColliders);
         for (var i = 0; i < scratchColliders.Count; i++) Reattach(scratchColliders[i]);
         scratchColliders.Clear();
-        rb.ApplySettings();
-        // It may have fallen asleep while parked; back on, it takes part from the next step as a new body would.
-        parked?.SetActivationState(true);
     }
 
     internal void RemoveBody(Rigidbody rb)
     {
         if (rb.System != this) return;
-        rb.RememberState();
-        var body = rb.Body!;
         scratchColliders.AddRange(rb.Colliders);
         for (var i = 0; i < scratchColliders.Count; i++) Detach(scratchColliders[i]);
-        Park(rb, body);
-        SwapRemove(bodies, rb.Index, static (x, i) => x.Index = i);
-        rb.Index = -1;
-        rb.Body = null;
+        Disembody(rb);
         rb.System = null;
         // Its colliders stay in the world, now as static geometry or on a body further up; those going out
         // with it (a pooled object switched off) are left for their own switch-off instead of rebuilt for nothing.
@@ -352,8 +362,64 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         scratchColliders.Clear();
     }
 
+    /// <summary>An animation-driven body made dynamic (or kinematic again) swaps between query-only and simulated.</summary>
+    internal void ChangeKind(Rigidbody rb)
+    {
+        if (rb.System != this || rb.QueryOnly == rb.WantsQueryOnly) return;
+        scratchColliders.AddRange(rb.Colliders);
+        for (var i = 0; i < scratchColliders.Count; i++) Detach(scratchColliders[i]);
+        Disembody(rb);
+        Embody(rb);
+        for (var i = 0; i < scratchColliders.Count; i++) Attach(scratchColliders[i], rb);
+        scratchColliders.Clear();
+    }
+
+    /// <summary>Gives a registered rigid body its Jitter2 body, or files it as query-only.</summary>
+    private void Embody(Rigidbody rb)
+    {
+        if (rb.WantsQueryOnly)
+        {
+            rb.QueryOnly = true;
+            return;
+        }
+        var parked = Unpark(rb);
+        var body = parked ?? NewBody(rb);
+        rb.Body = body;
+        var t = rb.transform;
+        body.Position = t.Position.ToJ();
+        body.Orientation = t.Rotation.ToJ();
+        rb.SyncedVersion = t.Version;
+        rb.Index = bodies.Count;
+        bodies.Add(rb);
+        rb.ApplySettings();
+        // It may have fallen asleep while parked; back on, it takes part from the next step as a new body would.
+        parked?.SetActivationState(true);
+    }
+
+    /// <summary>Takes the Jitter2 body off a rigid body whose colliders are already detached.</summary>
+    private void Disembody(Rigidbody rb)
+    {
+        if (rb.QueryOnly)
+        {
+            rb.QueryOnly = false;
+            return;
+        }
+        rb.RememberState();
+        Park(rb, rb.Body!);
+        SwapRemove(bodies, rb.Index, static (x, i) => x.Index = i);
+        rb.Index = -1;
+        rb.Body = null;
+    }
+
     private JBody NewBody(Rigidbody rb)
     {
+        if (rb.AnimationDriven && ragdollBodies.Count > 0)
+        {
+            var spare = ragdollBodies.Pop();
+            spare.Tag = rb;
+            spare.SetActivationState(true);
+            return spare;
+        }
         var body = jitter.CreateRigidBody();
         JitterRoom.MakeWithIsland(body);
         body.Tag = rb;
@@ -397,6 +463,13 @@ public sealed partial class PhysicsWorld : IWorldSystem, IDisposable
         rb.Parked = null;
         rb.ParkedIn = null;
         if (jitter.IsDisposed) return;
+        // A cleared-away figure's parts wait, shapeless and parked, to be the next fallen figure's.
+        if (rb.AnimationDriven && ragdollBodies.Count < RagdollBodies)
+        {
+            body.Tag = null;
+            ragdollBodies.Push(body);
+            return;
+        }
         body.BeginCollide -= beginCollide;
         jitter.Remove(body);
     }

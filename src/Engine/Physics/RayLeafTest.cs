@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
 
 namespace Engine.Physics;
 
@@ -18,7 +19,18 @@ internal struct RayLeafTest(Vector3 origin, Vector3 dir, int mask, bool hitTrigg
         if (!owner.Accepts(mask, hitTriggers)) return;
         var o = origin.ToJ();
         var d = dir.ToJ();
-        if (!shape.RayCast(in o, in d, out var normal, out var lambda)) return;
+        JVector normal;
+        float lambda;
+        if (owner.IsQueryOnly)
+        {
+            // The same cast in the shape's own frame, placed by the query-only pose.
+            var inverse = JQuaternion.Conjugate(owner.QueryOrientation);
+            var lo = JVector.Transform(o - owner.QueryPosition, inverse);
+            var ld = JVector.Transform(d, inverse);
+            if (!shape.LocalRayCast(in lo, in ld, out var localNormal, out lambda)) return;
+            normal = JVector.Transform(localNormal, owner.QueryOrientation);
+        }
+        else if (!shape.RayCast(in o, in d, out normal, out lambda)) return;
         // A zero normal means the ray starts inside this shape; such shapes are not hit.
         if (normal.X == 0f && normal.Y == 0f && normal.Z == 0f) return;
         Keep(owner, normal.ToV(), lambda, ref reach);

@@ -26,8 +26,31 @@ public sealed class Rigidbody : Component, IPooled
     internal JBody? Parked;
     internal PhysicsWorld? ParkedIn;
     internal readonly List<Collider> Colliders = new();
+    // Bodies a joint ties to this one; the pair never collides.
+    internal readonly List<Rigidbody> Jointed = new(2);
     internal int Index = -1;
     internal int SyncedVersion = -1;
+    // Registered without a Jitter2 body: an animation-driven body while kinematic.
+    internal bool QueryOnly;
+    private bool animationDriven;
+
+    /// <summary>
+    /// Moved by animation while kinematic (a figure's hit boxes): until it is made dynamic it stays out of the
+    /// simulation, and its colliders are query-only, found by rays, sweeps, overlaps, triggers and the contacts
+    /// of simulated bodies but never pushed, nor pushing. Made dynamic, it becomes a simulated body at once.
+    /// </summary>
+    public bool AnimationDriven
+    {
+        get => animationDriven;
+        set
+        {
+            if (animationDriven == value) return;
+            animationDriven = value;
+            System?.ChangeKind(this);
+        }
+    }
+
+    internal bool WantsQueryOnly => animationDriven && isKinematic;
 
     public float Mass
     {
@@ -62,6 +85,7 @@ public sealed class Rigidbody : Component, IPooled
         {
             if (isKinematic == value) return;
             isKinematic = value;
+            if (System != null && QueryOnly != WantsQueryOnly) System.ChangeKind(this);
             if (Body == null) return;
             Body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
             if (value) { Body.Velocity = JVector.Zero; Body.AngularVelocity = JVector.Zero; }

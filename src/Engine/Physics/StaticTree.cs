@@ -24,20 +24,27 @@ internal sealed class StaticTree
     private int nodeCount;
     private int itemCount;
     private bool needsBuild;
-    private bool needsRefit;
+    // Colliders of the set that moved since the last update; only their items are read again.
+    private readonly List<Collider> moved = new();
 
     /// <summary>A collider joined or left the set.</summary>
     public void Invalidate() => needsBuild = true;
 
     /// <summary>A collider of the set moved.</summary>
-    public void Moved() => needsRefit = true;
+    public void Moved(Collider c)
+    {
+        if (c.TreeMoved) return;
+        c.TreeMoved = true;
+        moved.Add(c);
+    }
 
     public void Update(List<Collider> colliders)
     {
         if (needsBuild) Build(colliders);
-        else if (needsRefit) Refit();
+        else if (moved.Count > 0) Refit();
         needsBuild = false;
-        needsRefit = false;
+        for (var i = 0; i < moved.Count; i++) moved[i].TreeMoved = false;
+        moved.Clear();
     }
 
     /// <summary>
@@ -97,11 +104,18 @@ internal sealed class StaticTree
         Array.Clear(items, itemCount, items.Length - itemCount);
         nodeCount = 0;
         if (itemCount > 0) BuildNode(0, itemCount, 0);
+        // The split shuffled the items; each collider learns where its own ended up.
+        for (var i = 0; i < itemCount; i++) items[i].Owner.TreeSlot = i;
     }
 
     private void Refit()
     {
-        for (var i = 0; i < itemCount; i++) items[i] = QueryItem.From(items[i].Owner);
+        for (var i = 0; i < moved.Count; i++)
+        {
+            var c = moved[i];
+            var slot = c.TreeSlot;
+            if ((uint)slot < (uint)itemCount && items[slot].Owner == c) items[slot] = QueryItem.From(c);
+        }
         // Children always come after their parent, so one backward pass sees them first.
         for (var n = nodeCount - 1; n >= 0; n--)
         {

@@ -23,7 +23,16 @@ internal struct SweepLeafTest<T>(T support, JVector position, JVector dir, int m
         if (owner == ignore || !owner.Accepts(mask, hitTriggers)) return;
         var identity = JQuaternion.Identity;
         var sweep = dir * reach;
-        if (!shape.Sweep(in support, in identity, in position, in sweep, out _, out var pointB, out var normal, out var lambda)) return;
+        JVector pointB, normal;
+        float lambda;
+        if (owner.IsQueryOnly)
+        {
+            var still = JVector.Zero;
+            var surface = new ShapeSupport(shape);
+            if (!NarrowPhase.Sweep(in support, in surface, in identity, in owner.QueryOrientation, in position, in owner.QueryPosition,
+                    in sweep, in still, out _, out pointB, out normal, out lambda)) return;
+        }
+        else if (!shape.Sweep(in support, in identity, in position, in sweep, out _, out pointB, out normal, out lambda)) return;
         // Already overlapping (zero normal): casts look past it, and the mover's push-out deals with it.
         if (normal.X == 0f && normal.Y == 0f && normal.Z == 0f) return;
         var distance = lambda * reach;

@@ -20,6 +20,9 @@ public sealed class ShotEffects : Component
 
     public Template? shell;
 
+    // Casings for a first magazine, built while the level loads.
+    protected override void Awake() => Pool.Prewarm(shell, 8);
+
     public void Flash(GameObject flash)
     {
         flash.Transform.LocalEulerAngles = new Vector3(0f, 0f, Rng.Range(0f, 360f));

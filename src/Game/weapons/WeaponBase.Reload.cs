@@ -15,8 +15,9 @@ public abstract partial class WeaponBase
     {
         if (AnyClipPlaying || !canreload || isreloading) return;
         var length = clip?.Length ?? 0f;
-        StartCoroutine(setreload(length));
-        StartCoroutine(deactivateShell(length * 0.5f));
+        // Reloads come once a magazine on full fire: their routines reuse their records and steps.
+        RestartCoroutine(ref reloadRun, setreload(length));
+        RestartCoroutine(ref shellRun, deactivateShell(length * 0.5f));
         PlayOn(myAudioSource, sound);
         PlayClip(clip);
     }
@@ -27,17 +28,31 @@ public abstract partial class WeaponBase
     /// </summary>
     public IEnumerator setreload(float waitTime)
     {
+        // A second run while the first still goes gets steps of its own.
+        var steps = reloadSteps != null && reloadRun is not { IsDone: false } ? reloadSteps : new TimedSteps(ReloadBegins, ReloadRefills, ReloadEnds);
+        reloadSteps ??= steps;
+        return steps.Begin(waitTime * 0.5f, waitTime * 0.5f);
+    }
+
+    private void ReloadBegins()
+    {
         if (playercontrol != null) playercontrol.canclimb = false;
         if (inventory != null) inventory.canswitch = false;
         oldammo = currentammo;
         isreloading = true;
         canaim = false;
-        yield return new WaitForSeconds(waitTime * 0.5f);
+    }
+
+    private void ReloadRefills()
+    {
         var n = Math.Min(clipSize, ammo);
         currentammo = n;
         ammo -= n;
         inventory?.UpdateCurrentWeaponAmmo(ammo);
-        yield return new WaitForSeconds(waitTime * 0.5f);
+    }
+
+    private void ReloadEnds()
+    {
         isreloading = false;
         canaim = true;
         if (inventory != null) inventory.canswitch = true;
@@ -47,10 +62,19 @@ public abstract partial class WeaponBase
     /// <summary>The magazine left in the hand: hidden for the first half of the reload.</summary>
     public IEnumerator deactivateShell(float waitTime)
     {
-        clipShell?.SetActive(false);
-        yield return new WaitForSeconds(waitTime);
-        clipShell?.SetActive(true);
+        var steps = shellSteps != null && shellRun is not { IsDone: false } ? shellSteps : new TimedSteps(HideShell, ShowShell);
+        shellSteps ??= steps;
+        return steps.Begin(waitTime);
     }
+
+    private void HideShell() => clipShell?.SetActive(false);
+
+    private void ShowShell() => clipShell?.SetActive(true);
+
+    private TimedSteps? reloadSteps;
+    private TimedSteps? shellSteps;
+    private Routine? reloadRun;
+    private Routine? shellRun;
 
     /// <summary>Magazine count when the last reload began.</summary>
     protected int oldammo;

@@ -35,7 +35,15 @@ public class raycastfire : Component
     /// <summary>Shots that struck a body so far; the HUD flashes its crosshair when it grows.</summary>
     public int targetHits;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        // Tracers and marks for a first burst, built while the level loads rather than on the first shots.
+        Pool.Prewarm(lineprefab, 8);
+        Pool.Prewarm(impactnormal, 16);
+        Pool.Prewarm(impactblood, 8);
+        Pool.Prewarm(impactmetal, 8);
+    }
 
     public void fire()
     {

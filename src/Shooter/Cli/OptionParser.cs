@@ -25,6 +25,7 @@ public static class OptionParser
           --quality NAME        graphics preset for this run: low, medium or high (default: the saved choice, else one this machine holds at 60 fps)
           --render-scale N      draw the 3D view at N % of the window's size and scale it up (50..100)
           --screenshot PATH     save a PNG after --frames N (default 3) and exit
+          --frame-log PATH      write each drawn frame's level time and cost in ms to a text file on exit
           --level MODE:LEVEL    start in that level, as if picked on the selection screen (e.g. 2:3)
           --input-script PATH   play timed taps, buttons, axes and screenshots from a text file
                                 (a recording's own #! line gives its seed and start options first)
@@ -74,6 +75,7 @@ public static class OptionParser
                 case "--quality": o.Quality = Quality(a, Value(args, ref i)); break;
                 case "--render-scale": o.RenderScale = IntIn(a, Value(args, ref i), 50, 100) / 100f; break;
                 case "--screenshot": o.ScreenshotPath = PngPath(a, Value(args, ref i)); break;
+                case "--frame-log": o.FrameLogPath = PathValue(a, Value(args, ref i)); break;
                 case "--level": o.Level = LevelChoice(a, Value(args, ref i)); break;
                 case "--input-script": o.InputScriptPath = PathValue(a, Value(args, ref i)); break;
                 case "--record": o.RecordPath = PathValue(a, Value(args, ref i)); break;

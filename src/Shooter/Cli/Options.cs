@@ -32,6 +32,9 @@ public sealed class Options
     public float? RenderScale { get; set; }
     public string? ScreenshotPath { get; set; }
 
+    /// <summary>--frame-log PATH: each drawn frame's cost and level time, written when the window closes.</summary>
+    public string? FrameLogPath { get; set; }
+
     /// <summary>--level MODE:LEVEL: start in that level as the selection screen would.</summary>
     public (int Mode, int Level)? Level { get; set; }
 

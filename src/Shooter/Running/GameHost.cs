@@ -63,7 +63,8 @@ public static class GameHost
         }
     }
 
-    public static DesktopOptions WindowOptions(Options options, AudioOutput audio, InputScript? script = null, Func<IInputBackend, IInputBackend>? record = null)
+    public static DesktopOptions WindowOptions(Options options, AudioOutput audio, InputScript? script = null, Func<IInputBackend, IInputBackend>? record = null,
+        FrameLog? frames = null)
     {
         ScriptedInput? scripted = null;
         var crash = options.CrashTest ? new CrashTest() : null;
@@ -78,10 +79,11 @@ public static class GameHost
             ScreenshotPath = options.ScreenshotPath,
             OverwriteAnyFile = options.Force,
             ScreenshotFolder = DataFolder.Path,
-            AfterFrame = _ =>
+            AfterFrame = s =>
             {
                 audio.Pump();
                 crash?.AfterFrame();
+                frames?.Add(s.FrameMs);
             },
             IconPath = Path.Combine(AppContext.BaseDirectory, "content", "icon.png"),
             OnRenderer = name => CrashReport.Renderer = name,
@@ -201,7 +203,13 @@ public static class GameHost
     /// <summary>Frames headless, printing the summary line, or in the window until it closes.</summary>
     private static int Play(World world, Options options, InputScript? script, AudioOutput audio, InputRecorder? recording)
     {
-        if (!options.Headless) return DesktopRunner.Run(world, WindowOptions(options, audio, script, recording == null ? null : recording.Over));
+        if (!options.Headless)
+        {
+            var frames = options.FrameLogPath == null ? null : new FrameLog(options.FrameLogPath, world);
+            var code = DesktopRunner.Run(world, WindowOptions(options, audio, script, recording == null ? null : recording.Over, frames));
+            frames?.Write();
+            return code;
+        }
         var scripted = script == null ? null : new ScriptedInput(script, null);
         world.Input.Backend = recording == null ? scripted : recording.Over(scripted);
         var crash = options.CrashTest ? new CrashTest() : null;

@@ -18,6 +18,8 @@ public static class OutputChecks
                     return "--audio-buses: " + busDump;
         if (options.ScreenshotPath != null && OutputPath.ProblemForOutput(options.ScreenshotPath, OutputPath.PngSignature, options.Force) is { } shot)
             return "--screenshot: " + shot;
+        if (options.FrameLogPath != null && OutputPath.ProblemForOutput(options.FrameLogPath, FrameLog.Header, options.Force) is { } log)
+            return "--frame-log: " + log;
         return null;
     }
 

@@ -157,4 +157,23 @@ public class TemplatePoolTests
         Assert.True(plain.IsDestroyed);
         Assert.Equal(0, f.Pool.FreeCount(f.Puff));
     }
+
+    [Fact]
+    public void Prewarmed_copies_sleep_in_the_pool_until_spawned_then_wake_as_fresh_ones()
+    {
+        using var f = new Fixture();
+        f.Pool.Prewarm(f.Puff, 3);
+        f.Pool.Prewarm(f.Puff, 2);
+        f.T.Step();
+        Assert.Equal(3, f.Builds);
+        Assert.Equal(3, f.Pool.FreeCount(f.Puff));
+        Assert.Empty(f.Journal);
+
+        var copy = f.Pool.Spawn(f.Puff, new Vector3(1, 0, 0), Quaternion.Identity);
+        f.T.Step();
+        Assert.Equal(3, f.Builds);
+        Assert.Equal(2, f.Pool.FreeCount(f.Puff));
+        Assert.Equal(new Vector3(1, 0, 0), copy.Transform.Position);
+        Assert.Equal(["r.Awake", "r.OnEnable", "r.Start", "r.Update", "r.LateUpdate"], f.Journal);
+    }
 }

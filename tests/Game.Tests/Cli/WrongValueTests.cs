@@ -23,6 +23,7 @@ public sealed partial class WrongValueTests : IDisposable
         { "--render-scale", "0.75", "whole number" },
         { "--render-scale", "40", "from 50 to 100" },
         { "--screenshot", "menu.bmp", "ending in .png" },
+        { "--frame-log", " ", "file path" },
         { "--level", "2-3", "MODE:LEVEL" },
         { "--level", "0:1", "at least 1" },
         { "--input-script", "", "file path" },

@@ -134,4 +134,31 @@ public sealed class EnemyAITests
         f.T.StepSeconds(enemy.GetComponent<AIBaseScript>()!.bodyRemoveDelay);
         Assert.True(enemy.IsDestroyed);
     }
+
+    [Fact]
+    public void AFallenBody_HoldsTogetherAtHipsNeckAndShoulders()
+    {
+        using var f = new LevelFixture(totalEnemies: 3);
+        Arena(f);
+        var enemy = Enemy(f, EnemyTemplates.Medium, new Vector3(0f, 0f, 10f));
+        f.T.Step(2);
+        var torso = enemy.transform.Find("Body/Torso")!;
+        string[] limbs = ["LegL", "LegR", "Head", "ArmL", "ArmR"];
+        var parts = new Transform[limbs.Length];
+        var pivots = new Vector3[limbs.Length];
+        for (var i = 0; i < limbs.Length; i++)
+        {
+            parts[i] = enemy.transform.Find("Body/" + limbs[i])!;
+            pivots[i] = torso.InverseTransformPoint(parts[i].Position);
+        }
+        enemy.GetComponent<HealthScript>()!.Damage(1000f);
+        f.T.StepSeconds(2.5f);
+
+        Assert.True(torso.Position.Y < 0.6f, $"the torso should lie on the floor, at {torso.Position.Y:F2}");
+        for (var i = 0; i < limbs.Length; i++)
+        {
+            var gap = Vector3.Distance(torso.TransformPoint(pivots[i]), parts[i].Position);
+            Assert.True(gap < 0.12f, $"{limbs[i]} came {gap:F2} m away from its joint");
+        }
+    }
 }

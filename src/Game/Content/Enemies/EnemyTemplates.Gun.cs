@@ -15,7 +15,7 @@ public static partial class EnemyTemplates
     {
         var gun = new GameObject("Gun", body) { Layer = GameLayers.Enemy };
         gun.Transform.LocalPosition = new Vector3(0.34f, 1.44f, 0.42f);
-        gun.AddComponent<Rigidbody>(rb => rb.IsKinematic = true);
+        gun.AddComponent<Rigidbody>(rb => { rb.IsKinematic = true; rb.AnimationDriven = true; });
         var metal = Shapes.Paint(Color.FromHex("#1E1F22"), surface: SurfaceKind.Metal);
         Shapes.Visual(gun.Transform, "Stock", Mesh.Cube, new Vector3(0f, 0f, -0.1f), new Vector3(0.08f, 0.12f, 0.5f), metal);
         Shapes.Visual(gun.Transform, "Barrel", Mesh.Cube, new Vector3(0f, 0.02f, 0.28f), new Vector3(0.04f, 0.04f, 0.3f), metal);

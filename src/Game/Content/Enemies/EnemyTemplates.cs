@@ -56,6 +56,13 @@ public static partial class EnemyTemplates
         HitBox[] boxes = [legL, legR, torso, head, armL, armR];
         var parts = new Rigidbody[boxes.Length];
         for (var i = 0; i < boxes.Length; i++) parts[i] = boxes[i].GetComponent<Rigidbody>()!;
+        // A fallen body holds together: every part hangs off the torso at its pivot (hip, neck, shoulder).
+        var chest = torso.GetComponent<Rigidbody>()!;
+        Joint(legL, chest, -Vector3.UnitY, 70f);
+        Joint(legR, chest, -Vector3.UnitY, 70f);
+        Joint(head, chest, Vector3.UnitY, 35f);
+        Joint(armL, chest, -Vector3.UnitY, 90f);
+        Joint(armR, chest, Vector3.UnitZ, 90f);
         var brain = root.AddComponent<AIBaseScript>(b =>
         {
             b.walkSpeed = grade.WalkSpeed;
@@ -89,12 +96,20 @@ public static partial class EnemyTemplates
         return root;
     }
 
-    /// <summary>A body part: a kinematic rigid body with a box (or ball) collider tagged "HitBox" and its drawn shape.</summary>
+    private static void Joint(HitBox part, Rigidbody torso, Vector3 axis, float swing) =>
+        part.gameObject.AddComponent<CharacterJoint>(j =>
+        {
+            j.ConnectedBody = torso;
+            j.Axis = axis;
+            j.SwingLimit = swing;
+        });
+
+    /// <summary>A body part: an animation-driven rigid body (query-only until the ragdoll) with a box (or ball) collider tagged "HitBox" and its drawn shape.</summary>
     private static HitBox Part(Transform parent, string name, Vector3 pivot, Vector3 center, Vector3 size, Material paint, float multiplier, bool sphere = false)
     {
         var o = new GameObject(name, parent) { Tag = SurfaceTags.HitBox, Layer = GameLayers.Enemy };
         o.Transform.LocalPosition = pivot;
-        o.AddComponent<Rigidbody>(rb => { rb.IsKinematic = true; rb.Mass = 8f; });
+        o.AddComponent<Rigidbody>(rb => { rb.IsKinematic = true; rb.AnimationDriven = true; rb.Mass = 8f; });
         if (sphere) o.AddComponent<SphereCollider>(c => { c.Center = center; c.Radius = size.X * 0.5f; });
         else o.AddComponent<BoxCollider>(c => { c.Center = center; c.Size = size; });
         Shapes.Visual(o.Transform, "mesh", sphere ? Mesh.Sphere : Mesh.Cube, center, size, paint);

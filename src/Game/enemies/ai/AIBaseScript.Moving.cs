@@ -93,10 +93,12 @@ public sealed partial class AIBaseScript
     {
         var me = transform.Position;
         var push = Vector3.Zero;
-        var agents = AIRegistry.Of(gameObject.World).Agents;
-        for (var i = 0; i < agents.Count; i++)
+        var registry = AIRegistry.Of(gameObject.World);
+        var agents = registry.Agents;
+        var near = registry.Near(me, personalSpace);
+        for (var n = 0; n < near.Count; n++)
         {
-            var other = agents[i];
+            var other = agents[near[n]];
             if (other == this || other.isDead) continue;
             var d = Flat(me - other.transform.Position);
             var sq = d.LengthSquared();

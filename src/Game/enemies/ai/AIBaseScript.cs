@@ -143,7 +143,7 @@ public sealed partial class AIBaseScript : Component
         {
             var rb = bodyParts[i];
             if (!rb.IsAlive()) continue;
-            // Every part falls on its own; hanging them off the still root keeps them out of each other's way.
+            // The parts' joints hold the body together; hanging them off the still root lets them fall freely.
             rb.transform.SetParent(transform, true);
             rb.IsKinematic = false;
             rb.UseGravity = true;
