@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Maths;
 using Engine.Rendering;
 using Game.Content.Arenas;
 using Game.Content.LevelScenes;
@@ -48,8 +49,10 @@ public sealed class LevelPictures : IWorldSystem
             var (root, info) = LevelBuilder.BuildLevel(mode, level);
             LevelSceneBuilder.Sun(mode);
             var theme = LevelTheme.ForMode(mode);
-            var eye = info.PlayerStart.Position + new Vector3(0f, 2.4f, -1f);
-            var camera = ModelKit.MainCamera(null, eye, new Vector3(9f, 0f, 0f), theme.SkyBottom, CameraClearFlags.Skybox, 62f);
+            // Where the player starts and the way they face, from a step behind and a little above.
+            var start = info.PlayerStart;
+            var camera = ModelKit.MainCamera(null, start.Position + Vector3.Transform(new Vector3(0f, 2.4f, -1f), start.Rotation), Vector3.Zero, theme.SkyBottom, CameraClearFlags.Skybox, 62f);
+            camera.transform.Rotation = start.Rotation * Rot.Euler(9f, 0f, 0f);
             var scene = new SnapshotScene(world, camera, theme.Look);
             scene.Show(root);
             return scene;
