@@ -34,7 +34,9 @@ public static class LevelSceneBuilder
         // The HUD takes the player's HUD size; the panels over it keep the screens' own scale, like the menus.
         var canvas = UiKit.Canvas("LevelCanvas", 0);
         canvas.gameObject.AddComponent<Hud.HudFit>(f => f.canvas = canvas);
-        var panels = UiKit.Canvas("LevelPanels", 1).transform;
+        var panelCanvas = UiKit.Canvas("LevelPanels", 1);
+        panelCanvas.gameObject.AddComponent<FitInsideCanvas>();
+        var panels = panelCanvas.transform;
         controller.gameplayPanel = LevelUi.Hud(canvas.transform, controller);
         controller.levelPausePanel = LevelUi.PausePanel(panels, controller);
         controller.levelCompletePanel = LevelUi.ResultPanel(panels, "LevelCompletePanel", "LEVEL COMPLETE", Theme.Success, controller, true, out var done);
