@@ -7,7 +7,7 @@ using Game.Enemies.AI;
 namespace Bench.Scenarios;
 
 /// <summary>
-/// A night-base arena with 30 live enemies of all grades fighting a target that circles among them and
+/// The command bunker of the night base with 30 live enemies of all grades fighting a target that circles among them and
 /// never dies: perception, steering, cover, shooting, tracers, sounds and physics, frame by frame.
 /// </summary>
 public static class LevelBench
@@ -22,7 +22,7 @@ public static class LevelBench
         var root = world.Build(() =>
         {
             var r = new GameObject("BenchLevel");
-            LevelBuilder.Build(r.Transform, plan, LevelTheme.NightBase);
+            LevelBuilder.Build(r.Transform, plan, LevelTheme.NightBase, (3, 6));
             return r;
         });
         var target = new GameObject(world, AITargetScript.PlayerObjectName);

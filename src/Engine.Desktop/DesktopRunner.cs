@@ -19,7 +19,7 @@ public static class DesktopRunner
     /// <summary>Frames drawn before a --screenshot is taken when no frame count is given.</summary>
     public const int DefaultScreenshotFrames = 3;
 
-    public const string NoDisplayMessage = "There is no display to open a window on (DISPLAY is not set). To play, run the game under a virtual display: put xvfb-run -a -s \"-screen 0 1280x720x24\" before the command. --headless is for tests, benchmarks and soak runs; it cannot be played.";
+    public const string NoDisplayMessage = "There is no display to open a window on (DISPLAY is not set, or its X server cannot be reached). To play, run the game under a virtual display: put xvfb-run -a -s \"-screen 0 1280x720x24\" before the command. --headless is for tests, benchmarks and soak runs; it cannot be played.";
 
     public static int Run(World world, DesktopOptions o)
     {
@@ -115,6 +115,7 @@ public static class DesktopRunner
                 // The world clamps a long frame itself; the first frame back in focus is clamped to one frame.
                 world.Step(o.FixedStep ?? focus.Frame(world, Raylib.IsWindowFocused(), (float)real));
 
+                SnapshotRenderer.TakeNext(world, scene);
                 Raylib.BeginDrawing();
                 scene.Stats.Begin();
                 scene.Draw(world, device.ScreenWidth, device.ScreenHeight);
@@ -165,8 +166,9 @@ public static class DesktopRunner
     /// <summary>Whether a window can be opened here at all.</summary>
     public static bool HasDisplay() =>
         !OperatingSystem.IsLinux()
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+        // A DISPLAY whose server is gone would take the process down inside the window library.
+        || (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && X11Probe.CanConnect());
 
     /// <summary>Brings the window to the device settings: at opening, and when the player changes them while playing.</summary>
     private static void ApplyDisplay(DesktopOptions o, DeviceSettings settings)

@@ -75,16 +75,19 @@ internal sealed partial class SceneRenderer : IDisposable
         var intoPicture = w < width || h < height;
         if (intoPicture) scaled.Begin(w, h);
         var aspect = (float)width / Math.Max(1, height);
-        if (surfaces.Ready)
-        {
-            Rlgl.ActiveTextureSlot(LitShader.AtlasUnit);
-            Rlgl.EnableTexture(surfaces.Id);
-            Rlgl.ActiveTextureSlot(0);
-        }
+        BindSurfaces();
         foreach (var cam in cameraOrder) DrawCamera(reg, cam, aspect, shadowed);
         if (!intoPicture) return;
         scaled.End(width, height);
         Stats.DrawCalls++;
+    }
+
+    private void BindSurfaces()
+    {
+        if (!surfaces.Ready) return;
+        Rlgl.ActiveTextureSlot(LitShader.AtlasUnit);
+        Rlgl.EnableTexture(surfaces.Id);
+        Rlgl.ActiveTextureSlot(0);
     }
 
     private void SortCameras(IReadOnlyList<ECamera> cameras)

@@ -2,13 +2,29 @@ using System.Runtime.InteropServices;
 
 namespace Engine.Desktop.Rendering;
 
-/// <summary>Asks the X server, before any window opens, whether it can hand a GPU to its clients.</summary>
+/// <summary>Asks the X server, before any window opens, whether it answers and whether it can hand a GPU to its clients.</summary>
 internal static partial class X11Probe
 {
     private const string Library = "libX11.so.6";
 
     /// <summary>The extensions through which OpenGL reaches a GPU (Mesa's DRI, NVIDIA's own).</summary>
     private static readonly string[] GpuExtensions = ["DRI3", "DRI2", "NV-GLX"];
+
+    /// <summary>Whether the server DISPLAY names answers; true when it cannot be asked (no libX11).</summary>
+    public static bool CanConnect()
+    {
+        try
+        {
+            var display = XOpenDisplay(IntPtr.Zero);
+            if (display == IntPtr.Zero) return false;
+            XCloseDisplay(display);
+            return true;
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return true;
+        }
+    }
 
     /// <summary>
     /// True when the server offers none of them (Xvfb, a plain framebuffer): OpenGL then draws with

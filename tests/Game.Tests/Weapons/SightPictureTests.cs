@@ -16,7 +16,8 @@ public sealed class SightPictureTests : IDisposable
     [Theory]
     [InlineData(0, false)]
     [InlineData(1, false)]
-    [InlineData(3, true)]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
     public void AimedGun_LeavesTheMiddleOfTheViewClear(int storeGun, bool scoped)
     {
         Prefs.SetInt(PrefKeys.IsOwned(storeGun), 1);

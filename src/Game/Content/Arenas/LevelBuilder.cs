@@ -21,13 +21,15 @@ public static partial class LevelBuilder
 
     /// <summary>Fills <paramref name="root"/> with level <paramref name="level"/> of mode <paramref name="mode"/>.</summary>
     public static LevelInfo Build(Transform root, int mode, int level) =>
-        Build(root, ArenaCatalog.Plan(mode, level), LevelTheme.ForMode(mode));
+        Build(root, ArenaCatalog.Plan(mode, level), LevelTheme.ForMode(mode), (mode, level));
 
-    public static LevelInfo Build(Transform root, LevelPlan plan, LevelTheme theme)
+    /// <summary>Fills <paramref name="root"/> from <paramref name="plan"/>, set in the place of level <paramref name="place"/> (mode, level), or an open yard.</summary>
+    public static LevelInfo Build(Transform root, LevelPlan plan, LevelTheme theme, (int Mode, int Level)? place = null)
     {
+        var site = place is { } p ? LevelSites.For(p.Mode, p.Level) : LevelSite.Open;
         // Enemies walk through the ammo caches; only the player's body should set them off.
         Physics.IgnoreLayerCollision(GameLayers.Pickup, GameLayers.Enemy);
-        var layout = new Layout(root, plan, theme, new Random(plan.Seed));
+        var layout = new Layout(root, plan, theme, site, new Random(plan.Seed));
         layout.Build();
         var start = new GameObject("PlayerStart", root);
         start.Transform.LocalPosition = layout.PlayerStart;

@@ -12,6 +12,7 @@ public static class LevelPopulation
         var info = LevelBuilder.Build(ctx.LevelRoot(level).transform, mode, level);
         record.totalEnemies = info.TotalEnemies;
         record.playerPos = info.PlayerStart;
+        ctx.SetExtent(level, new System.Numerics.Vector2(info.BoundsMax.X, info.BoundsMax.Z));
         if (level == 1) LevelTheme.ForMode(mode).ApplySky();
     }
 }

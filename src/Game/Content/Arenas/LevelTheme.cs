@@ -62,18 +62,9 @@ public sealed record LevelTheme(
         _ => DayCity,
     };
 
-    /// <summary>Sets the scene's sky, fog and ambient light.</summary>
-    public void ApplySky()
-    {
-        RenderSettings.SkyTop = SkyTop;
-        RenderSettings.SkyBottom = SkyBottom;
-        RenderSettings.AmbientColor = Ambient;
-        RenderSettings.FogColor = Fog;
-        RenderSettings.FogDensity = FogDensity;
-        RenderSettings.Skyline = Skyline;
-        RenderSettings.CloudCover = CloudCover;
-        RenderSettings.Exposure = Exposure;
-        RenderSettings.Grade = Grade;
-        RenderSettings.Saturation = Saturation;
-    }
+    /// <summary>The mode's sky, fog, light and grade as one value.</summary>
+    public SceneLook Look => new(Ambient, Fog, FogDensity, SkyTop, SkyBottom, Skyline, CloudCover, Exposure, Grade, Saturation);
+
+    /// <summary>Sets the scene's sky, fog, light and grade.</summary>
+    public void ApplySky() => Look.Apply();
 }

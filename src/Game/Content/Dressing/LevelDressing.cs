@@ -29,7 +29,9 @@ public static class LevelDressing
         var far = layout.HalfDepth - 3f;
         float Yaw() => (float)random.NextDouble() * 360f;
 
-        if (layout.FreeSpot(near, near + 12f, 3f, out var gate)) Put(root, DressingTemplates.SlidingDoor, gate, 0f);
+        // Near the start where there is room, else wherever the place leaves some.
+        if (layout.FreeSpot(near, near + 12f, 3f, out var gate) || layout.FreeSpot(near, far, 2.5f, out gate) || layout.FreeSpot(near, far, 1.5f, out gate))
+            Put(root, DressingTemplates.SlidingDoor, gate, 0f);
         for (var i = 0; i < (desert ? 2 : 1); i++)
             if (layout.FreeSpot(near, far, 2f, out var fire)) Put(root, DressingTemplates.FireHazard, fire, Yaw());
         if (night && layout.FreeSpot(near, far, 2f, out var power)) Put(root, DressingTemplates.ElectricHazard, power, 180f);

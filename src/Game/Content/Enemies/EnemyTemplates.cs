@@ -37,10 +37,11 @@ public static partial class EnemyTemplates
         var legR = Part(body.Transform, "LegR", new Vector3(0.14f, 0.92f, 0f), new Vector3(0f, -0.45f, 0f), new Vector3(0.2f, 0.9f, 0.22f), paint, LimbMultiplier);
         var torso = Part(body.Transform, "Torso", new Vector3(0f, 0.92f, 0f), new Vector3(0f, 0.33f, 0f), new Vector3(0.52f, 0.66f, 0.3f), paint, TorsoMultiplier);
         Shapes.Visual(torso.transform, "ChestPlate", Mesh.Cube, new Vector3(0f, 0.4f, 0.16f), new Vector3(0.36f, 0.26f, 0.04f), trim);
-        var head = Part(body.Transform, "Head", new Vector3(0f, 1.76f, 0f), Vector3.Zero, new Vector3(0.3f, 0.3f, 0.3f), trim, HeadMultiplier, sphere: true);
+        var head = Part(body.Transform, "Head", new Vector3(0f, 1.76f, 0f), Vector3.Zero, new Vector3(0.3f, 0.3f, 0.3f), Face, HeadMultiplier, sphere: true);
         Shapes.Visual(head.transform, "Visor", Mesh.Cube, new Vector3(0f, 0.02f, 0.13f), new Vector3(0.24f, 0.07f, 0.06f), glow);
         var armL = Part(body.Transform, "ArmL", new Vector3(-0.34f, 1.52f, 0f), new Vector3(0f, -0.3f, 0f), new Vector3(0.14f, 0.6f, 0.14f), paint, LimbMultiplier);
         var armR = Part(body.Transform, "ArmR", new Vector3(0.34f, 1.52f, 0f), new Vector3(0f, -0.05f, 0.26f), new Vector3(0.14f, 0.14f, 0.56f), paint, LimbMultiplier);
+        Dress(head, torso, legL, legR, armL, armR, look);
         var gun = BuildGun(body.Transform, grade, look);
 
         var sound = root.AddComponent<AISoundScript>(s => s.voices = EnemySounds.Voices());

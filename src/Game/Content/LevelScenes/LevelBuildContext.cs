@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using Game.Flow;
@@ -42,4 +43,11 @@ public sealed class LevelBuildContext
     public GameObject LevelRoot(int level) => Levels[level - 1].level;
 
     public LevelOutline Plan(int level) => ModePlan.Levels[level - 1];
+
+    private readonly Dictionary<int, Vector2> extents = new();
+
+    /// <summary>Half the width and depth of level n's walkable ground: as populating laid it out, else the bare stage's.</summary>
+    public Vector2 Extent(int level) => extents.TryGetValue(level, out var e) ? e : new Vector2(LevelStage.HalfSize);
+
+    public void SetExtent(int level, Vector2 half) => extents[level] = half;
 }

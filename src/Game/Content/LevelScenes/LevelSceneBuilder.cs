@@ -25,7 +25,7 @@ public static class LevelSceneBuilder
         RenderSettings.SkyBottom = plan.SkyBottom;
         RenderSettings.FogColor = plan.SkyBottom;
         RenderSettings.FogDensity = plan.FogDensity;
-        ModelKit.Sun("Sun", new Vector3(50f, -40f, 0f), Color.Lerp(Color.White, plan.SkyBottom, 0.3f), mode == 3 ? 0.35f : 1f);
+        Sun(mode);
 
         // First, so its instance is registered before any level component wakes.
         var controller = new GameObject("LevelController").AddComponent<ULLManager>();
@@ -34,7 +34,9 @@ public static class LevelSceneBuilder
         // The HUD takes the player's HUD size; the panels over it keep the screens' own scale, like the menus.
         var canvas = UiKit.Canvas("LevelCanvas", 0);
         canvas.gameObject.AddComponent<Hud.HudFit>(f => f.canvas = canvas);
-        var panels = UiKit.Canvas("LevelPanels", 1).transform;
+        var panelCanvas = UiKit.Canvas("LevelPanels", 1);
+        panelCanvas.gameObject.AddComponent<FitInsideCanvas>();
+        var panels = panelCanvas.transform;
         controller.gameplayPanel = LevelUi.Hud(canvas.transform, controller);
         controller.levelPausePanel = LevelUi.PausePanel(panels, controller);
         controller.levelCompletePanel = LevelUi.ResultPanel(panels, "LevelCompletePanel", "LEVEL COMPLETE", Theme.Success, controller, true, out var done);
@@ -43,6 +45,13 @@ public static class LevelSceneBuilder
         (controller.f_killtxt, controller.f_totalenemiestxt, controller.f_killbonustxt, controller.f_levelbonustxt, controller.f_totaltxt) = (failed[0], failed[1], failed[2], failed[3], failed[4]);
 
         return new LevelBuildContext(mode, controller, canvas, controller.gameplayPanel, controller.levels);
+    }
+
+    /// <summary>The mode's sun: a weak moon over the night mode.</summary>
+    public static Light Sun(int mode)
+    {
+        var plan = LevelCatalog.Mode(mode);
+        return ModelKit.Sun("Sun", new Vector3(50f, -40f, 0f), Color.Lerp(Color.White, plan.SkyBottom, 0.3f), mode == 3 ? 0.35f : 1f);
     }
 
     private static Levels[] Levels(ModePlan plan)

@@ -23,6 +23,7 @@ public static class LoadingScene
 
         ModelKit.MainCamera(null, new Vector3(0f, 1f, -10f), Vector3.Zero, Theme.Backdrop, CameraClearFlags.SolidColor);
         var canvas = Canvas("LoadingCanvas", 0);
+        canvas.gameObject.AddComponent<FitInsideCanvas>();
         Cover(canvas.transform, "Backdrop", Theme.Backdrop, false);
         Panel(canvas.transform, "Stripe", Theme.Primary, Bottom, new Vector2(0f, 0f), new Vector2(1280f, 6f));
 

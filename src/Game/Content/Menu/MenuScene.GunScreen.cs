@@ -14,7 +14,10 @@ public static partial class MenuScene
     {
         var screen = Fill(canvas, "GunScreen").gameObject;
         var s = screen.transform;
-        Panel(s, "TopBar", Theme.Shade, Top, Vector2.Zero, new Vector2(1280f, 100f));
+        // Spans the window's width: on a wide window the corner buttons sit beyond the reference width.
+        var bar = Panel(s, "TopBar", Theme.Shade, Top, Vector2.Zero, new Vector2(0f, 100f)).GetComponent<RectTransform>()!;
+        bar.AnchorMin = new Vector2(0f, 1f);
+        bar.AnchorMax = Vector2.One;
         Button(s, "Back", "BACK", TopLeft, new Vector2(40f, -22f), new Vector2(170f, 56f), Theme.Secondary, menu.BackBtn, Theme.Small + 2f);
         Label(s, "Title", "ARMORY", Theme.Heading, Theme.Text, Top, new Vector2(0f, -22f), new Vector2(500f, 56f), TextAnchor.MiddleCenter, true);
         store.totalCash = CashBadge(s, TopRight, new Vector2(-40f, -20f));

@@ -44,6 +44,8 @@ public static partial class MenuScene
         menu.guns.SetActive(false);
 
         var canvas = Canvas("MenuCanvas", 0);
+        // The whole reference height on a wide window, so nothing slides over its neighbour.
+        canvas.gameObject.AddComponent<FitInsideCanvas>();
         menu.maincanvas = canvas;
         menu.menuScreen = MainScreen(canvas.transform, menu);
         menu.gunScreen = GunScreen(canvas.transform, menu, store);
@@ -55,7 +57,10 @@ public static partial class MenuScene
     {
         var screen = Fill(canvas, "MenuScreen").gameObject;
         var s = screen.transform;
-        Panel(s, "SideShade", Theme.Shade, Left, Vector2.Zero, new Vector2(560f, 720f));
+        // Full height on a tall window too.
+        var shade = Panel(s, "SideShade", Theme.Shade, Left, Vector2.Zero, new Vector2(560f, 0f)).GetComponent<RectTransform>()!;
+        shade.AnchorMin = Vector2.Zero;
+        shade.AnchorMax = new Vector2(0f, 1f);
         Label(s, "Title", "STRIKE FORCE", Theme.Title, Theme.Text, TopLeft, new Vector2(60f, -56f), new Vector2(620f, 90f), TextAnchor.MiddleLeft, true);
         Label(s, "Subtitle", "FRONTLINE OPERATIONS", Theme.Body, Theme.Primary, TopLeft, new Vector2(64f, -140f), new Vector2(620f, 36f), TextAnchor.MiddleLeft, true);
         Button(s, "Play", "PLAY", Left, new Vector2(60f, 40f), new Vector2(420f, 96f), Theme.Primary, menu.PlayBtn, 44f);

@@ -39,11 +39,13 @@ public static class LevelProps
             var startYaw = startPose.EulerAngles.Y;
             Pickups(props, start, startYaw);
             var random = new Random(plan.Seed * 31 + 7);
-            var far = new Vector3(-MathF.Sign(start.X == 0f ? 1f : start.X) * 19f, 0f, -MathF.Sign(start.Z == 0f ? 1f : start.Z) * 19f);
+            var half = ctx.Extent(level);
+            // The far corner from the start; a level's layout keeps its corners and the strip along its walls for these.
+            var far = new Vector3(-MathF.Sign(start.X == 0f ? 1f : start.X) * (half.X - 3f), 0f, -MathF.Sign(start.Z == 0f ? 1f : start.Z) * (half.Y - 3f));
             Watchtower(props, far);
-            for (var i = 0; i < 3; i++) Barrel(props, AwayFrom(start, startYaw, random, i));
-            Surfaces(props, start, startYaw, AwayFrom(start, startYaw, random, 3), AwayFrom(start, startYaw, random, 4),
-                AwayFrom(start, startYaw, random, 5), AwayFrom(start, startYaw, random, 6));
+            for (var i = 0; i < 3; i++) Barrel(props, AwayFrom(start, startYaw, random, i, half));
+            Surfaces(props, start, startYaw, AwayFrom(start, startYaw, random, 3, half), AwayFrom(start, startYaw, random, 4, half),
+                AwayFrom(start, startYaw, random, 5, half), AwayFrom(start, startYaw, random, 6, half), half);
         }
     }
 
@@ -51,10 +53,10 @@ public static class LevelProps
     /// A wall-side spot not in the player's way at the start: tries the other sides when too close,
     /// or when it would stand in the opening view and hide the stage behind it.
     /// </summary>
-    private static Vector3 AwayFrom(Vector3 start, float yaw, Random random, int side)
+    private static Vector3 AwayFrom(Vector3 start, float yaw, Random random, int side, Vector2 half)
     {
-        var p = AlongWall(random, side);
-        for (var i = 1; i < 8 && InTheWay(start, yaw, p); i++) p = AlongWall(random, side + i);
+        var p = AlongWall(random, side, half);
+        for (var i = 1; i < 8 && InTheWay(start, yaw, p); i++) p = AlongWall(random, side + i, half);
         return p;
     }
 
@@ -68,16 +70,18 @@ public static class LevelProps
         return distance < 20f && Vector3.Dot(to / distance, Ahead(Vector3.Zero, yaw, 1f, 0f)) > 0.57f;
     }
 
-    /// <summary>A point in the strip between the stage's cover and its walls, on side <paramref name="side"/> mod 4.</summary>
-    private static Vector3 AlongWall(Random random, int side)
+    /// <summary>A point in the strip between the level's cover and its walls, on side <paramref name="side"/> mod 4, clear of the corners.</summary>
+    private static Vector3 AlongWall(Random random, int side, Vector2 half)
     {
-        var along = (float)(random.NextDouble() * 30.0 - 15.0);
+        var along = (float)(random.NextDouble() * 2.0 - 1.0);
+        var x = half.X - 1.7f;
+        var z = half.Y - 1.7f;
         return (side % 4) switch
         {
-            0 => new Vector3(20.3f, 0f, along),
-            1 => new Vector3(-20.3f, 0f, along),
-            2 => new Vector3(along, 0f, 20.3f),
-            _ => new Vector3(along, 0f, -20.3f),
+            0 => new Vector3(x, 0f, along * (half.Y - 7f)),
+            1 => new Vector3(-x, 0f, along * (half.Y - 7f)),
+            2 => new Vector3(along * (half.X - 7f), 0f, z),
+            _ => new Vector3(along * (half.X - 7f), 0f, -z),
         };
     }
 
@@ -154,28 +158,18 @@ public static class LevelProps
         Solid(tower, "RailLeft", new Vector3(-1.45f, deck + 0.7f, 0f), new Vector3(0.1f, 1f, 3f), Plank, SurfaceTags.Wood);
         Solid(tower, "RailRight", new Vector3(1.45f, deck + 0.7f, 0f), new Vector3(0.1f, 1f, 3f), Plank, SurfaceTags.Wood);
 
-        var ladder = Prim.Node("Ladder", tower, new Vector3(0f, 0f, 1.75f)).Transform;
-        for (var i = 0; i < 2; i++) Prim.Box("Rail" + i, ladder, Rust, new Vector3(i == 0 ? -0.35f : 0.35f, deck / 2f + 0.3f, 0f), new Vector3(0.08f, deck + 0.6f, 0.08f));
-        for (var i = 0; i < 9; i++) Prim.Box("Rung" + i, ladder, Rust, new Vector3(0f, 0.3f + i * 0.35f, 0f), new Vector3(0.7f, 0.05f, 0.05f));
-        var volume = PropKit.Trigger(ladder, "LadderVolume", new Vector3(0f, deck / 2f + 0.6f, 0.3f), new Vector3(1f, deck + 1.2f, 1f));
-        var bottom = Prim.Node("LadderBottom", ladder, new Vector3(0f, 0f, 0.45f));
-        var top = Prim.Node("LadderTop", ladder, new Vector3(0f, deck + 1.2f, 0.45f));
-        volume.AddComponent<Game.Player.Ladder>(l =>
-        {
-            l.ladderBottom = bottom;
-            l.ladderTop = top;
-        });
+        LadderKit.Build(Prim.Node("Ladder", tower, new Vector3(0f, 0f, 1.75f)).Transform, deck, Rust);
     }
 
     /// <summary>
     /// A container, glass, a fence and a training dummy along the walls, out of the line of fire,
     /// and a puddle by the start: every impact the guns know.
     /// </summary>
-    private static void Surfaces(Transform parent, Vector3 start, float yaw, Vector3 containerAt, Vector3 fenceAt, Vector3 dummyAt, Vector3 glassAt)
+    private static void Surfaces(Transform parent, Vector3 start, float yaw, Vector3 containerAt, Vector3 fenceAt, Vector3 dummyAt, Vector3 glassAt, Vector2 half)
     {
-        Solid(parent, "Container", containerAt + new Vector3(0f, 1.3f, 0f), AlongItsWall(containerAt, 6f, 2.6f, 2.4f), ContainerBlue, SurfaceTags.Metal);
-        Solid(parent, "Fence", fenceAt + new Vector3(0f, 1f, 0f), AlongItsWall(fenceAt, 4f, 2f, 0.05f), new Color(0.6f, 0.62f, 0.6f, 0.6f), SurfaceTags.NoDecal);
-        Solid(parent, "GlassPane", glassAt + new Vector3(0f, 1.1f, 0f), AlongItsWall(glassAt, 1.6f, 1.6f, 0.04f), new Color(0.6f, 0.85f, 0.95f, 0.35f), SurfaceTags.Glass);
+        Solid(parent, "Container", containerAt + new Vector3(0f, 1.3f, 0f), AlongItsWall(containerAt, half, 6f, 2.6f, 2.4f), ContainerBlue, SurfaceTags.Metal);
+        Solid(parent, "Fence", fenceAt + new Vector3(0f, 1f, 0f), AlongItsWall(fenceAt, half, 4f, 2f, 0.05f), new Color(0.6f, 0.62f, 0.6f, 0.6f), SurfaceTags.NoDecal);
+        Solid(parent, "GlassPane", glassAt + new Vector3(0f, 1.1f, 0f), AlongItsWall(glassAt, half, 1.6f, 1.6f, 0.04f), new Color(0.6f, 0.85f, 0.95f, 0.35f), SurfaceTags.Glass);
         var dummy = Prim.Part("TrainingDummy", parent, Mesh.Capsule, Prim.Mat(Color.FromHex("#c9a27a")), dummyAt + new Vector3(0f, 1f, 0f), new Vector3(0.6f, 0.8f, 0.6f));
         dummy.Tag = SurfaceTags.Flesh;
         dummy.AddComponent<Engine.Physics.CapsuleCollider>();
@@ -183,6 +177,6 @@ public static class LevelProps
     }
 
     /// <summary>A box's size with its length running along the wall it stands by.</summary>
-    private static Vector3 AlongItsWall(Vector3 at, float length, float height, float depth) =>
-        MathF.Abs(at.X) > 20f ? new Vector3(depth, height, length) : new Vector3(length, height, depth);
+    private static Vector3 AlongItsWall(Vector3 at, Vector2 half, float length, float height, float depth) =>
+        MathF.Abs(at.X) > half.X - 2f ? new Vector3(depth, height, length) : new Vector3(length, height, depth);
 }

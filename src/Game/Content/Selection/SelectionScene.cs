@@ -59,8 +59,7 @@ public static class SelectionScene
             var mode = m;
             var card = Panel(p, "Mode" + m, Theme.Card, Center, new Vector2((m - 2) * 400f, 10f), new Vector2(370f, 460f)).transform;
             Panel(card, "Accent", plan.Accent, Top, Vector2.Zero, new Vector2(370f, 10f));
-            Panel(card, "Emblem", plan.SkyTop, Top, new Vector2(0f, -40f), new Vector2(310f, 150f));
-            Panel(card, "Ground", plan.Ground, Top, new Vector2(0f, -140f), new Vector2(310f, 50f));
+            Panel(card, "Picture", Color.White, Top, new Vector2(0f, -40f), new Vector2(310f, 150f)).Texture = LevelPictures.Request(mode, 1);
             Label(card, "Number", "MODE " + mode.ToString(CultureInfo.InvariantCulture), Theme.Small, plan.Accent, Top, new Vector2(0f, -206f), new Vector2(320f, 30f), TextAnchor.MiddleCenter, true);
             Label(card, "Name", plan.Title, Theme.ButtonText + 2f, Theme.Text, Top, new Vector2(0f, -238f), new Vector2(340f, 44f), TextAnchor.MiddleCenter, true);
             Label(card, "Blurb", plan.Blurb, Theme.Small, Theme.Muted, Top, new Vector2(0f, -290f), new Vector2(320f, 60f), TextAnchor.UpperCenter);
@@ -96,14 +95,15 @@ public static class SelectionScene
         Label(content.transform, "ModeName", plan.Title, Theme.ButtonText, plan.Accent, TopLeft, new Vector2(32f, -22f), new Vector2(600f, 44f), TextAnchor.MiddleLeft, true);
         var buttons = new GameObject[count];
         for (var i = 0; i < count; i++)
-            buttons[i] = LevelButton(content.transform, manager, plan, i + 1, new Vector2(32f + i * (ButtonWidth + ButtonGap), -30f));
+            buttons[i] = LevelButton(content.transform, manager, mode, i + 1, new Vector2(32f + i * (ButtonWidth + ButtonGap), -30f));
         content.gameObject.SetActive(false);
         return new Modes { levels = buttons, levelContent = content.gameObject, levelContentRect = content, playerPref = plan.ProgressKey };
     }
 
-    /// <summary>Child 0 is the unlocked marker, child 1 the spinning decoration; both start off, as does the button.</summary>
-    private static GameObject LevelButton(Transform content, LevelManager manager, ModePlan plan, int level, Vector2 pos)
+    /// <summary>Child 0 is the unlocked marker, child 1 the spinning decoration; both start off, as does the button. The level's picture fills its middle.</summary>
+    private static GameObject LevelButton(Transform content, LevelManager manager, int mode, int level, Vector2 pos)
     {
+        var plan = LevelCatalog.Mode(mode);
         var rt = Node(content, "Level" + level, Left, pos, new Vector2(ButtonWidth, 260f));
         rt.gameObject.AddComponent<Image>(i => i.Color = Theme.Locked);
         // The focus starts on the newest level that is open.
@@ -114,12 +114,17 @@ public static class SelectionScene
         marker.RaycastTarget = false;
         Label(marker.transform, "Play", "PLAY", Theme.Body, Theme.Backdrop, Center, Vector2.Zero, new Vector2(ButtonWidth, 56f), TextAnchor.MiddleCenter, true);
         marker.gameObject.SetActive(false);
-        // Small enough that its corners, turning, clear the caption above and the marker below.
-        var spinner = Panel(b, "Spinner", plan.Accent, Center, new Vector2(0f, 22f), new Vector2(92f, 92f));
+        // In the top corner, small enough that its corners, turning, clear the caption and the picture.
+        var spinner = Panel(b, "Spinner", plan.Accent, TopLeft, new Vector2(14f, -12f), new Vector2(22f, 22f));
         spinner.RaycastTarget = false;
-        // The button tints its decoration, so a locked level shows a dimmed emblem.
-        button.TargetGraphic = spinner;
         spinner.gameObject.AddComponent<Rotator>(r => { r.z = 2f; r.Enabled = false; });
+        // The button tints its picture, so a locked level shows dimmed.
+        var picture = Panel(b, "Picture", Color.White, Top, new Vector2(0f, -44f), new Vector2(188f, 150f));
+        picture.RaycastTarget = false;
+        picture.gameObject.AddComponent<LevelPicture>(p => { p.mode = mode; p.level = level; p.image = picture; });
+        button.TargetGraphic = picture;
+        // The number keeps a dark ground of its own over a bright sky or sand.
+        Panel(b, "Badge", Theme.Shade.WithAlpha(0.7f), Center, new Vector2(0f, 22f), new Vector2(76f, 76f)).RaycastTarget = false;
         Label(b, "Caption", "LEVEL", Theme.Small, Theme.Muted, Top, new Vector2(0f, -10f), new Vector2(ButtonWidth, 30f), TextAnchor.MiddleCenter, true);
         Label(b, "Number", level.ToString(CultureInfo.InvariantCulture), 56f, Theme.Text, Center, new Vector2(0f, 22f), new Vector2(ButtonWidth, 90f), TextAnchor.MiddleCenter, true);
         var locked = Label(b, "Locked", "LOCKED", Theme.Small, Theme.Muted, Bottom, Vector2.Zero, new Vector2(ButtonWidth, 56f), TextAnchor.MiddleCenter, true);

@@ -20,6 +20,7 @@ public static class GunRig
         var gun = new GameObject($"Weapon{index} {name}", holder) { Layer = holder.gameObject.Layer };
         gun.Transform.LocalPosition = plan.Look.HipPosition;
         var parts = GunModel.Build(gun.Transform, plan.Look);
+        GunSilhouette.Add(parts, store.Shape, plan.Look);
         var fire = GunClips.Fire(name, plan.FireTime, plan.Kick);
         var reload = GunClips.Reload(name, plan.ReloadTime);
         var ready = GunClips.Ready(name);

@@ -22,6 +22,8 @@ public static partial class FamilyModels
         Prim.Box("BipodL", m, Gunmetal, new Vector3(-0.03f, -0.04f, 0.5f), new Vector3(0.008f, 0.12f, 0.008f), new Vector3(20f, 0f, 15f));
         Prim.Box("BipodR", m, Gunmetal, new Vector3(0.03f, -0.04f, 0.5f), new Vector3(0.008f, 0.12f, 0.008f), new Vector3(20f, 0f, -15f));
         Prim.Box("CarryHandle", m, Gunmetal, new Vector3(0f, 0.12f, 0.15f), new Vector3(0.015f, 0.02f, 0.12f));
+        Prim.Box("AmmoBox", m, Olive, new Vector3(-0.06f, -0.06f, 0.18f), new Vector3(0.06f, 0.12f, 0.14f));
+        Prim.Tube("Shroud", m, Gunmetal, new Vector3(0f, 0.045f, 0.5f), 0.03f, 0.2f);
         return m;
     }
 
@@ -49,6 +51,9 @@ public static partial class FamilyModels
     {
         var m = GunModel.Build(owner, Look(0.3f, 0.09f, 0.44f, 0.016f, 0.24f, 0f, false, Gunmetal, Wood)).Model.Transform;
         Prim.Box("Pump", m, Wood, new Vector3(0f, 0.005f, 0.36f), new Vector3(0.04f, 0.035f, 0.12f));
+        Prim.Tube("TubeMagazine", m, Gunmetal, new Vector3(0f, 0.012f, 0.47f), 0.013f, 0.36f);
+        for (var i = 0; i < 4; i++)
+            Round(m, "Saddle" + i, new Vector3(0.028f, 0.035f, 0.0f + i * 0.025f), 0.01f, 0.05f, Color.FromHex("#b3261e"), Vector3.Zero);
         var hand = Round2(m, "HandShell", new Vector3(0.035f, -0.04f, 0.12f), Color.FromHex("#b3261e"));
         hand.SetActive(false);
         return m;
@@ -65,10 +70,20 @@ public static partial class FamilyModels
     private static Transform Akimbo(Transform owner)
     {
         var m = Root(owner);
-        var pistol = Look(0.2f, 0.07f, 0.07f, 0.012f, 0f, 0.08f, false, Steel, Gunmetal);
-        GunModel.Build(Node(m, "Right", new Vector3(0.2f, 0f, 0f)).Transform, pistol);
-        GunModel.Build(Node(m, "Left", new Vector3(-0.2f, 0f, 0f)).Transform, pistol);
+        MachinePistol(Node(m, "Right", new Vector3(0.2f, 0f, 0f)).Transform);
+        MachinePistol(Node(m, "Left", new Vector3(-0.2f, 0f, 0f)).Transform);
         return m;
+    }
+
+    /// <summary>One of the pair: a pistol frame with a long magazine, a compensator and a folded brace, unlike the store's pistol.</summary>
+    private static void MachinePistol(Transform side)
+    {
+        var parts = GunModel.Build(side, Look(0.2f, 0.07f, 0.07f, 0.012f, 0f, 0.08f, false, Steel, Gunmetal));
+        var m = parts.Model.Transform;
+        Prim.Box("LongMag", parts.Magazine.Transform, Gunmetal, new Vector3(0f, -1.2f, 0f), new Vector3(1f, 1.5f, 1f));
+        Prim.Box("Compensator", m, Gunmetal, new Vector3(0f, 0.045f, 0.24f), new Vector3(0.035f, 0.04f, 0.06f));
+        Prim.Box("BraceTop", m, Steel, new Vector3(0f, 0.095f, 0.02f), new Vector3(0.012f, 0.012f, 0.22f));
+        Prim.Box("BracePad", m, Steel, new Vector3(0f, 0.075f, -0.09f), new Vector3(0.02f, 0.05f, 0.012f));
     }
 
     private static Transform AutoShooter(Transform owner)
@@ -87,6 +102,9 @@ public static partial class FamilyModels
         for (var i = 0; i < 3; i++)
             Prim.Part("Coil" + i, m, Mesh.Cylinder, glow, new Vector3(0f, 0.045f, 0.3f + i * 0.05f), new Vector3(0.055f, 0.006f, 0.055f), new Vector3(90f, 0f, 0f));
         Prim.Box("Charger", m, Color.FromHex("#1d2630"), new Vector3(0.035f, 0.06f, 0.1f), new Vector3(0.02f, 0.025f, 0.05f));
+        // The power cell hangs under the body where a rifle has its magazine; the fins stand over the coils.
+        Prim.Part("Cell", m, Mesh.Cylinder, glow, new Vector3(0f, -0.06f, 0.12f), new Vector3(0.05f, 0.05f, 0.05f));
+        Prim.Box("Fins", m, Color.FromHex("#1d2630"), new Vector3(0f, 0.1f, 0.33f), new Vector3(0.012f, 0.05f, 0.14f));
         return m;
     }
 

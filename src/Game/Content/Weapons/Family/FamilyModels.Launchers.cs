@@ -50,7 +50,9 @@ public static partial class FamilyModels
         Prim.Box("Receiver", m, Gunmetal, new Vector3(0f, 0.03f, 0.06f), new Vector3(0.09f, 0.11f, 0.3f));
         Prim.Box("Stripe", m, orange, new Vector3(0f, 0.087f, 0.06f), new Vector3(0.092f, 0.012f, 0.3f));
         Prim.Tube("Barrel", m, Steel, new Vector3(0f, 0.045f, 0.3f), 0.03f, 0.2f);
-        Prim.Tube("Brake", m, Gunmetal, new Vector3(0f, 0.045f, 0.41f), 0.038f, 0.04f);
+        Prim.Tube("Brake", m, Gunmetal, new Vector3(0f, 0.045f, 0.41f), 0.045f, 0.06f);
+        // The drum of slugs under the receiver, seen round from the side.
+        Prim.Part("Drum", m, Mesh.Cylinder, Prim.Mat(orange), new Vector3(0f, -0.06f, 0.13f), new Vector3(0.15f, 0.03f, 0.15f), new Vector3(0f, 0f, 90f));
         Prim.Box("Grip", m, Gunmetal, new Vector3(0f, -0.05f, -0.02f), new Vector3(0.04f, 0.1f, 0.05f), new Vector3(-15f, 0f, 0f));
         Prim.Box("Stock", m, orange, new Vector3(0f, 0.02f, -0.17f), new Vector3(0.04f, 0.08f, 0.16f));
         Muzzle(m, "Muzzle", new Vector3(0f, 0.045f, 0.45f), 0.09f);

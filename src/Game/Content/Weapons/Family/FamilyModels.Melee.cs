@@ -14,7 +14,8 @@ public static partial class FamilyModels
         var a = Node(hand, "GripA", Vector3.Zero).Transform;
         Prim.Box("Handle", a, Color.FromHex("#2b2b2b"), new Vector3(0f, 0.01f, 0.03f), new Vector3(0.022f, 0.028f, 0.09f));
         Prim.Box("Guard", a, Steel, new Vector3(0f, 0.01f, 0.08f), new Vector3(0.03f, 0.04f, 0.006f));
-        Prim.Box("Blade", a, Color.FromHex("#d0d4da"), new Vector3(0f, 0.015f, 0.16f), new Vector3(0.005f, 0.03f, 0.15f));
+        Prim.Box("Blade", a, Color.FromHex("#d0d4da"), new Vector3(0f, 0.02f, 0.17f), new Vector3(0.005f, 0.045f, 0.17f));
+        Prim.Box("Point", a, Color.FromHex("#d0d4da"), new Vector3(0f, 0.028f, 0.265f), new Vector3(0.005f, 0.03f, 0.05f), new Vector3(-30f, 0f, 0f));
         var b = Node(hand, "GripB", Vector3.Zero).Transform;
         Prim.Box("Handle", b, Color.FromHex("#2b2b2b"), new Vector3(0f, 0f, 0f), new Vector3(0.022f, 0.09f, 0.028f));
         Prim.Box("Blade", b, Color.FromHex("#d0d4da"), new Vector3(0f, -0.12f, 0.005f), new Vector3(0.005f, 0.15f, 0.03f));
@@ -43,9 +44,9 @@ public static partial class FamilyModels
         var hand = Arm(m, "Hand", Vector3.Zero);
         var torch = Node(hand, "Torch", new Vector3(0f, 0.01f, 0.06f)).Transform;
         Prim.Tube("Body", torch, Color.FromHex("#1f2226"), Vector3.Zero, 0.022f, 0.24f);
-        Prim.Tube("Head", torch, Color.FromHex("#2d3035"), new Vector3(0f, 0f, 0.14f), 0.033f, 0.05f);
+        Prim.Tube("Head", torch, Color.FromHex("#2d3035"), new Vector3(0f, 0f, 0.14f), 0.045f, 0.06f);
         var lens = new Color(1f, 0.97f, 0.85f);
-        Prim.Part("Lens", torch, Mesh.Cylinder, Prim.Mat(lens, true, lens), new Vector3(0f, 0f, 0.166f), new Vector3(0.058f, 0.003f, 0.058f), new Vector3(90f, 0f, 0f));
+        Prim.Part("Lens", torch, Mesh.Cylinder, Prim.Mat(lens, true, lens), new Vector3(0f, 0f, 0.171f), new Vector3(0.08f, 0.003f, 0.08f), new Vector3(90f, 0f, 0f));
         return m;
     }
 

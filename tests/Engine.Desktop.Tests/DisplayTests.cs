@@ -1,0 +1,26 @@
+namespace Engine.Desktop.Tests;
+
+/// <summary>Whether a window can be opened is asked before the window library, which cannot survive a missing display.</summary>
+public class DisplayTests
+{
+    [Fact]
+    public void ADisplayNoServerAnswers_CountsAsNoDisplay()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        try
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", ":9731");
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
+            Assert.False(DesktopRunner.HasDisplay());
+            Environment.SetEnvironmentVariable("DISPLAY", null);
+            Assert.False(DesktopRunner.HasDisplay());
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", display);
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", wayland);
+        }
+    }
+}
