@@ -39,6 +39,12 @@ public sealed class DesktopOptions
     /// <summary>Asked after each frame is drawn: a path to save that frame to, or null.</summary>
     public Func<string?>? ScreenshotRequest { get; set; }
 
+    /// <summary>
+    /// Builds the first scene once the window has shown a first frame of its own, so a player sees the game
+    /// start at once however long the scene takes to build; null when the world already has its scene.
+    /// </summary>
+    public Action? EnterFirstScene { get; set; }
+
     /// <summary>A PNG set as the window's icon, when it exists.</summary>
     public string? IconPath { get; set; }
 

@@ -85,6 +85,12 @@ public static class DesktopRunner
         var stats = new StatsOverlay();
         var saveWarning = new SaveWarningOverlay();
 
+        if (o.EnterFirstScene != null)
+        {
+            StartingFrame.Draw(fonts, text, o.Title);
+            LogFirstFrame();
+            o.EnterFirstScene();
+        }
         var focus = new FocusPause();
         var frameLimit = o.Frames ?? (o.ScreenshotPath != null ? DefaultScreenshotFrames : int.MaxValue);
         var clock = Stopwatch.StartNew();
@@ -132,7 +138,7 @@ public static class DesktopRunner
                 Raylib.EndDrawing();
 
                 scene.Stats.FrameMs = (clock.Elapsed.TotalSeconds - now) * 1000.0;
-                if (frame == 0) LogFirstFrame();
+                if (frame == 0 && o.EnterFirstScene == null) LogFirstFrame();
                 o.AfterFrame?.Invoke(scene.Stats);
                 // Nothing moves out of focus: draw a few times a second rather than at full speed.
                 if (focus.Lost && !device.Settings.VSync) Thread.Sleep(50);

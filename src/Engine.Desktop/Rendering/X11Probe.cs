@@ -15,7 +15,8 @@ internal static partial class X11Probe
     {
         try
         {
-            var display = XOpenDisplay(IntPtr.Zero);
+            // Named, not null: the process's own copy of DISPLAY is the one that counts.
+            var display = XOpenNamedDisplay(Environment.GetEnvironmentVariable("DISPLAY") ?? "");
             if (display == IntPtr.Zero) return false;
             XCloseDisplay(display);
             return true;
@@ -56,6 +57,9 @@ internal static partial class X11Probe
 
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr XOpenDisplay(IntPtr name);
+
+    [LibraryImport(Library, EntryPoint = "XOpenDisplay", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr XOpenNamedDisplay(string name);
 
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int XQueryExtension(IntPtr display, string name, out int majorOpcode, out int firstEvent, out int firstError);

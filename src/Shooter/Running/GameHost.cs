@@ -185,7 +185,7 @@ public static class GameHost
         return null;
     }
 
-    /// <summary>The window settings, the links and the world; then the first scene.</summary>
+    /// <summary>The window settings, the links and the world.</summary>
     private static World Prepare(Options options)
     {
         ChooseDisplay(options);
@@ -194,11 +194,16 @@ public static class GameHost
         var world = CreateWorld(options);
         if (options.Autoplay) Game.Content.Autoplay.AutoPlay.Attach(world);
         Engine.Rendering.Gizmos.Enabled = options.Gizmos;
+        return world;
+    }
+
+    /// <summary>The first scene: headless at once, in a window behind its first frame.</summary>
+    private static void EnterFirstScene(World world, Options options)
+    {
         if (options.Level is { } choice) LevelShortcut.Enter(world, choice.Mode, choice.Level);
         // A level scene cannot start on its own: it needs the choice the selection screen makes.
         else if (LevelShortcut.ModeOfScene(options.Scene) is { } mode) LevelShortcut.Enter(world, mode, 1);
         else world.Scenes.LoadImmediate(options.Scene);
-        return world;
     }
 
     /// <summary>Frames headless, printing the summary line, or in the window until it closes.</summary>
@@ -207,10 +212,13 @@ public static class GameHost
         if (!options.Headless)
         {
             var frames = options.FrameLogPath == null ? null : new FrameLog(options.FrameLogPath, world);
-            var code = DesktopRunner.Run(world, WindowOptions(options, audio, script, recording == null ? null : recording.Over, frames));
+            var window = WindowOptions(options, audio, script, recording == null ? null : recording.Over, frames);
+            window.EnterFirstScene = () => EnterFirstScene(world, options);
+            var code = DesktopRunner.Run(world, window);
             frames?.Write();
             return code;
         }
+        EnterFirstScene(world, options);
         var scripted = script == null ? null : new ScriptedInput(script, null);
         world.Input.Backend = recording == null ? scripted : recording.Over(scripted);
         var crash = options.CrashTest ? new CrashTest() : null;
