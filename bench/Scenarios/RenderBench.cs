@@ -9,7 +9,7 @@ namespace Bench.Scenarios;
 /// <summary>600 frames of the test scene in a window (1280×720 unless told), at a graphics preset, as fast as the renderer goes.</summary>
 public static class RenderBench
 {
-    public const string Usage = "[--width W] [--height H] [--quality low|medium|high|default]";
+    public const string Usage = "[--width W] [--height H] [--quality low|medium|high|default] [--render-scale 50..100]";
 
     private const int Warmup = 30;
     private static readonly int Frames = int.Parse(Environment.GetEnvironmentVariable("RENDER_BENCH_FRAMES") ?? "600");
@@ -18,6 +18,7 @@ public static class RenderBench
     {
         int width = 1280, height = 720;
         var quality = GraphicsQuality.Auto;
+        var renderScale = 0;
         for (var i = 0; i < args.Length; i++)
         {
             var value = i + 1 < args.Length ? args[i + 1] : "";
@@ -26,12 +27,13 @@ public static class RenderBench
                 case "--width" when int.TryParse(value, out width) && width >= 320: i++; break;
                 case "--height" when int.TryParse(value, out height) && height >= 240: i++; break;
                 case "--quality" when Quality(value) is { } q: quality = q; i++; break;
+                case "--render-scale" when int.TryParse(value, out renderScale) && renderScale is >= 50 and <= 100: i++; break;
                 default:
                     Console.Error.WriteLine($"render: cannot use '{args[i]} {value}'; usage: bench render {Usage}");
                     return 2;
             }
         }
-        Device.Apply(Device.Settings with { Quality = quality });
+        Device.Apply(Device.Settings with { Quality = quality, RenderScale = renderScale / 100f });
         var world = new World().MakeCurrent();
         RenderScene.Build(world);
         var samples = new double[Frames];
