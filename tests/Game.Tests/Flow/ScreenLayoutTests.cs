@@ -6,6 +6,7 @@ using Game.Flow;
 namespace Game.Tests.Flow;
 
 /// <summary>Every control of every screen lies inside the window, at both window sizes the game is shown at.</summary>
+[Trait("Category", "Slow")]
 public sealed class ScreenLayoutTests : IDisposable
 {
     private readonly GameFixture g = new();
