@@ -76,17 +76,6 @@ public static class GunModels
         Barrel(t, 0.42f, 0.07f, 0.24f, 0.05f, Metal);
     }
 
-    private static void Rifle(Transform t, Color furniture, bool rail)
-    {
-        Box(t, "Receiver", new Vector3(0f, 0.04f, 0f), new Vector3(0.7f, 0.15f, 0.1f), Metal);
-        Box(t, "Handguard", new Vector3(0.48f, 0.04f, 0f), new Vector3(0.3f, 0.11f, 0.1f), furniture);
-        Box(t, "Stock", new Vector3(-0.55f, 0.0f, 0f), new Vector3(0.42f, 0.14f, 0.08f), furniture, -4f);
-        Box(t, "Grip", new Vector3(-0.15f, -0.14f, 0f), new Vector3(0.1f, 0.22f, 0.08f), Polymer, -14f);
-        Box(t, "Magazine", new Vector3(0.12f, -0.2f, 0f), new Vector3(0.12f, 0.32f, 0.06f), Metal, 14f);
-        Barrel(t, 0.82f, 0.06f, 0.44f, 0.045f, Metal);
-        if (rail) Box(t, "Rail", new Vector3(0.1f, 0.14f, 0f), new Vector3(0.6f, 0.04f, 0.06f), Steel);
-    }
-
     /// <summary>Wooden furniture, a curved magazine, the gas tube over the barrel, a slanted muzzle and no rail.</summary>
     private static void Kalashnikov(Transform t)
     {
@@ -141,9 +130,16 @@ public static class GunModels
         Part(t, "Magazine", Mesh.Cube, new Vector3(0.14f, -0.2f, 0f), new Vector3(0.12f, 0.3f, 0.06f), SmokedPolymer, new Vector3(0f, 0f, 10f), 0.2f);
     }
 
+    /// <summary>A sand-coloured battle rifle with a cheek riser and a scope on its rail.</summary>
     private static void Battle(Transform t)
     {
-        Rifle(t, Tan, true);
+        Box(t, "Receiver", new Vector3(0f, 0.04f, 0f), new Vector3(0.7f, 0.15f, 0.1f), Metal);
+        Box(t, "Handguard", new Vector3(0.48f, 0.04f, 0f), new Vector3(0.3f, 0.11f, 0.1f), Tan);
+        Box(t, "Stock", new Vector3(-0.55f, 0.0f, 0f), new Vector3(0.42f, 0.14f, 0.08f), Tan, -4f);
+        Box(t, "Grip", new Vector3(-0.15f, -0.14f, 0f), new Vector3(0.1f, 0.22f, 0.08f), Polymer, -14f);
+        Box(t, "Magazine", new Vector3(0.12f, -0.2f, 0f), new Vector3(0.12f, 0.32f, 0.06f), Metal, 14f);
+        Barrel(t, 0.82f, 0.06f, 0.44f, 0.045f, Metal);
+        Box(t, "Rail", new Vector3(0.1f, 0.14f, 0f), new Vector3(0.6f, 0.04f, 0.06f), Steel);
         Box(t, "Cheek", new Vector3(-0.55f, 0.1f, 0f), new Vector3(0.3f, 0.06f, 0.09f), Tan);
         Part(t, "Scope", Mesh.Cylinder, new Vector3(0.05f, 0.24f, 0f), new Vector3(0.08f, 0.2f, 0.08f), Metal, new Vector3(0f, 0f, 90f));
     }
