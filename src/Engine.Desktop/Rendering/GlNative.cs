@@ -5,8 +5,9 @@ namespace Engine.Desktop.Rendering;
 
 /// <summary>
 /// The OpenGL calls Raylib does not expose: clearing only the depth buffer, so a second camera can
-/// draw over the first (the weapon over the world), the renderer's name, multisampling off, and a
-/// depth texture made a filtered shadow comparison with a slope bias while it is drawn.
+/// draw over the first (the weapon over the world), handing queued commands to the renderer, the
+/// renderer's name, multisampling off, and a depth texture made a filtered shadow comparison with a
+/// slope bias while it is drawn.
 /// </summary>
 internal static partial class GlNative
 {
@@ -48,6 +49,9 @@ internal static partial class GlNative
         if (on) Enable(MultisampleCap);
         else Disable(MultisampleCap);
     }
+
+    [LibraryImport(Library, EntryPoint = "glFlush")]
+    public static partial void Flush();
 
     [LibraryImport(Library, EntryPoint = "glGetString")]
     private static partial IntPtr GetString(uint name);

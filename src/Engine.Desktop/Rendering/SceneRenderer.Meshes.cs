@@ -10,6 +10,16 @@ internal sealed unsafe partial class SceneRenderer
     /// <summary>Bounding radius over distance below which the coarse copy is drawn (about 40 pixels across at 720p).</summary>
     private const float LowDetailRatio = 0.05f;
 
+    /// <summary>
+    /// Draws a software renderer is handed at a time. It rasterizes nothing until its commands are
+    /// flushed, so one long list would leave its threads idle while this thread prepares it and this
+    /// thread idle while they draw it; in parts, the first parts are drawn while the later ones are
+    /// prepared. Smaller parts cost more than they overlap.
+    /// </summary>
+    private const int SoftwareFlushDraws = 20;
+
+    private int drawsSinceFlush;
+
     /// <summary>Mesh draws beyond which copies lit per vertex stop splitting by their lights (the frame keeps under 300 draws with the UI).</summary>
     private const int SplitDrawBudget = 160;
 
@@ -142,6 +152,15 @@ internal sealed unsafe partial class SceneRenderer
         else Rlgl.EnableColorBlend();
         Stats.DrawCalls++;
         Stats.Instances += count;
+        HandOver();
+    }
+
+    /// <summary>On a software renderer, flushes every <see cref="SoftwareFlushDraws"/> mesh draws.</summary>
+    private void HandOver()
+    {
+        if (!software || ++drawsSinceFlush < SoftwareFlushDraws) return;
+        drawsSinceFlush = 0;
+        GlNative.Flush();
     }
 
     /// <summary>Where a kind's tile sits in the atlas, its size there, and tiles per metre, as the shader takes them.</summary>

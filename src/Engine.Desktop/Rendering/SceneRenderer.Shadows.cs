@@ -84,6 +84,7 @@ internal sealed unsafe partial class SceneRenderer
             for (var i = 0; i < count; i++) instances[i] = casters[start + i].Instance;
             fixed (Matrix4x4* p = instances) Raylib.DrawMeshInstanced(meshes.Get(casters[start].Mesh), material, p, count);
             Stats.DrawCalls++;
+            HandOver();
             start = end;
         }
         GlNative.DepthBias(false);
