@@ -14,9 +14,15 @@ internal sealed unsafe partial class SceneRenderer
     /// <summary>What counts as a ground slab: at least this wide, with its top no higher than this.</summary>
     private const float GroundSlabRadius = 4f, GroundSlabTop = 0.3f;
 
+    /// <summary>Two maps on a software renderer: the frame samples the one drawn before while the other is drawn.</summary>
+    private readonly ShadowMap?[] shadowMaps = new ShadowMap?[2];
+
+    /// <summary>The map this frame's lit surfaces sample, and the one drawn last (-1 before the first).</summary>
     private ShadowMap? shadowMap;
+    private int drawnLast = -1;
     private bool shadowed;
     private int shadowAge;
+    private long frames, drawnFrame;
     private bool pastFirstFrame;
     private Caster[] casters = new Caster[1024];
 
@@ -43,37 +49,46 @@ internal sealed unsafe partial class SceneRenderer
         }
         var sun = Sun(reg.Lights);
         if (sun == null) return false;
-        shadowMap ??= new ShadowMap();
-        var drawnAt = shadowMap.Size;
-        if (!shadowMap.Ensure(preset.ShadowSize))
-        {
-            preset = preset with { ShadowSize = 0 };
-            return false;
-        }
+        // Only a map drawn in the last few frames still shows this place: not one left from another scene or preset.
+        var last = drawnLast >= 0 && frames - drawnFrame <= preset.ShadowInterval && shadowMaps[drawnLast]!.Size == preset.ShadowSize
+            ? shadowMaps[drawnLast] : null;
         // Drawn every few frames on the cheaper presets: a frame-old map of the same square is still exact
         // for everything that stood still, and a moving figure's shadow trails it by one frame.
-        if (++shadowAge < preset.ShadowInterval && shadowMap.Size == drawnAt)
+        if (++shadowAge < preset.ShadowInterval && last != null)
         {
+            shadowMap = last;
             BindShadowMap();
             return true;
         }
         shadowAge = 0;
+        // A software renderer would stop preparing the scene until a map drawn this frame is finished;
+        // the frame before's serves while the new one is drawn alongside the scene.
+        var into = software && drawnLast >= 0 ? 1 - drawnLast : 0;
+        var map = shadowMaps[into] ??= new ShadowMap();
+        if (!map.Ensure(preset.ShadowSize))
+        {
+            preset = preset with { ShadowSize = 0 };
+            return false;
+        }
+        drawnLast = into;
+        drawnFrame = frames;
+        shadowMap = software && last != null ? last : map;
         var t = cam.transform;
-        shadowMap.Fit(sun.transform.Forward, t.Position, t.Forward, preset.ShadowReach);
-        var n = CollectCasters(reg.MeshRenderers, cam);
+        map.Fit(sun.transform.Forward, t.Position, t.Forward, preset.ShadowReach);
+        var n = CollectCasters(reg.MeshRenderers, cam, map);
 
         Rlgl.DrawRenderBatchActive();
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedView = Rlgl.GetMatrixModelview();
-        Rlgl.EnableFramebuffer(shadowMap.Framebuffer);
-        Rlgl.Viewport(0, 0, shadowMap.Size, shadowMap.Size);
+        Rlgl.EnableFramebuffer(map.Framebuffer);
+        Rlgl.Viewport(0, 0, map.Size, map.Size);
         GlNative.ClearDepth();
-        Rlgl.SetMatrixProjection(shadowMap.Projection);
-        Rlgl.SetMatrixModelView(shadowMap.View);
+        Rlgl.SetMatrixProjection(map.Projection);
+        Rlgl.SetMatrixModelView(map.View);
         Rlgl.EnableDepthTest();
         Rlgl.DisableBackfaceCulling();
         GlNative.DepthBias(true);
-        material.Shader = shadowMap.Program;
+        material.Shader = map.Program;
         casters.AsSpan(0, n).Sort(ByMesh);
         for (var start = 0; start < n;)
         {
@@ -130,9 +145,8 @@ internal sealed unsafe partial class SceneRenderer
     }
 
     /// <summary>Opaque lit meshes the camera would draw whose bounds fall over the shadow map's square.</summary>
-    private int CollectCasters(IReadOnlyList<MeshRenderer> renderers, ECamera cam)
+    private int CollectCasters(IReadOnlyList<MeshRenderer> renderers, ECamera cam, ShadowMap map)
     {
-        var map = shadowMap!;
         var toSun = Quaternion.Inverse(map.Rotation);
         var n = 0;
         for (var i = 0; i < renderers.Count; i++)

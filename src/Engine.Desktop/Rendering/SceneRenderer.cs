@@ -58,6 +58,7 @@ internal sealed partial class SceneRenderer : IDisposable
     public void Draw(World world, int width, int height)
     {
         seconds = world.Clock.UnscaledTime;
+        frames++;
         var reg = RenderRegistry.Of(world);
         CollectGizmos(world);
         SortCameras(reg.Cameras);
@@ -158,7 +159,7 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         meshes.Dispose();
         surfaces.Dispose();
-        shadowMap?.Dispose();
+        foreach (var map in shadowMaps) map?.Dispose();
         scaled.Dispose();
         sky.Dispose();
         Raylib.UnloadTexture(particleTexture);
