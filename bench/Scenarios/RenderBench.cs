@@ -6,7 +6,10 @@ using Engine.Platform;
 
 namespace Bench.Scenarios;
 
-/// <summary>600 frames of the test scene in a window (1280×720 unless told), at a graphics preset, as fast as the renderer goes.</summary>
+/// <summary>
+/// 600 frames of the test scene in a window (1280×720 unless told), at a graphics preset, as fast as the renderer goes;
+/// then one more that saves the screenshot, left out of the timing (encoding a PNG is no part of drawing a frame).
+/// </summary>
 public static class RenderBench
 {
     public const string Usage = "[--width W] [--height H] [--quality low|medium|high|default] [--render-scale 50..100]";
@@ -47,14 +50,14 @@ public static class RenderBench
             Title = "render bench",
             Width = width,
             Height = height,
-            Frames = Warmup + Frames,
+            Frames = Warmup + Frames + 1,
             ScreenshotPath = Environment.GetEnvironmentVariable("RENDER_BENCH_SHOT") ?? shot,
             // As the game: multisampled, unless the renderer draws with the processor.
             AntiAliasing = Environment.GetEnvironmentVariable("RENDER_BENCH_MSAA") != "0",
             AfterFrame = s =>
             {
                 if (seen == Warmup) allocStart = GC.GetAllocatedBytesForCurrentThread();
-                if (seen >= Warmup) { samples[seen - Warmup] = s.FrameMs; drawCalls += s.DrawCalls; }
+                if (seen >= Warmup && seen < Warmup + Frames) { samples[seen - Warmup] = s.FrameMs; drawCalls += s.DrawCalls; }
                 last = s;
                 seen++;
             },
@@ -63,7 +66,7 @@ public static class RenderBench
         var code = DesktopRunner.Run(world, options);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocStart;
         cpu = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - cpu;
-        if (code != 0 || seen < Warmup + Frames)
+        if (code != 0 || seen < Warmup + Frames + 1)
         {
             Console.Error.WriteLine($"render: the window ran {seen} frames and returned {code}");
             return 1;
@@ -75,7 +78,7 @@ public static class RenderBench
         var p99 = samples[(int)Math.Ceiling(0.99 * Frames) - 1];
         Console.WriteLine($"screenshot: {options.ScreenshotPath}");
         // Processor time over all threads (the software renderer's too): a load-independent measure of the work.
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"cpu time per frame, all threads: {cpu.TotalMilliseconds / (Warmup + Frames):F2} ms"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"cpu time per frame, all threads: {cpu.TotalMilliseconds / (Warmup + Frames + 1):F2} ms"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"managed bytes allocated per frame: {(double)allocated / Frames:F0} (the last frame saves the screenshot)"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"fps={1000.0 / mean:F1} frame_ms={mean:F3} p99_ms={p99:F3} draw_calls={(double)drawCalls / Frames:F0} preset={last!.Preset.ToString().ToLowerInvariant()} render_scale={last.RenderScale:F2} width={width} height={height}"));
