@@ -2,13 +2,14 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Persistence;
 using Engine.UI;
+using Game;
 using Game.Audio;
 using Game.Content;
 using Game.Content.Sound;
 using Game.Flow;
 using TestKit;
 
-namespace Game.Tests;
+namespace GameKit;
 
 /// <summary>
 /// A headless world with the game's scenes registered, recorded advert requests and the process-wide

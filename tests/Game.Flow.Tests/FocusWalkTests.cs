@@ -1,9 +1,8 @@
 using Engine.Inputs;
 using Engine.Persistence;
 using Engine.UI;
-using Game.Flow;
 
-namespace Game.Tests.Flow;
+namespace Game.Flow.Tests;
 
 /// <summary>Every screen can be worked with the navigation buttons alone, starting where a player would.</summary>
 public sealed class FocusWalkTests : IDisposable

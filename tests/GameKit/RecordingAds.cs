@@ -1,6 +1,6 @@
 using Game.Flow;
 
-namespace Game.Tests;
+namespace GameKit;
 
 /// <summary>Records the advert requests the screens make, as "Hide", "Banner1", "Interstitial2".</summary>
 public sealed class RecordingAds : IAdRequests

@@ -1,8 +1,7 @@
 using Engine.Persistence;
 using Engine.Platform;
-using Game.Flow;
 
-namespace Game.Tests.Flow;
+namespace Game.Flow.Tests;
 
 public sealed class GraphicsSettingsTests : IDisposable
 {

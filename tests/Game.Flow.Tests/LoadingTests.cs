@@ -1,7 +1,6 @@
 using Engine.Persistence;
-using Game.Flow;
 
-namespace Game.Tests.Flow;
+namespace Game.Flow.Tests;
 
 public sealed class LoadingTests : IDisposable
 {

@@ -1,10 +1,9 @@
 using Engine.Inputs;
 using Engine.UI;
 using Game.Content.Hud;
-using Game.Flow;
 using Xunit.Abstractions;
 
-namespace Game.Tests.Flow;
+namespace Game.Flow.Tests;
 
 /// <summary>The touch controls follow the device in use and the player's choice; the desktop HUD stands in for them.</summary>
 public sealed class OnScreenControlsTests(ITestOutputHelper output) : IDisposable

@@ -1,9 +1,8 @@
 using Engine.Core;
 using Engine.Persistence;
 using Engine.UI;
-using Game.Flow;
 
-namespace Game.Tests.Flow;
+namespace Game.Flow.Tests;
 
 /// <summary>Every control of every screen lies inside the window, at both window sizes the game is shown at.</summary>
 [Trait("Category", "Slow")]

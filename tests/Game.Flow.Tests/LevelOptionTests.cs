@@ -3,7 +3,7 @@ using Game.Content;
 using Shooter.Cli;
 using Shooter.Running;
 
-namespace Game.Tests.Flow;
+namespace Game.Flow.Tests;
 
 public sealed class LevelOptionTests : IDisposable
 {

@@ -3,9 +3,8 @@ using Engine.Persistence;
 using Engine.Platform;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Flow;
 
-namespace Game.Tests.Flow;
+namespace Game.Flow.Tests;
 
 public sealed class DesktopSettingsTests : IDisposable
 {

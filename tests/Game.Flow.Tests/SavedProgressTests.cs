@@ -1,8 +1,7 @@
 using Engine.Diagnostics;
 using Engine.Persistence;
-using Game.Flow;
 
-namespace Game.Tests.Flow;
+namespace Game.Flow.Tests;
 
 public sealed class SavedProgressTests : IDisposable
 {

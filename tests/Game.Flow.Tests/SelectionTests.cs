@@ -1,9 +1,8 @@
 using Engine.Persistence;
 using Engine.UI;
 using Game.Dressing;
-using Game.Flow;
 
-namespace Game.Tests.Flow;
+namespace Game.Flow.Tests;
 
 public sealed class SelectionTests : IDisposable
 {

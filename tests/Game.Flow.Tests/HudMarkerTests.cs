@@ -1,10 +1,9 @@
 using System.Numerics;
 using Engine.UI;
-using Game.Flow;
 using Game.Messages;
 using Game.Player;
 
-namespace Game.Tests.Flow;
+namespace Game.Flow.Tests;
 
 public sealed class HudMarkerTests : IDisposable
 {

@@ -6,9 +6,8 @@ using Game.Content.Arenas;
 using Game.Content.LevelScenes;
 using Game.Content.Selection;
 using Game.Enemies.AI;
-using Game.Flow;
 
-namespace Game.Tests.Flow;
+namespace Game.Flow.Tests;
 
 public sealed class LevelPictureTests : IDisposable
 {

@@ -1,8 +1,7 @@
 using Engine.Core;
 using Engine.UI;
-using Game.Flow;
 
-namespace Game.Tests.Flow;
+namespace Game.Flow.Tests;
 
 public sealed class MenuTests : IDisposable
 {

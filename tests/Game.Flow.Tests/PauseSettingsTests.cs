@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Inputs;
 
-namespace Game.Tests.Flow;
+namespace Game.Flow.Tests;
 
 public sealed class PauseSettingsTests : IDisposable
 {
