@@ -14,15 +14,12 @@ internal sealed unsafe partial class SceneRenderer
     /// <summary>What counts as a ground slab: at least this wide, with its top no higher than this.</summary>
     private const float GroundSlabRadius = 4f, GroundSlabTop = 0.3f;
 
-    /// <summary>Two maps on a software renderer: the frame samples the one drawn before while the other is drawn.</summary>
+    /// <summary>Two maps on a software renderer (see <see cref="ShadowSchedule"/>), one elsewhere.</summary>
     private readonly ShadowMap?[] shadowMaps = new ShadowMap?[2];
 
-    /// <summary>The map this frame's lit surfaces sample, and the one drawn last (-1 before the first).</summary>
+    /// <summary>The map this frame's lit surfaces sample.</summary>
     private ShadowMap? shadowMap;
-    private int drawnLast = -1;
     private bool shadowed;
-    private int shadowAge;
-    private long frames, drawnFrame;
     private bool pastFirstFrame;
     private Caster[] casters = new Caster[1024];
 
@@ -49,30 +46,23 @@ internal sealed unsafe partial class SceneRenderer
         }
         var sun = Sun(reg.Lights);
         if (sun == null) return false;
-        // Only a map drawn in the last few frames still shows this place: not one left from another scene or preset.
-        var last = drawnLast >= 0 && frames - drawnFrame <= preset.ShadowInterval && shadowMaps[drawnLast]!.Size == preset.ShadowSize
-            ? shadowMaps[drawnLast] : null;
         // Drawn every few frames on the cheaper presets: a frame-old map of the same square is still exact
-        // for everything that stood still, and a moving figure's shadow trails it by one frame.
-        if (++shadowAge < preset.ShadowInterval && last != null)
+        // for everything that stood still, and a moving figure's shadow trails it by a frame or two.
+        var last = shadowSchedule.Last;
+        var plan = shadowSchedule.Next(software, preset.ShadowInterval, last >= 0 && shadowMaps[last]!.Size == preset.ShadowSize);
+        if (plan.Draw < 0)
         {
-            shadowMap = last;
+            shadowMap = shadowMaps[plan.Sample];
             BindShadowMap();
             return true;
         }
-        shadowAge = 0;
-        // A software renderer would stop preparing the scene until a map drawn this frame is finished;
-        // the frame before's serves while the new one is drawn alongside the scene.
-        var into = software && drawnLast >= 0 ? 1 - drawnLast : 0;
-        var map = shadowMaps[into] ??= new ShadowMap();
+        var map = shadowMaps[plan.Draw] ??= new ShadowMap();
         if (!map.Ensure(preset.ShadowSize))
         {
             preset = preset with { ShadowSize = 0 };
             return false;
         }
-        drawnLast = into;
-        drawnFrame = frames;
-        shadowMap = software && last != null ? last : map;
+        shadowMap = shadowMaps[plan.Sample];
         var t = cam.transform;
         map.Fit(sun.transform.Forward, t.Position, t.Forward, preset.ShadowReach);
         var n = CollectCasters(reg.MeshRenderers, cam, map);

@@ -25,6 +25,7 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly LightSet lights = new();
     private readonly List<ECamera> cameraOrder = new();
     private readonly ScaledView scaled = new();
+    private readonly ShadowSchedule shadowSchedule = new();
     private Material material;
     private Texture2D white;
     private QualityPreset preset = QualityPreset.Low;
@@ -58,7 +59,7 @@ internal sealed partial class SceneRenderer : IDisposable
     public void Draw(World world, int width, int height)
     {
         seconds = world.Clock.UnscaledTime;
-        frames++;
+        shadowSchedule.NextFrame();
         var reg = RenderRegistry.Of(world);
         CollectGizmos(world);
         SortCameras(reg.Cameras);
