@@ -130,4 +130,39 @@ public sealed class QueryOnlyTests
             Assert.False(Engine.Physics.Physics.Raycast(new Vector3(i * 1.5f + 0.75f, 1, z - 1f), Vector3.UnitZ, out _, 3f));
         }
     }
+
+    [Fact]
+    public void In_a_crowd_a_ray_for_one_layer_passes_the_others_and_sees_layer_changes_at_once()
+    {
+        using var w = new TestWorld();
+        // Rows of parts 1.5 m apart on the enemy layer, every ninth one on the default layer.
+        var parts = new GameObject[40, 8];
+        for (var i = 0; i < 40; i++)
+            for (var j = 0; j < 8; j++)
+            {
+                var part = w.Create($"part{i}_{j}");
+                part.Layer = i % 9 == 0 ? Layers.Default : TestLayers.Enemy;
+                part.Transform.Position = new Vector3(i * 1.5f, 1, j * 1.5f);
+                part.AddComponent<Rigidbody>(r => { r.IsKinematic = true; r.AnimationDriven = true; });
+                part.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.5f, 0.5f, 0.5f));
+                parts[i, j] = part;
+            }
+        w.Step();
+        var level = Layers.Mask(Layers.Default);
+        var enemy = Layers.Mask(TestLayers.Enemy);
+        string? Nearest(int j, int mask) =>
+            Engine.Physics.Physics.Raycast(new Vector3(0.75f, 1, j * 1.5f), Vector3.UnitX, out var hit, 20f, mask) ? hit.GameObject.Name : null;
+
+        Assert.Equal("part9_3", Nearest(3, level));
+        Assert.Equal("part1_3", Nearest(3, enemy));
+        Assert.Equal("part1_3", Nearest(3, level | enemy));
+        // Between steps, a part moved to another layer is met (and passed) as its new layer says.
+        parts[5, 3].Layer = Layers.Default;
+        parts[1, 3].Layer = TestLayers.Debris;
+        Assert.Equal("part5_3", Nearest(3, level));
+        Assert.Equal("part2_3", Nearest(3, enemy));
+        Assert.Equal("part1_3", Nearest(3, Layers.Mask(TestLayers.Debris)));
+        Assert.Equal("part9_4", Nearest(4, level));
+        Assert.Null(Nearest(3, Layers.Mask(TestLayers.Pickup)));
+    }
 }
