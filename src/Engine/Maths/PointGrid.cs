@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Engine.Maths;
 
@@ -86,19 +87,7 @@ public sealed class PointGrid
 
     private int Bucket(int cx, int cz) => (int)(((uint)cx * 73856093u) ^ ((uint)cz * 19349663u)) & (heads.Length - 1);
 
-    // Neighbour lists are short: an insertion sort beats anything cleverer and allocates nothing.
-    private static void SortFrom(List<int> list, int start)
-    {
-        for (var i = start + 1; i < list.Count; i++)
-        {
-            var v = list[i];
-            var j = i - 1;
-            while (j >= start && list[j] > v)
-            {
-                list[j + 1] = list[j];
-                j--;
-            }
-            list[j + 1] = v;
-        }
-    }
+    // A crowd packs dozens into a few cells, each listing its items newest first: a plain insertion sort
+    // of that goes quadratic, while the span sort allocates nothing and costs n log n.
+    private static void SortFrom(List<int> list, int start) => CollectionsMarshal.AsSpan(list)[start..].Sort();
 }
