@@ -159,5 +159,11 @@ public class MathTests
             for (var i = 0; i < points.Length; i++)
                 if (Vector3.Distance(points[i], at) <= 1.8f) Assert.Contains(i, near);
         }
+        // Numbers below zero come out ascending too.
+        var signed = new PointGrid(2f, 64);
+        foreach (var i in new[] { 5, -1, 2, -7 }) signed.Add(i, new Vector3(i * 0.1f, 0f, 0f));
+        near.Clear();
+        signed.Near(Vector3.Zero, 1f, near);
+        Assert.Equal([-7, -1, 2, 5], near);
     }
 }
