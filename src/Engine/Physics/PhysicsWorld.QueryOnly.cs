@@ -32,6 +32,8 @@ public sealed partial class PhysicsWorld
 
     private void DetachQueryOnly(Collider c)
     {
+        var last = queryOnly.Count - 1;
+        if (c.QueryOnlyIndex != last) MoveQueryBox(last, c.QueryOnlyIndex);
         SwapRemove(queryOnly, c.QueryOnlyIndex, static (x, i) => x.QueryOnlyIndex = i);
         c.QueryOnlyIndex = -1;
         c.Attached!.Colliders.Remove(c);
@@ -80,6 +82,7 @@ public sealed partial class PhysicsWorld
         var min = center - extent;
         var max = center + extent;
         c.QueryBox = new JBoundingBox(min.ToJ(), max.ToJ());
+        FileQueryBox(c.QueryOnlyIndex, in c.QueryBox);
         movingStale = true;
     }
 
@@ -100,18 +103,16 @@ public sealed partial class PhysicsWorld
         return extent;
     }
 
-    private static bool BoxesMeet(in JBoundingBox a, in JBoundingBox b) =>
-        a.Min.X <= b.Max.X && a.Max.X >= b.Min.X && a.Min.Y <= b.Max.Y && a.Max.Y >= b.Min.Y && a.Min.Z <= b.Max.Z && a.Max.Z >= b.Min.Z;
-
     /// <summary>Query-only colliders touching the ball, added to <paramref name="results"/>.</summary>
     private void OverlapQueryOnly(JVector center, float radius, List<Collider> results, int layerMask, bool hitTriggers)
     {
         var box = new JBoundingBox(center - new JVector(radius), center + new JVector(radius));
         var ball = SupportPrimitives.CreateSphere(radius);
-        for (var i = 0; i < queryOnly.Count; i++)
+        var meeting = QueryOnlyMeeting(in box);
+        for (var k = 0; k < meeting.Count; k++)
         {
-            var c = queryOnly[i];
-            if (!c.Accepts(layerMask, hitTriggers) || !BoxesMeet(in box, in c.QueryBox)) continue;
+            var c = queryOnly[meeting[k]];
+            if (!c.Accepts(layerMask, hitTriggers)) continue;
             var shape = new ShapeSupport(c.Shape!);
             var position = c.QueryPosition - center;
             if (NarrowPhase.Overlap(in ball, in shape, in c.QueryOrientation, in position)) results.Add(c);
@@ -123,8 +124,8 @@ public sealed partial class PhysicsWorld
     /// <summary>Query-only colliders whose box meets <paramref name="box"/>, added to the candidates.</summary>
     private void GatherQueryOnly(in JBoundingBox box)
     {
-        for (var i = 0; i < queryOnly.Count; i++)
-            if (BoxesMeet(in box, in queryOnly[i].QueryBox)) queryCandidates.Add(queryOnly[i]);
+        var meeting = QueryOnlyMeeting(in box);
+        for (var k = 0; k < meeting.Count; k++) queryCandidates.Add(queryOnly[meeting[k]]);
     }
 
     /// <summary>
@@ -154,10 +155,11 @@ public sealed partial class PhysicsWorld
         if (a.IsTrigger || a.Shape == null) return;
         var box = a.Shape.WorldBoundingBox;
         var row = layerMatrix[a.gameObject.Layer];
-        for (var i = 0; i < queryOnly.Count; i++)
+        var meeting = QueryOnlyMeeting(in box);
+        for (var k = 0; k < meeting.Count; k++)
         {
-            var q = queryOnly[i];
-            if (q.IsTrigger || (row & (1u << q.gameObject.Layer)) == 0 || !BoxesMeet(in box, in q.QueryBox)) continue;
+            var q = queryOnly[meeting[k]];
+            if (q.IsTrigger || (row & (1u << q.gameObject.Layer)) == 0) continue;
             var supportA = new ShapeSupport(a.Shape);
             var supportB = new ShapeSupport(q.Shape!);
             var bodyA = a.Shape.RigidBody;
