@@ -165,4 +165,26 @@ public sealed class QueryOnlyTests
         Assert.Equal("part9_4", Nearest(4, level));
         Assert.Null(Nearest(3, Layers.Mask(TestLayers.Pickup)));
     }
+
+    [Fact]
+    public void Parts_left_after_others_switch_off_are_still_found_by_overlaps_where_they_stand()
+    {
+        using var w = new TestWorld();
+        var figures = new GameObject[4];
+        for (var i = 0; i < figures.Length; i++) figures[i] = Figure(w, new Vector3(i * 3, 0, 0));
+        w.Step();
+        // The first and third go; the others stay still, so nothing re-places them.
+        figures[0].SetActive(false);
+        figures[2].SetActive(false);
+        var found = new List<Collider>();
+        for (var i = 0; i < figures.Length; i++)
+        {
+            Engine.Physics.Physics.OverlapSphere(new Vector3(i * 3, 1, 0), 0.2f, found);
+            Assert.Equal(i % 2 == 1 ? 1 : 0, found.Count);
+        }
+        figures[0].SetActive(true);
+        w.Step();
+        Engine.Physics.Physics.OverlapSphere(Vector3.Zero + Vector3.UnitY, 0.2f, found);
+        Assert.Single(found);
+    }
 }
