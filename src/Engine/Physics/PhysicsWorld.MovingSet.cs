@@ -12,9 +12,7 @@ namespace Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     private readonly List<Collider> moving = new();
-    // Moving colliders' boxes, one array per bound, so a scan tests a vector's width of boxes at once.
-    private float[] minX = new float[16], minY = new float[16], minZ = new float[16];
-    private float[] maxX = new float[16], maxY = new float[16], maxZ = new float[16];
+    private readonly BoxColumns movingBoxes = new();
     // Each moving collider's layer as a mask bit, and the layers of all solid and all trigger ones, as read
     // with the boxes (a layer change anywhere makes them read again).
     private int[] movingLayer = new int[16];
@@ -36,17 +34,11 @@ public sealed partial class PhysicsWorld
     {
         movingStale = false;
         var n = moving.Count;
-        if (minX.Length < n)
+        if (movingBoxes.Capacity < n)
         {
-            var size = Math.Max(n, minX.Length * 2);
-            minX = new float[size];
-            minY = new float[size];
-            minZ = new float[size];
-            maxX = new float[size];
-            maxY = new float[size];
-            maxZ = new float[size];
-            walkStamp = new int[size];
-            movingLayer = new int[size];
+            movingBoxes.Reserve(n);
+            walkStamp = new int[movingBoxes.Capacity];
+            movingLayer = new int[movingBoxes.Capacity];
         }
         movingGrid.Clear();
         oversize.Clear();
@@ -62,13 +54,7 @@ public sealed partial class PhysicsWorld
             movingLayer[i] = bit;
             if (c.IsTrigger) triggerLayers |= bit;
             else solidLayers |= bit;
-            var box = c.WorldBox;
-            minX[i] = box.Min.X;
-            minY[i] = box.Min.Y;
-            minZ[i] = box.Min.Z;
-            maxX[i] = box.Max.X;
-            maxY[i] = box.Max.Y;
-            maxZ[i] = box.Max.Z;
+            movingBoxes.Set(i, c.WorldBox);
             if (!Gridded(i, out var half, out var centre))
             {
                 oversize.Add(i);
@@ -82,8 +68,9 @@ public sealed partial class PhysicsWorld
     /// <summary>Whether the box at <paramref name="i"/> is filed in the grid (not too wide for it), and where.</summary>
     private bool Gridded(int i, out float half, out Vector3 centre)
     {
-        half = MathF.Max(maxX[i] - minX[i], maxZ[i] - minZ[i]) * 0.5f;
-        centre = new Vector3((minX[i] + maxX[i]) * 0.5f, 0f, (minZ[i] + maxZ[i]) * 0.5f);
+        var b = movingBoxes;
+        half = MathF.Max(b.MaxX[i] - b.MinX[i], b.MaxZ[i] - b.MinZ[i]) * 0.5f;
+        centre = new Vector3((b.MinX[i] + b.MaxX[i]) * 0.5f, 0f, (b.MinZ[i] + b.MaxZ[i]) * 0.5f);
         return !(half > MovingCell);
     }
 

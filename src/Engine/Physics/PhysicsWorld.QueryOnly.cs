@@ -33,7 +33,7 @@ public sealed partial class PhysicsWorld
     private void DetachQueryOnly(Collider c)
     {
         var last = queryOnly.Count - 1;
-        if (c.QueryOnlyIndex != last) MoveQueryBox(last, c.QueryOnlyIndex);
+        if (c.QueryOnlyIndex != last) queryBoxes.Move(last, c.QueryOnlyIndex);
         SwapRemove(queryOnly, c.QueryOnlyIndex, static (x, i) => x.QueryOnlyIndex = i);
         c.QueryOnlyIndex = -1;
         c.Attached!.Colliders.Remove(c);

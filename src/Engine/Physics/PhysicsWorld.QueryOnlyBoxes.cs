@@ -7,39 +7,13 @@ namespace Engine.Physics;
 // overlaps and contacts look for the few boxes near them in a crowd of hundreds, a vector's width at a time.
 public sealed partial class PhysicsWorld
 {
-    private float[] queryMinX = new float[16], queryMinY = new float[16], queryMinZ = new float[16];
-    private float[] queryMaxX = new float[16], queryMaxY = new float[16], queryMaxZ = new float[16];
+    private readonly BoxColumns queryBoxes = new();
     private readonly List<int> queryMeeting = new(256);
 
     private void FileQueryBox(int i, in JBoundingBox box)
     {
-        if (i >= queryMinX.Length)
-        {
-            var size = Math.Max(i + 1, queryMinX.Length * 2);
-            Array.Resize(ref queryMinX, size);
-            Array.Resize(ref queryMinY, size);
-            Array.Resize(ref queryMinZ, size);
-            Array.Resize(ref queryMaxX, size);
-            Array.Resize(ref queryMaxY, size);
-            Array.Resize(ref queryMaxZ, size);
-        }
-        queryMinX[i] = box.Min.X;
-        queryMinY[i] = box.Min.Y;
-        queryMinZ[i] = box.Min.Z;
-        queryMaxX[i] = box.Max.X;
-        queryMaxY[i] = box.Max.Y;
-        queryMaxZ[i] = box.Max.Z;
-    }
-
-    /// <summary>Moves the box filed at <paramref name="from"/> to <paramref name="to"/>, as the collider list does.</summary>
-    private void MoveQueryBox(int from, int to)
-    {
-        queryMinX[to] = queryMinX[from];
-        queryMinY[to] = queryMinY[from];
-        queryMinZ[to] = queryMinZ[from];
-        queryMaxX[to] = queryMaxX[from];
-        queryMaxY[to] = queryMaxY[from];
-        queryMaxZ[to] = queryMaxZ[from];
+        queryBoxes.Reserve(i + 1);
+        queryBoxes.Set(i, in box);
     }
 
     /// <summary>Indices, ascending, of the query-only colliders whose box meets <paramref name="box"/> (cleared first).</summary>
@@ -54,23 +28,25 @@ public sealed partial class PhysicsWorld
         var highX = new Vector<float>(box.Max.X);
         var highY = new Vector<float>(box.Max.Y);
         var highZ = new Vector<float>(box.Max.Z);
+        float[] minX = queryBoxes.MinX, minY = queryBoxes.MinY, minZ = queryBoxes.MinZ;
+        float[] maxX = queryBoxes.MaxX, maxY = queryBoxes.MaxY, maxZ = queryBoxes.MaxZ;
         var i = 0;
         for (; i + width <= n; i += width)
         {
-            var meet = Vector.LessThanOrEqual(lowX, new Vector<float>(queryMaxX, i))
-                & Vector.GreaterThanOrEqual(highX, new Vector<float>(queryMinX, i))
-                & Vector.LessThanOrEqual(lowY, new Vector<float>(queryMaxY, i))
-                & Vector.GreaterThanOrEqual(highY, new Vector<float>(queryMinY, i))
-                & Vector.LessThanOrEqual(lowZ, new Vector<float>(queryMaxZ, i))
-                & Vector.GreaterThanOrEqual(highZ, new Vector<float>(queryMinZ, i));
+            var meet = Vector.LessThanOrEqual(lowX, new Vector<float>(maxX, i))
+                & Vector.GreaterThanOrEqual(highX, new Vector<float>(minX, i))
+                & Vector.LessThanOrEqual(lowY, new Vector<float>(maxY, i))
+                & Vector.GreaterThanOrEqual(highY, new Vector<float>(minY, i))
+                & Vector.LessThanOrEqual(lowZ, new Vector<float>(maxZ, i))
+                & Vector.GreaterThanOrEqual(highZ, new Vector<float>(minZ, i));
             if (meet == Vector<int>.Zero) continue;
             for (var j = 0; j < width; j++)
                 if (meet[j] != 0) queryMeeting.Add(i + j);
         }
         for (; i < n; i++)
         {
-            if (box.Min.X <= queryMaxX[i] && box.Max.X >= queryMinX[i] && box.Min.Y <= queryMaxY[i] && box.Max.Y >= queryMinY[i]
-                && box.Min.Z <= queryMaxZ[i] && box.Max.Z >= queryMinZ[i]) queryMeeting.Add(i);
+            if (box.Min.X <= maxX[i] && box.Max.X >= minX[i] && box.Min.Y <= maxY[i] && box.Max.Y >= minY[i]
+                && box.Min.Z <= maxZ[i] && box.Max.Z >= minZ[i]) queryMeeting.Add(i);
         }
         return queryMeeting;
     }

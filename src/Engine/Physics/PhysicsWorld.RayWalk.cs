@@ -75,8 +75,9 @@ public sealed partial class PhysicsWorld
     private void TestMoving<T>(ref T test, int i, Vector3 origin, Vector3 inv, Vector3 grow, ref float reach, int mask) where T : struct, ITreeLeafTest
     {
         if ((movingLayer[i] & mask) == 0) return;
-        var min = new Vector3(minX[i], minY[i], minZ[i]) - grow;
-        var max = new Vector3(maxX[i], maxY[i], maxZ[i]) + grow;
+        var b = movingBoxes;
+        var min = new Vector3(b.MinX[i], b.MinY[i], b.MinZ[i]) - grow;
+        var max = new Vector3(b.MaxX[i], b.MaxY[i], b.MaxZ[i]) + grow;
         if (!Slab.Enters(min, max, origin, inv, reach, out _)) return;
         var c = moving[i];
         test.Test(c, c.Shape!, ref reach);
@@ -98,6 +99,8 @@ public sealed partial class PhysicsWorld
         var ix = new Vector<float>(inv.X);
         var iy = new Vector<float>(inv.Y);
         var iz = new Vector<float>(inv.Z);
+        float[] minX = movingBoxes.MinX, minY = movingBoxes.MinY, minZ = movingBoxes.MinZ;
+        float[] maxX = movingBoxes.MaxX, maxY = movingBoxes.MaxY, maxZ = movingBoxes.MaxZ;
         var i = 0;
         for (; i + width <= n; i += width)
         {
