@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine.Rendering;
 
 /// <summary>
@@ -40,10 +42,15 @@ public sealed class Texture2D
         return new Color(Pixels[i] / 255f, Pixels[i + 1] / 255f, Pixels[i + 2] / 255f, Pixels[i + 3] / 255f);
     }
 
-    public void Fill(Color c)
+    public void Fill(Color c) => FillRows(0, Height, c);
+
+    /// <summary>Rows <paramref name="from"/> up to <paramref name="to"/> (not included) in one colour.</summary>
+    public void FillRows(int from, int to, Color c)
     {
-        for (var y = 0; y < Height; y++)
-            for (var x = 0; x < Width; x++) SetPixel(x, y, c);
+        if (from < 0 || to > Height || from > to) throw new ArgumentOutOfRangeException(nameof(to), $"Rows {from} to {to} are outside a texture {Height} high.");
+        ReadOnlySpan<byte> pixel = [Color.ToByte(c.R), Color.ToByte(c.G), Color.ToByte(c.B), Color.ToByte(c.A)];
+        var rows = Pixels.AsSpan(from * Width * 4, (to - from) * Width * 4);
+        MemoryMarshal.Cast<byte, uint>(rows).Fill(MemoryMarshal.Read<uint>(pixel));
     }
 
     /// <summary>Marks the pixels changed.</summary>

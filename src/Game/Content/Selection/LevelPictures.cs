@@ -30,8 +30,8 @@ public sealed class LevelPictures : IWorldSystem
         var plan = LevelCatalog.Mode(mode);
         var texture = new Texture2D(Width, Height, $"Level {mode}-{level}");
         var horizon = Height / 3;
-        for (var y = 0; y < Height; y++)
-            for (var x = 0; x < Width; x++) texture.SetPixel(x, y, y < horizon ? plan.Ground : plan.SkyTop);
+        texture.FillRows(0, horizon, plan.Ground);
+        texture.FillRows(horizon, Height, plan.SkyTop);
         texture.Apply();
         pictures[(mode, level)] = texture;
         SnapshotQueue.Of(World.Current).Request(new Snapshot(texture, () => Scene(mode, level)));

@@ -56,19 +56,25 @@ public static class SoundBank
             [Eighths("A4 C5 E5 C5"), Eighths("F4 A4 C5 A4"), Eighths("C4 E4 G4 E4"), Eighths("G4 B4 D5 B4")],
             [Eighths("A4 C5 E5 A5"), Eighths("F4 A4 C5 F5"), Eighths("C5 E5 G5 E5"), Eighths("G4 B4 D5 G5")],
         ];
-        var arp = Phrase(bpm, Pluck, arpBars[0], arpBars[1]);
-        var bell = Phrase(bpm, Instrument.Bell, ["-:4", "-:4", "-:4", "-:4"], ["E6:2 C6 B5", "A5:3 C6", "G5:2 E6 D6", "B5:4"]);
         string[] roots = ["A2:4", "F2:4", "C2:4", "G2:4"];
+        var pad = WidePad(bpm, chords);
+        var arp = Layer(() => Phrase(bpm, Pluck, arpBars[0], arpBars[1]));
+        var arpEcho = arp.ContinueWith(a => a.Result.LowPass(3000f), TaskScheduler.Default);
+        var bell = Layer(() => Phrase(bpm, Instrument.Bell, ["-:4", "-:4", "-:4", "-:4"], ["E6:2 C6 B5", "A5:3 C6", "G5:2 E6 D6", "B5:4"]));
+        var bass = Layer(() => Phrase(bpm, Instrument.Bass, roots, roots));
+        var kick = Layer(() => Drums("x.......x.......", bpm, Synth.Kick()));
+        var hat = Layer(() => Drums("..o...o...o...o.", bpm, Synth.HiHat()));
+        var shaker = Layer(() => Drums("o.x.o.x.o.x.o.x.", bpm, Shaker(13)));
         var length = Bars * 4f * beat;
         return StereoWave.Silence(length)
-            .Add(WidePad(bpm, chords), 0.9f)
-            .Add(arp, -0.45f, 0.5f)
-            .Add(arp.LowPass(3000f), 0.6f, 0.25f, 0.75f * beat)
-            .Add(bell, 0.25f, 0.35f)
-            .Add(Phrase(bpm, Instrument.Bass, roots, roots), 0f, 0.3f)
-            .Add(Drums("x.......x.......", bpm, Synth.Kick()), 0f, 0.28f)
-            .Add(Drums("..o...o...o...o.", bpm, Synth.HiHat()), 0.45f, 0.9f)
-            .Add(Drums("o.x.o.x.o.x.o.x.", bpm, Shaker(13)), -0.55f, 0.8f)
+            .Add(pad.Result, 0.9f)
+            .Add(arp.Result, -0.45f, 0.5f)
+            .Add(arpEcho.Result, 0.6f, 0.25f, 0.75f * beat)
+            .Add(bell.Result, 0.25f, 0.35f)
+            .Add(bass.Result, 0f, 0.3f)
+            .Add(kick.Result, 0f, 0.28f)
+            .Add(hat.Result, 0.45f, 0.9f)
+            .Add(shaker.Result, -0.55f, 0.8f)
             .Fold(length).Normalize(0.8f).ToClip("music");
     }
 
@@ -86,20 +92,28 @@ public static class SoundBank
             "F2:0.5 F2:0.5 F3:0.5 F2:0.5 F2:0.5 F3:0.5 F2:0.5 E3:0.5",
             "C2:0.5 C2:0.5 C3:0.5 C2:0.5 C2:0.5 C3:0.5 E2:0.5 C2:0.5",
         ];
-        var lead = Phrase(bpm, Lead,
+        var pad = WidePad(bpm, chords);
+        var bass = Layer(() => Phrase(bpm, Instrument.Bass, bassBars, bassBars));
+        var lead = Layer(() => Phrase(bpm, Lead,
             ["-:4", "-:4", "-:4", "-:4"],
-            ["A4 F4:0.5 G4:0.5 A4 D5", "C5 A4 G4:2", "F4 G4:0.5 A4:0.5 Bb4 A4", "G4 E4 C4:2"]);
+            ["A4 F4:0.5 G4:0.5 A4 D5", "C5 A4 G4:2", "F4 G4:0.5 A4:0.5 Bb4 A4", "G4 E4 C4:2"]));
+        var leadEcho = lead.ContinueWith(l => l.Result.LowPass(3500f), TaskScheduler.Default);
+        var kick = Layer(() => Drums("x...x...x...x...", bpm, Synth.Kick()));
+        var snare = Layer(() => Drums("....x.......x...", bpm, Synth.Snare()));
+        var hat = Layer(() => Drums("x.o.x.o.x.o.x.o.", bpm, Synth.HiHat()));
+        var openHat = Layer(() => Drums("..x...x...x...x.", bpm, OpenHat(17)));
+        var shaker = Layer(() => Drums("oxoxoxoxoxoxoxox", bpm, Shaker(19)));
         var length = Bars * 4f * beat;
         return StereoWave.Silence(length)
-            .Add(WidePad(bpm, chords), 1f)
-            .Add(Phrase(bpm, Instrument.Bass, bassBars, bassBars), 0f, 0.45f)
-            .Add(lead, -0.2f, 0.45f)
-            .Add(lead.LowPass(3500f), 0.55f, 0.2f, 0.75f * beat)
-            .Add(Drums("x...x...x...x...", bpm, Synth.Kick()), 0f, 0.5f)
-            .Add(Drums("....x.......x...", bpm, Synth.Snare()), 0.1f, 0.4f)
-            .Add(Drums("x.o.x.o.x.o.x.o.", bpm, Synth.HiHat()), 0.45f, 0.6f)
-            .Add(Drums("..x...x...x...x.", bpm, OpenHat(17)), -0.4f, 0.3f)
-            .Add(Drums("oxoxoxoxoxoxoxox", bpm, Shaker(19)), -0.6f, 0.35f)
+            .Add(pad.Result, 1f)
+            .Add(bass.Result, 0f, 0.45f)
+            .Add(lead.Result, -0.2f, 0.45f)
+            .Add(leadEcho.Result, 0.55f, 0.2f, 0.75f * beat)
+            .Add(kick.Result, 0f, 0.5f)
+            .Add(snare.Result, 0.1f, 0.4f)
+            .Add(hat.Result, 0.45f, 0.6f)
+            .Add(openHat.Result, -0.4f, 0.3f)
+            .Add(shaker.Result, -0.6f, 0.35f)
             // Under the action: it plays while guns fire, so it is made quieter than the menu's theme.
             .Fold(length).Normalize(0.4f).ToClip("musicGameplay");
     }
@@ -109,9 +123,18 @@ public static class SoundBank
     private static readonly Instrument Lead = new(Waveform.Saw, new Adsr(0.01f, 0.12f, 0.6f, 0.2f), 0.18f, 4200f, 5f);
 
     /// <summary>The chords played twice, detuned differently left and right: the pad fills the field instead of sitting in the middle.</summary>
-    private static StereoWave WidePad(float bpm, string[] chords) => new(
-        Phrase(bpm, Instrument.Pad with { DetuneCents = 7f, LowPassHz = 4200f }, chords, chords),
-        Phrase(bpm, Instrument.Pad with { DetuneCents = -11f, LowPassHz = 3600f }, chords, chords));
+    private static Task<StereoWave> WidePad(float bpm, string[] chords)
+    {
+        var left = Layer(() => Phrase(bpm, Instrument.Pad with { DetuneCents = 7f, LowPassHz = 4200f }, chords, chords));
+        var right = Layer(() => Phrase(bpm, Instrument.Pad with { DetuneCents = -11f, LowPassHz = 3600f }, chords, chords));
+        return Task.WhenAll(left, right).ContinueWith(_ => new StereoWave(left.Result, right.Result), TaskScheduler.Default);
+    }
+
+    /// <summary>
+    /// One layer of a theme, made on a worker thread beside the others; the theme lays them together in a
+    /// fixed order, so it comes out the same however the threads run.
+    /// </summary>
+    private static Task<T> Layer<T>(Func<T> make) => Task.Run(make);
 
     private static Wave Shaker(int seed) =>
         Synth.Noise(NoiseColor.White, 0.07f, 0.3f, seed).HighPass(5500f).Shape(new Adsr(0.012f, 0.05f, 0f, 0f));
