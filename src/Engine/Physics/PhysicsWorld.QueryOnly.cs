@@ -22,12 +22,19 @@ public sealed partial class PhysicsWorld
         {
             c.BuiltScale = scale;
             c.QueryShape = c.CreateShape(scale);
+            // What sizes its box, read once here rather than from the shape every step.
+            (c.QueryShapeKind, c.QueryHalf) = c.QueryShape switch
+            {
+                SphereShape ball => (QueryShapeKind.Sphere, new Vector3(ball.Radius)),
+                BoxShape box => (QueryShapeKind.Box, box.Size.ToV() * 0.5f),
+                _ => (QueryShapeKind.Other, Vector3.Zero),
+            };
         }
         c.Shape = c.QueryShape;
         c.QueryOnlyIndex = queryOnly.Count;
         queryOnly.Add(c);
         rb.Colliders.Add(c);
-        Place(c, center, rot);
+        Place(c, center, rot, c.transform.Version);
     }
 
     private void DetachQueryOnly(Collider c)
@@ -45,38 +52,38 @@ public sealed partial class PhysicsWorld
         {
             var c = queryOnly[i];
             var t = c.transform;
-            if (t.Version == c.SyncedVersion) continue;
+            var version = t.Version;
+            if (version == c.SyncedVersion) continue;
             var scale = t.LossyScale;
             if (scale != c.BuiltScale)
             {
                 Rebuild(c);
                 continue;
             }
-            Place(c, c.ShapePosition(t, scale), c.ShapeRotation(t));
+            Place(c, c.ShapePosition(t, scale), c.ShapeRotation(t), version);
         }
     }
 
-    private void Place(Collider c, Vector3 center, Quaternion rot)
+    private void Place(Collider c, Vector3 center, Quaternion rot, int version)
     {
         c.QueryPosition = center.ToJ();
         c.QueryOrientation = rot.ToJ();
-        c.SyncedVersion = c.transform.Version;
-        var shape = c.Shape!;
+        c.SyncedVersion = version;
+        var half = c.QueryHalf;
         Vector3 extent;
-        switch (shape)
+        switch (c.QueryShapeKind)
         {
-            case SphereShape ball:
-                extent = new Vector3(ball.Radius);
+            case QueryShapeKind.Sphere:
+                extent = half;
                 break;
-            case BoxShape box:
+            case QueryShapeKind.Box:
                 // A turned box reaches along each world axis by its half sizes weighed by the turned axes.
                 var m = Matrix4x4.CreateFromQuaternion(rot);
-                var half = box.Size.ToV() * 0.5f;
                 extent = Vector3.Abs(new Vector3(m.M11, m.M12, m.M13)) * half.X + Vector3.Abs(new Vector3(m.M21, m.M22, m.M23)) * half.Y
                     + Vector3.Abs(new Vector3(m.M31, m.M32, m.M33)) * half.Z;
                 break;
             default:
-                extent = SupportExtent(shape, rot);
+                extent = SupportExtent(c.Shape!, rot);
                 break;
         }
         var min = center - extent;
