@@ -76,11 +76,11 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// The grid to walk for a query that accepts only <paramref name="layers"/>: that layer's own when it is
-    /// one layer, else the full one.
+    /// one layer and others move too, else the full one (which then holds the same).
     /// </summary>
     private PointGrid GridFor(int layers)
     {
-        if (!BitOperations.IsPow2(layers)) return movingGrid;
+        if (!BitOperations.IsPow2(layers) || ((solidLayers | triggerLayers) & ~layers) == 0) return movingGrid;
         var layer = BitOperations.TrailingZeroCount(layers);
         var grid = layerGrids[layer] ??= new PointGrid(MovingCell, 256);
         if ((layerGridsFresh & layers) != 0) return grid;
