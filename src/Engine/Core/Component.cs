@@ -11,8 +11,21 @@ public abstract partial class Component
 {
     private bool enabled = true;
 
-    public GameObject gameObject { get; internal set; } = null!;
-    public Transform transform => gameObject.Transform;
+    private GameObject owner = null!;
+    // Kept beside the object: scripts read their transform all the time, and this saves a hop through the object.
+    private Transform ownTransform = null!;
+
+    public GameObject gameObject
+    {
+        get => owner;
+        internal set
+        {
+            owner = value;
+            ownTransform = value.Transform;
+        }
+    }
+
+    public Transform transform => ownTransform;
     public string name => gameObject.Name;
     public string tag => gameObject.Tag;
 

@@ -45,6 +45,11 @@ public sealed class GameObject
     /// <summary>Raised when the layer changes, so physics can update its filters.</summary>
     public event Action<GameObject>? LayerChanged;
 
+    // Counts layer changes in every world (parallel tests share it, so it rises atomically): a filter filed
+    // by layer knows it may be out of date without hearing from each object.
+    private static int layerChanges;
+    internal static int LayerChanges => Volatile.Read(ref layerChanges);
+
     public int Layer
     {
         get => layer;
@@ -53,6 +58,7 @@ public sealed class GameObject
             if ((uint)value > 31) throw new ArgumentOutOfRangeException(nameof(value), value, "Layers run from 0 to 31.");
             if (layer == value) return;
             layer = value;
+            Interlocked.Increment(ref layerChanges);
             LayerChanged?.Invoke(this);
         }
     }

@@ -20,6 +20,9 @@ public sealed class Transform
     private int version;
     private int versionAt = -1;
     private int cachedVersion = -1;
+    // The matrix is built only when read: a leaf that moves every frame (a figure's hit box) is asked for
+    // its position and turn, and nothing below it needs its matrix.
+    private int matrixVersion = -1;
     private Vector3 worldPosition;
     private Quaternion worldRotation = Quaternion.Identity;
     private Vector3 lossyScale = Vector3.One;
@@ -100,7 +103,7 @@ public sealed class Transform
     }
 
     public Vector3 LossyScale { get { Refresh(); return lossyScale; } }
-    public Matrix4x4 LocalToWorld { get { Refresh(); return localToWorld; } }
+    public Matrix4x4 LocalToWorld { get { RefreshMatrix(); return localToWorld; } }
 
     public Vector3 Forward
     {
@@ -203,22 +206,27 @@ public sealed class Transform
     {
         var v = Version;
         if (v == cachedVersion) return;
-        var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
         if (parent == null)
         {
             worldPosition = localPosition;
             worldRotation = localRotation;
             lossyScale = localScale;
-            localToWorld = local;
         }
         else
         {
-            var pm = parent.LocalToWorld;
-            localToWorld = local * pm;
-            worldPosition = Vector3.Transform(localPosition, pm);
+            worldPosition = Vector3.Transform(localPosition, parent.LocalToWorld);
             worldRotation = Quaternion.Normalize(parent.Rotation * localRotation);
             lossyScale = parent.LossyScale * localScale;
         }
         cachedVersion = v;
+    }
+
+    private void RefreshMatrix()
+    {
+        var v = Version;
+        if (v == matrixVersion) return;
+        var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+        localToWorld = parent == null ? local : local * parent.LocalToWorld;
+        matrixVersion = v;
     }
 }

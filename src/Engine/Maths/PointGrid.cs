@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Engine.Maths;
 
@@ -18,6 +19,10 @@ public sealed class PointGrid
     private int[] cellX = new int[64];
     private int[] cellZ = new int[64];
     private int count;
+    // One bit per item number, for handing out a query's items in ascending order without sorting them;
+    // a negative number sends the query through a sort instead.
+    private ulong[] marks = new ulong[4];
+    private bool negative;
 
     public PointGrid(float cellSize, int buckets = 1024)
     {
@@ -37,6 +42,7 @@ public sealed class PointGrid
         // Only the buckets in use are reset, so a sparse grid clears in the time of its points.
         for (var i = 0; i < count; i++) heads[Bucket(cellX[i], cellZ[i])] = -1;
         count = 0;
+        negative = false;
     }
 
     public void Add(int item, Vector3 at)
@@ -49,6 +55,8 @@ public sealed class PointGrid
             Array.Resize(ref cellX, size);
             Array.Resize(ref cellZ, size);
         }
+        if (item < 0) negative = true;
+        else if (item >> 6 >= marks.Length) Array.Resize(ref marks, Math.Max((item >> 6) + 1, marks.Length * 2));
         var cx = Cell(at.X);
         var cz = Cell(at.Z);
         var b = Bucket(cx, cz);
@@ -63,11 +71,19 @@ public sealed class PointGrid
     /// <summary>Adds to <paramref name="into"/>, ascending, every item in a cell within <paramref name="radius"/> of <paramref name="at"/> (a superset of those within reach).</summary>
     public void Near(Vector3 at, float radius, List<int> into) => Within(at.X - radius, at.Z - radius, at.X + radius, at.Z + radius, into);
 
-    /// <summary>Adds to <paramref name="into"/> every item in a cell the rectangle meets, ascending when <paramref name="sorted"/>.</summary>
+    /// <summary>
+    /// Adds to <paramref name="into"/> every item in a cell the rectangle meets, ascending when <paramref name="sorted"/>
+    /// (each item is expected once in the grid).
+    /// </summary>
     public void Within(float minX, float minZ, float maxX, float maxZ, List<int> into, bool sorted = true)
     {
-        var start = into.Count;
         int x0 = Cell(minX), x1 = Cell(maxX), z0 = Cell(minZ), z1 = Cell(maxZ);
+        if (sorted && !negative)
+        {
+            WithinAscending(x0, z0, x1, z1, into);
+            return;
+        }
+        var start = into.Count;
         for (var cx = x0; cx <= x1; cx++)
         {
             for (var cz = z0; cz <= z1; cz++)
@@ -76,7 +92,40 @@ public sealed class PointGrid
                     if (cellX[e] == cx && cellZ[e] == cz) into.Add(items[e]);
             }
         }
-        if (sorted) SortFrom(into, start);
+        if (sorted) CollectionsMarshal.AsSpan(into)[start..].Sort();
+    }
+
+    // A crowd packs dozens into a few cells, each listing its items newest first: marking them and reading
+    // the marks back costs the items and a few words, where sorting them would cost a good deal more.
+    private void WithinAscending(int x0, int z0, int x1, int z1, List<int> into)
+    {
+        var low = int.MaxValue;
+        var high = -1;
+        for (var cx = x0; cx <= x1; cx++)
+        {
+            for (var cz = z0; cz <= z1; cz++)
+            {
+                for (var e = heads[Bucket(cx, cz)]; e >= 0; e = next[e])
+                {
+                    if (cellX[e] != cx || cellZ[e] != cz) continue;
+                    var item = items[e];
+                    var word = item >> 6;
+                    marks[word] |= 1UL << item;
+                    low = Math.Min(low, word);
+                    high = Math.Max(high, word);
+                }
+            }
+        }
+        for (var word = low; word <= high; word++)
+        {
+            var bits = marks[word];
+            marks[word] = 0;
+            while (bits != 0)
+            {
+                into.Add((word << 6) + BitOperations.TrailingZeroCount(bits));
+                bits &= bits - 1;
+            }
+        }
     }
 
     /// <summary>How many cells the rectangle covers (callers with a long reach may prefer a plain pass).</summary>
@@ -86,19 +135,4 @@ public sealed class PointGrid
 
     private int Bucket(int cx, int cz) => (int)(((uint)cx * 73856093u) ^ ((uint)cz * 19349663u)) & (heads.Length - 1);
 
-    // Neighbour lists are short: an insertion sort beats anything cleverer and allocates nothing.
-    private static void SortFrom(List<int> list, int start)
-    {
-        for (var i = start + 1; i < list.Count; i++)
-        {
-            var v = list[i];
-            var j = i - 1;
-            while (j >= start && list[j] > v)
-            {
-                list[j + 1] = list[j];
-                j--;
-            }
-            list[j + 1] = v;
-        }
-    }
 }

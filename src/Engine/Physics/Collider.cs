@@ -41,6 +41,8 @@ public abstract class Collider : Component
     internal JVector QueryPosition;
     internal JQuaternion QueryOrientation = JQuaternion.Identity;
     internal JBoundingBox QueryBox;
+    internal QueryShapeKind QueryShapeKind;
+    internal Vector3 QueryHalf;
 
     internal bool IsQueryOnly => QueryOnlyIndex >= 0;
 

@@ -11,8 +11,9 @@ public sealed partial class PhysicsWorld
     {
         hit = default;
         var capsule = SupportPrimitives.CreateCapsule(mover.Radius, mover.HalfLength);
-        var test = new SweepLeafTest<SupportPrimitives.Capsule>(capsule, center.ToJ(), dir.ToJ(), CollisionMask(mover.gameObject.Layer), false, mover);
-        Walk(ref test, center, dir, new Vector3(mover.Radius, mover.Radius + mover.HalfLength, mover.Radius), maxDistance);
+        var mask = CollisionMask(mover.gameObject.Layer);
+        var test = new SweepLeafTest<SupportPrimitives.Capsule>(capsule, center.ToJ(), dir.ToJ(), mask, false, mover);
+        Walk(ref test, center, dir, new Vector3(mover.Radius, mover.Radius + mover.HalfLength, mover.Radius), maxDistance, mask, false);
         if (test.Nearest == null) return false;
         hit = new CapsuleSweepHit(test.Nearest, test.Point.ToV(), test.Normal.ToV(), test.Distance);
         return true;

@@ -26,7 +26,7 @@ public sealed partial class PhysicsWorld
         if (len < 1e-12f || !(maxDistance > 0f)) return false;
         var dir = direction / len;
         var test = new RayLeafTest(origin, dir, layerMask, hitTriggers, null);
-        Walk(ref test, origin, dir, Vector3.Zero, Limit(maxDistance));
+        Walk(ref test, origin, dir, Vector3.Zero, Limit(maxDistance), layerMask, hitTriggers);
         if (test.Nearest == null) return false;
         hit = new RaycastHit(origin + dir * test.Distance, test.Normal, test.Distance, test.Nearest);
         return true;
@@ -41,7 +41,7 @@ public sealed partial class PhysicsWorld
         if (len < 1e-12f || !(maxDistance > 0f)) return 0;
         var dir = direction / len;
         var test = new RayLeafTest(origin, dir, layerMask, hitTriggers, results);
-        Walk(ref test, origin, dir, Vector3.Zero, Limit(maxDistance));
+        Walk(ref test, origin, dir, Vector3.Zero, Limit(maxDistance), layerMask, hitTriggers);
         SmallSort.ByDistance(results);
         return results.Count;
     }
@@ -60,7 +60,7 @@ public sealed partial class PhysicsWorld
         if (!(radius > 0f) || !float.IsFinite(radius)) return ignore == null && Raycast(origin, direction, out hit, maxDistance, layerMask, hitTriggers);
         var dir = direction / len;
         var test = new SweepLeafTest<SupportPrimitives.Sphere>(SupportPrimitives.CreateSphere(radius), origin.ToJ(), dir.ToJ(), layerMask, hitTriggers, ignore);
-        Walk(ref test, origin, dir, new Vector3(radius), Limit(maxDistance));
+        Walk(ref test, origin, dir, new Vector3(radius), Limit(maxDistance), layerMask, hitTriggers);
         if (test.Nearest == null) return false;
         hit = new RaycastHit(test.Point.ToV(), test.Normal.ToV(), test.Distance, test.Nearest);
         return true;

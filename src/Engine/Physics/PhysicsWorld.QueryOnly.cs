@@ -22,16 +22,25 @@ public sealed partial class PhysicsWorld
         {
             c.BuiltScale = scale;
             c.QueryShape = c.CreateShape(scale);
+            // What sizes its box, read once here rather than from the shape every step.
+            (c.QueryShapeKind, c.QueryHalf) = c.QueryShape switch
+            {
+                SphereShape ball => (QueryShapeKind.Sphere, new Vector3(ball.Radius)),
+                BoxShape box => (QueryShapeKind.Box, box.Size.ToV() * 0.5f),
+                _ => (QueryShapeKind.Other, Vector3.Zero),
+            };
         }
         c.Shape = c.QueryShape;
         c.QueryOnlyIndex = queryOnly.Count;
         queryOnly.Add(c);
         rb.Colliders.Add(c);
-        Place(c, center, rot);
+        Place(c, center, rot, c.transform.Version);
     }
 
     private void DetachQueryOnly(Collider c)
     {
+        var last = queryOnly.Count - 1;
+        if (c.QueryOnlyIndex != last) queryBoxes.Move(last, c.QueryOnlyIndex);
         SwapRemove(queryOnly, c.QueryOnlyIndex, static (x, i) => x.QueryOnlyIndex = i);
         c.QueryOnlyIndex = -1;
         c.Attached!.Colliders.Remove(c);
@@ -43,43 +52,44 @@ public sealed partial class PhysicsWorld
         {
             var c = queryOnly[i];
             var t = c.transform;
-            if (t.Version == c.SyncedVersion) continue;
+            var version = t.Version;
+            if (version == c.SyncedVersion) continue;
             var scale = t.LossyScale;
             if (scale != c.BuiltScale)
             {
                 Rebuild(c);
                 continue;
             }
-            Place(c, c.ShapePosition(t, scale), c.ShapeRotation(t));
+            Place(c, c.ShapePosition(t, scale), c.ShapeRotation(t), version);
         }
     }
 
-    private void Place(Collider c, Vector3 center, Quaternion rot)
+    private void Place(Collider c, Vector3 center, Quaternion rot, int version)
     {
         c.QueryPosition = center.ToJ();
         c.QueryOrientation = rot.ToJ();
-        c.SyncedVersion = c.transform.Version;
-        var shape = c.Shape!;
+        c.SyncedVersion = version;
+        var half = c.QueryHalf;
         Vector3 extent;
-        switch (shape)
+        switch (c.QueryShapeKind)
         {
-            case SphereShape ball:
-                extent = new Vector3(ball.Radius);
+            case QueryShapeKind.Sphere:
+                extent = half;
                 break;
-            case BoxShape box:
+            case QueryShapeKind.Box:
                 // A turned box reaches along each world axis by its half sizes weighed by the turned axes.
                 var m = Matrix4x4.CreateFromQuaternion(rot);
-                var half = box.Size.ToV() * 0.5f;
                 extent = Vector3.Abs(new Vector3(m.M11, m.M12, m.M13)) * half.X + Vector3.Abs(new Vector3(m.M21, m.M22, m.M23)) * half.Y
                     + Vector3.Abs(new Vector3(m.M31, m.M32, m.M33)) * half.Z;
                 break;
             default:
-                extent = SupportExtent(shape, rot);
+                extent = SupportExtent(c.Shape!, rot);
                 break;
         }
         var min = center - extent;
         var max = center + extent;
         c.QueryBox = new JBoundingBox(min.ToJ(), max.ToJ());
+        FileQueryBox(c.QueryOnlyIndex, in c.QueryBox);
         movingStale = true;
     }
 
@@ -100,18 +110,16 @@ public sealed partial class PhysicsWorld
         return extent;
     }
 
-    private static bool BoxesMeet(in JBoundingBox a, in JBoundingBox b) =>
-        a.Min.X <= b.Max.X && a.Max.X >= b.Min.X && a.Min.Y <= b.Max.Y && a.Max.Y >= b.Min.Y && a.Min.Z <= b.Max.Z && a.Max.Z >= b.Min.Z;
-
     /// <summary>Query-only colliders touching the ball, added to <paramref name="results"/>.</summary>
     private void OverlapQueryOnly(JVector center, float radius, List<Collider> results, int layerMask, bool hitTriggers)
     {
         var box = new JBoundingBox(center - new JVector(radius), center + new JVector(radius));
         var ball = SupportPrimitives.CreateSphere(radius);
-        for (var i = 0; i < queryOnly.Count; i++)
+        var meeting = QueryOnlyMeeting(in box);
+        for (var k = 0; k < meeting.Count; k++)
         {
-            var c = queryOnly[i];
-            if (!c.Accepts(layerMask, hitTriggers) || !BoxesMeet(in box, in c.QueryBox)) continue;
+            var c = queryOnly[meeting[k]];
+            if (!c.Accepts(layerMask, hitTriggers)) continue;
             var shape = new ShapeSupport(c.Shape!);
             var position = c.QueryPosition - center;
             if (NarrowPhase.Overlap(in ball, in shape, in c.QueryOrientation, in position)) results.Add(c);
@@ -123,8 +131,8 @@ public sealed partial class PhysicsWorld
     /// <summary>Query-only colliders whose box meets <paramref name="box"/>, added to the candidates.</summary>
     private void GatherQueryOnly(in JBoundingBox box)
     {
-        for (var i = 0; i < queryOnly.Count; i++)
-            if (BoxesMeet(in box, in queryOnly[i].QueryBox)) queryCandidates.Add(queryOnly[i]);
+        var meeting = QueryOnlyMeeting(in box);
+        for (var k = 0; k < meeting.Count; k++) queryCandidates.Add(queryOnly[meeting[k]]);
     }
 
     /// <summary>
@@ -154,10 +162,11 @@ public sealed partial class PhysicsWorld
         if (a.IsTrigger || a.Shape == null) return;
         var box = a.Shape.WorldBoundingBox;
         var row = layerMatrix[a.gameObject.Layer];
-        for (var i = 0; i < queryOnly.Count; i++)
+        var meeting = QueryOnlyMeeting(in box);
+        for (var k = 0; k < meeting.Count; k++)
         {
-            var q = queryOnly[i];
-            if (q.IsTrigger || (row & (1u << q.gameObject.Layer)) == 0 || !BoxesMeet(in box, in q.QueryBox)) continue;
+            var q = queryOnly[meeting[k]];
+            if (q.IsTrigger || (row & (1u << q.gameObject.Layer)) == 0) continue;
             var supportA = new ShapeSupport(a.Shape);
             var supportB = new ShapeSupport(q.Shape!);
             var bodyA = a.Shape.RigidBody;

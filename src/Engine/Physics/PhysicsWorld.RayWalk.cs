@@ -1,45 +1,37 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Maths;
 
 namespace Engine.Physics;
 
-// Rays and sweeps walk the static tree nearest first, then the moving colliders: their boxes are read again
-// only after something moved and filed in a ground grid by centre, so a short ray looks at the few cells it
-// crosses, piece by piece from its start, and a long one scans every box a vector's width at a time.
-// Jitter2's tree holds both and reshapes itself as bodies move, so a walk over it costs more.
+// Rays and sweeps walk the static tree nearest first, then the moving colliders: a short ray looks at the few
+// grid cells it crosses, piece by piece from its start, and a long one scans every box a vector's width at a
+// time. Jitter2's tree holds both and reshapes itself as bodies move, so a walk over it costs more.
 public sealed partial class PhysicsWorld
 {
     private readonly StaticTree staticTree = new();
     private readonly List<Collider> staticGeometry = new();
-    private readonly List<Collider> moving = new();
-    // Moving colliders' boxes, one array per bound, so a scan tests a vector's width of boxes at once.
-    private float[] minX = new float[16], minY = new float[16], minZ = new float[16];
-    private float[] maxX = new float[16], maxY = new float[16], maxZ = new float[16];
-    private bool movingStale;
-    private const float MovingCell = 4f;
-    private readonly PointGrid movingGrid = new(MovingCell, 2048);
-    // Moving colliders too wide for the grid's reach, tested by every walk.
-    private readonly List<int> oversize = new();
     private readonly List<int> gridHits = new(512);
     private int[] walkStamp = new int[16];
     private int walkCount;
-    // The widest half box in the grid, on the ground plane: how far from its cell a box may reach.
-    private float gridReach;
 
     /// <summary>
     /// Runs <paramref name="test"/> on every collider whose box (grown by <paramref name="grow"/>) the segment
-    /// from <paramref name="origin"/> along unit <paramref name="dir"/> reaches within <paramref name="reach"/>.
+    /// from <paramref name="origin"/> along unit <paramref name="dir"/> reaches within <paramref name="reach"/>,
+    /// leaving out moving colliders on layers outside <paramref name="mask"/>, which the test would refuse.
     /// </summary>
-    private void Walk<T>(ref T test, Vector3 origin, Vector3 dir, Vector3 grow, float reach) where T : struct, ITreeLeafTest
+    private void Walk<T>(ref T test, Vector3 origin, Vector3 dir, Vector3 grow, float reach, int mask, bool hitTriggers) where T : struct, ITreeLeafTest
     {
         staticTree.Update(staticGeometry);
         var inv = Slab.Inverse(dir);
         staticTree.Walk(ref test, origin, inv, grow, ref reach);
-        if (movingStale) ReadMovingBounds();
-        ScanMoving(ref test, origin, dir, inv, grow, reach);
+        if (movingStale || layersRead != GameObject.LayerChanges) ReadMovingBounds();
+        var accepted = mask & (solidLayers | (hitTriggers ? triggerLayers : 0));
+        if (accepted != 0) ScanMoving(ref test, origin, dir, inv, grow, reach, mask, accepted);
     }
 
-    private void ScanMoving<T>(ref T test, Vector3 origin, Vector3 dir, Vector3 inv, Vector3 grow, float reach) where T : struct, ITreeLeafTest
+    private void ScanMoving<T>(ref T test, Vector3 origin, Vector3 dir, Vector3 inv, Vector3 grow, float reach, int mask, int accepted)
+        where T : struct, ITreeLeafTest
     {
         var margin = MathF.Max(grow.X, grow.Z) + gridReach;
         var end = origin + dir * reach;
@@ -47,18 +39,18 @@ public sealed partial class PhysicsWorld
             MathF.Max(origin.X, end.X) + margin, MathF.Max(origin.Z, end.Z) + margin);
         // Nearest first through the grid when the ray's cells are few beside the boxes, so a hit ends the walk
         // early in a crowd; otherwise one pass over every box, a vector's width at a time.
-        if (reach < 1e29f && cells * 2 * Vector<float>.Count < moving.Count) WalkGrid(ref test, origin, dir, inv, grow, margin, reach);
-        else ScanAll(ref test, origin, inv, grow, reach);
+        if (reach < 1e29f && cells * 2 * Vector<float>.Count < moving.Count) WalkGrid(ref test, GridFor(accepted), origin, dir, inv, grow, margin, reach, mask);
+        else ScanAll(ref test, origin, inv, grow, reach, mask);
     }
 
-    private void WalkGrid<T>(ref T test, Vector3 origin, Vector3 dir, Vector3 inv, Vector3 grow, float margin, float reach) where T : struct, ITreeLeafTest
+    private void WalkGrid<T>(ref T test, PointGrid grid, Vector3 origin, Vector3 dir, Vector3 inv, Vector3 grow, float margin, float reach, int mask) where T : struct, ITreeLeafTest
     {
         if (++walkCount == int.MaxValue)
         {
             walkCount = 1;
             Array.Clear(walkStamp);
         }
-        for (var k = 0; k < oversize.Count; k++) TestMoving(ref test, oversize[k], origin, inv, grow, ref reach);
+        for (var k = 0; k < oversize.Count; k++) TestMoving(ref test, oversize[k], origin, inv, grow, ref reach, mask);
         // A box entered at distance t has its centre within the margin of the piece holding t, so once a
         // piece starts beyond the reach nothing nearer is left.
         // Pieces a cell long on the ground: a steep ray crosses few cells however far it reaches.
@@ -69,27 +61,29 @@ public sealed partial class PhysicsWorld
             var a = origin + dir * t0;
             var b = origin + dir * MathF.Min(t0 + piece, reach);
             gridHits.Clear();
-            movingGrid.Within(MathF.Min(a.X, b.X) - margin, MathF.Min(a.Z, b.Z) - margin, MathF.Max(a.X, b.X) + margin, MathF.Max(a.Z, b.Z) + margin, gridHits, sorted: false);
+            grid.Within(MathF.Min(a.X, b.X) - margin, MathF.Min(a.Z, b.Z) - margin, MathF.Max(a.X, b.X) + margin, MathF.Max(a.Z, b.Z) + margin, gridHits, sorted: false);
             for (var k = 0; k < gridHits.Count; k++)
             {
                 var i = gridHits[k];
                 if (walkStamp[i] == walkCount) continue;
                 walkStamp[i] = walkCount;
-                TestMoving(ref test, i, origin, inv, grow, ref reach);
+                TestMoving(ref test, i, origin, inv, grow, ref reach, mask);
             }
         }
     }
 
-    private void TestMoving<T>(ref T test, int i, Vector3 origin, Vector3 inv, Vector3 grow, ref float reach) where T : struct, ITreeLeafTest
+    private void TestMoving<T>(ref T test, int i, Vector3 origin, Vector3 inv, Vector3 grow, ref float reach, int mask) where T : struct, ITreeLeafTest
     {
-        var min = new Vector3(minX[i], minY[i], minZ[i]) - grow;
-        var max = new Vector3(maxX[i], maxY[i], maxZ[i]) + grow;
+        if ((movingLayer[i] & mask) == 0) return;
+        var b = movingBoxes;
+        var min = new Vector3(b.MinX[i], b.MinY[i], b.MinZ[i]) - grow;
+        var max = new Vector3(b.MaxX[i], b.MaxY[i], b.MaxZ[i]) + grow;
         if (!Slab.Enters(min, max, origin, inv, reach, out _)) return;
         var c = moving[i];
         test.Test(c, c.Shape!, ref reach);
     }
 
-    private void ScanAll<T>(ref T test, Vector3 origin, Vector3 inv, Vector3 grow, float reach) where T : struct, ITreeLeafTest
+    private void ScanAll<T>(ref T test, Vector3 origin, Vector3 inv, Vector3 grow, float reach, int mask) where T : struct, ITreeLeafTest
     {
         var n = moving.Count;
         var width = Vector<float>.Count;
@@ -105,6 +99,8 @@ public sealed partial class PhysicsWorld
         var ix = new Vector<float>(inv.X);
         var iy = new Vector<float>(inv.Y);
         var iz = new Vector<float>(inv.Z);
+        float[] minX = movingBoxes.MinX, minY = movingBoxes.MinY, minZ = movingBoxes.MinZ;
+        float[] maxX = movingBoxes.MaxX, maxY = movingBoxes.MaxY, maxZ = movingBoxes.MaxZ;
         var i = 0;
         for (; i + width <= n; i += width)
         {
@@ -120,68 +116,11 @@ public sealed partial class PhysicsWorld
             if (hit == Vector<int>.Zero) continue;
             for (var j = 0; j < width; j++)
             {
-                if (hit[j] == 0) continue;
+                if (hit[j] == 0 || (movingLayer[i + j] & mask) == 0) continue;
                 var c = moving[i + j];
                 test.Test(c, c.Shape!, ref reach);
             }
         }
-        for (; i < n; i++) TestMoving(ref test, i, origin, inv, grow, ref reach);
-    }
-
-    private void ReadMovingBounds()
-    {
-        movingStale = false;
-        var n = moving.Count;
-        if (minX.Length < n)
-        {
-            var size = Math.Max(n, minX.Length * 2);
-            minX = new float[size];
-            minY = new float[size];
-            minZ = new float[size];
-            maxX = new float[size];
-            maxY = new float[size];
-            maxZ = new float[size];
-            walkStamp = new int[size];
-        }
-        movingGrid.Clear();
-        oversize.Clear();
-        gridReach = 0f;
-        for (var i = 0; i < n; i++)
-        {
-            var box = moving[i].WorldBox;
-            minX[i] = box.Min.X;
-            minY[i] = box.Min.Y;
-            minZ[i] = box.Min.Z;
-            maxX[i] = box.Max.X;
-            maxY[i] = box.Max.Y;
-            maxZ[i] = box.Max.Z;
-            var half = MathF.Max(box.Max.X - box.Min.X, box.Max.Z - box.Min.Z) * 0.5f;
-            if (half > MovingCell)
-            {
-                oversize.Add(i);
-                continue;
-            }
-            gridReach = MathF.Max(gridReach, half);
-            movingGrid.Add(i, new Vector3((box.Min.X + box.Max.X) * 0.5f, 0f, (box.Min.Z + box.Max.Z) * 0.5f));
-        }
-    }
-
-    /// <summary>Files a newly attached collider with the static geometry or with the moving ones.</summary>
-    private void Track(Collider c)
-    {
-        c.IsStaticGeometry = !IsMover(c);
-        var list = c.IsStaticGeometry ? staticGeometry : moving;
-        c.QueryIndex = list.Count;
-        list.Add(c);
-        if (c.IsStaticGeometry) staticTree.Invalidate();
-        else movingStale = true;
-    }
-
-    private void Untrack(Collider c)
-    {
-        SwapRemove(c.IsStaticGeometry ? staticGeometry : moving, c.QueryIndex, static (x, i) => x.QueryIndex = i);
-        if (c.IsStaticGeometry) staticTree.Invalidate();
-        else movingStale = true;
-        c.QueryIndex = -1;
+        for (; i < n; i++) TestMoving(ref test, i, origin, inv, grow, ref reach, mask);
     }
 }

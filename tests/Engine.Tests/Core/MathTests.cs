@@ -113,4 +113,57 @@ public class MathTests
         Near(Vec.Right, parent.Transform.Forward);
         Near(new Vector3(0, 0, 11), parent.Transform.TransformPoint(Vec.Left));
     }
+
+    [Fact]
+    public void Transform_MatrixReadAfterThePose_FollowsEveryChangeUpTheChain()
+    {
+        using var t = new TestKit.TestWorld();
+        var root = t.Create("root");
+        var mid = t.Create("mid", root.Transform);
+        var leaf = t.Create("leaf", mid.Transform);
+        mid.Transform.LocalPosition = new(0, 1, 0);
+        leaf.Transform.LocalPosition = new(0, 0, 2);
+        // Poses read first, matrices later: each must match what the chain says now.
+        Near(new Vector3(0, 1, 2), leaf.Transform.Position);
+        root.Transform.Position = new(5, 0, 0);
+        Near(new Vector3(5, 1, 2), leaf.Transform.Position);
+        mid.Transform.LocalRotation = Rot.Euler(0, 90, 0);
+        mid.Transform.LocalScale = new(2, 2, 2);
+        Near(new Vector3(9, 1, 0), leaf.Transform.Position);
+        Near(leaf.Transform.Position, leaf.Transform.LocalToWorld.Translation);
+        Near(new Vector3(11, 1, 0), leaf.Transform.TransformPoint(new Vector3(0, 0, 1)));
+        root.Transform.Position = Vector3.Zero;
+        Near(new Vector3(6, 1, 0), leaf.Transform.TransformPoint(new Vector3(0, 0, 1)));
+        Near(new Vector3(4, 1, 0), leaf.Transform.Position);
+    }
+
+    [Fact]
+    public void PointGrid_NearListsEveryPointInReachOnceInAscendingOrder()
+    {
+        var grid = new PointGrid(2f, 64);
+        var rng = new RandomSource(5);
+        var points = new Vector3[400];
+        for (var i = 0; i < points.Length; i++)
+        {
+            // Crowded into a few cells, so each cell holds many and a query spans several.
+            points[i] = new Vector3(rng.Range(-5f, 5f), 0f, rng.Range(-5f, 5f));
+            grid.Add(i, points[i]);
+        }
+        var near = new List<int>();
+        for (var q = 0; q < 30; q++)
+        {
+            var at = new Vector3(rng.Range(-6f, 6f), 0f, rng.Range(-6f, 6f));
+            near.Clear();
+            grid.Near(at, 1.8f, near);
+            for (var k = 1; k < near.Count; k++) Assert.True(near[k - 1] < near[k], "ascending and without repeats");
+            for (var i = 0; i < points.Length; i++)
+                if (Vector3.Distance(points[i], at) <= 1.8f) Assert.Contains(i, near);
+        }
+        // Numbers below zero come out ascending too.
+        var signed = new PointGrid(2f, 64);
+        foreach (var i in new[] { 5, -1, 2, -7 }) signed.Add(i, new Vector3(i * 0.1f, 0f, 0f));
+        near.Clear();
+        signed.Near(Vector3.Zero, 1f, near);
+        Assert.Equal([-7, -1, 2, 5], near);
+    }
 }

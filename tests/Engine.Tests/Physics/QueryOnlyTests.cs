@@ -130,4 +130,61 @@ public sealed class QueryOnlyTests
             Assert.False(Engine.Physics.Physics.Raycast(new Vector3(i * 1.5f + 0.75f, 1, z - 1f), Vector3.UnitZ, out _, 3f));
         }
     }
+
+    [Fact]
+    public void In_a_crowd_a_ray_for_one_layer_passes_the_others_and_sees_layer_changes_at_once()
+    {
+        using var w = new TestWorld();
+        // Rows of parts 1.5 m apart on the enemy layer, every ninth one on the default layer.
+        var parts = new GameObject[40, 8];
+        for (var i = 0; i < 40; i++)
+            for (var j = 0; j < 8; j++)
+            {
+                var part = w.Create($"part{i}_{j}");
+                part.Layer = i % 9 == 0 ? Layers.Default : TestLayers.Enemy;
+                part.Transform.Position = new Vector3(i * 1.5f, 1, j * 1.5f);
+                part.AddComponent<Rigidbody>(r => { r.IsKinematic = true; r.AnimationDriven = true; });
+                part.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.5f, 0.5f, 0.5f));
+                parts[i, j] = part;
+            }
+        w.Step();
+        var level = Layers.Mask(Layers.Default);
+        var enemy = Layers.Mask(TestLayers.Enemy);
+        string? Nearest(int j, int mask) =>
+            Engine.Physics.Physics.Raycast(new Vector3(0.75f, 1, j * 1.5f), Vector3.UnitX, out var hit, 20f, mask) ? hit.GameObject.Name : null;
+
+        Assert.Equal("part9_3", Nearest(3, level));
+        Assert.Equal("part1_3", Nearest(3, enemy));
+        Assert.Equal("part1_3", Nearest(3, level | enemy));
+        // Between steps, a part moved to another layer is met (and passed) as its new layer says.
+        parts[5, 3].Layer = Layers.Default;
+        parts[1, 3].Layer = TestLayers.Debris;
+        Assert.Equal("part5_3", Nearest(3, level));
+        Assert.Equal("part2_3", Nearest(3, enemy));
+        Assert.Equal("part1_3", Nearest(3, Layers.Mask(TestLayers.Debris)));
+        Assert.Equal("part9_4", Nearest(4, level));
+        Assert.Null(Nearest(3, Layers.Mask(TestLayers.Pickup)));
+    }
+
+    [Fact]
+    public void Parts_left_after_others_switch_off_are_still_found_by_overlaps_where_they_stand()
+    {
+        using var w = new TestWorld();
+        var figures = new GameObject[4];
+        for (var i = 0; i < figures.Length; i++) figures[i] = Figure(w, new Vector3(i * 3, 0, 0));
+        w.Step();
+        // The first and third go; the others stay still, so nothing re-places them.
+        figures[0].SetActive(false);
+        figures[2].SetActive(false);
+        var found = new List<Collider>();
+        for (var i = 0; i < figures.Length; i++)
+        {
+            Engine.Physics.Physics.OverlapSphere(new Vector3(i * 3, 1, 0), 0.2f, found);
+            Assert.Equal(i % 2 == 1 ? 1 : 0, found.Count);
+        }
+        figures[0].SetActive(true);
+        w.Step();
+        Engine.Physics.Physics.OverlapSphere(Vector3.Zero + Vector3.UnitY, 0.2f, found);
+        Assert.Single(found);
+    }
 }

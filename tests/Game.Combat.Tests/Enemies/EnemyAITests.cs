@@ -161,4 +161,45 @@ public sealed class EnemyAITests
             Assert.True(gap < 0.12f, $"{limbs[i]} came {gap:F2} m away from its joint");
         }
     }
+
+    [Fact]
+    public void TheBodyAnimator_LeavesAStandingFigureUntouched_AndPosesItAgainWhenItMovesOrComesBack()
+    {
+        using var w = new TestKit.TestWorld();
+        var root = w.Create("figure");
+        var body = w.Create("Body", root.Transform);
+        var legL = w.Create("LegL", body.Transform).Transform;
+        var legR = w.Create("LegR", body.Transform).Transform;
+        var armL = w.Create("ArmL", body.Transform).Transform;
+        var animator = root.AddComponent<AIBodyAnimator>(a =>
+        {
+            a.body = body.Transform;
+            a.legL = legL;
+            a.legR = legR;
+            a.armL = armL;
+        });
+        w.Step(5);
+        var still = legL.Version;
+        w.Step(30);
+        Assert.Equal(still, legL.Version);
+
+        animator.speed = 2f;
+        w.Step(5);
+        Assert.NotEqual(Quaternion.Identity, legL.LocalRotation);
+        animator.speed = 0f;
+        w.Step();
+        Assert.Equal(Quaternion.Identity, legL.LocalRotation);
+        animator.Stagger(0.5f);
+        w.Step();
+        Assert.NotEqual(Quaternion.Identity, body.Transform.LocalRotation);
+        w.StepSeconds(1f);
+        Assert.Equal(Quaternion.Identity, body.Transform.LocalRotation);
+
+        // Turned by someone else while off, the figure is put back in its pose when the animator is on again.
+        animator.Enabled = false;
+        armL.LocalRotation = Rot.Euler(30f, 0f, 0f);
+        animator.Enabled = true;
+        w.Step();
+        Assert.Equal(Quaternion.Identity, armL.LocalRotation);
+    }
 }
