@@ -14,6 +14,8 @@ internal sealed class ScaledView : IDisposable
             Release();
             target = Raylib.LoadRenderTexture(width, height);
             Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+            // Filtering at the picture's edge must not reach round to the opposite edge.
+            Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
         }
         Raylib.BeginTextureMode(target);
     }
