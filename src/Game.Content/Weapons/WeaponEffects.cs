@@ -29,9 +29,9 @@ public static class WeaponEffects
         return o;
     });
 
-    public static readonly Template ImpactNormal = new("ImpactNormal", () => Impact("ImpactNormal", Dust, 0.3f, -0.6f, Color.FromHex("#202020")));
-    public static readonly Template ImpactMetal = new("ImpactMetal", () => Impact("ImpactMetal", Spark, 0.08f, 1f, Color.FromHex("#3a3530")));
-    public static readonly Template ImpactBlood = new("ImpactBlood", () => Impact("ImpactBlood", Blood, 0.12f, 1.5f, null));
+    public static readonly Template ImpactNormal = new("ImpactNormal", () => Impact("ImpactNormal", Dust, 0.3f, -0.6f, true));
+    public static readonly Template ImpactMetal = new("ImpactMetal", () => Impact("ImpactMetal", Spark, 0.08f, 1f, true));
+    public static readonly Template ImpactBlood = new("ImpactBlood", () => Impact("ImpactBlood", Blood, 0.12f, 1.5f, false));
 
     public static readonly Template Shell = new("Shell", () =>
     {
@@ -59,6 +59,12 @@ public static class WeaponEffects
         Burst(o.Transform, "Fireball", new Color(1f, 0.55f, 0.15f), new Color(0.6f, 0.1f, 0f, 0f), 60, 0.6f, 7f, 0.7f, true);
         Burst(o.Transform, "Smoke", new Color(0.25f, 0.24f, 0.22f, 0.8f), new Color(0.4f, 0.4f, 0.4f, 0f), 40, 2.5f, 3f, 1.2f, false);
         o.AddComponent<explosionForce>(e => e.explodeSounds = WeaponSounds.Explosions());
+        o.AddComponent<Light>(l =>
+        {
+            l.Color = new Color(1f, 0.62f, 0.3f);
+            l.Range = 16f;
+        });
+        o.AddComponent<BlastLight>();
         return o;
     });
 
@@ -110,12 +116,13 @@ public static class WeaponEffects
         return o;
     }
 
-    private static GameObject Impact(string name, Color puff, float size, float gravity, Color? decal)
+    private static GameObject Impact(string name, Color puff, float size, float gravity, bool marked)
     {
         var o = new GameObject(name);
         Burst(o.Transform, "Puff", puff, puff.WithAlpha(0f), 14, 0.5f, 2.5f, size, false, gravity);
-        if (decal is { } d)
-            Prim.Part("Mark", o.Transform, Mesh.Quad, Prim.Mat(d), new Vector3(0f, 0.01f, 0f), new Vector3(0.07f, 0.07f, 1f), new Vector3(90f, 0f, 0f));
+        // The renderer keeps the lasting mark, pooled and faded; the empty mark keeps the object tree of the levels.
+        if (marked)
+            Prim.Node("Mark", o.Transform, new Vector3(0f, 0.01f, 0f)).Transform.LocalRotation = Engine.Maths.Rot.Euler(90f, 0f, 0f);
         var source = o.AddComponent<AudioSource>(s => { s.PlayOnAwake = false; s.SpatialBlend = 1f; s.Volume = 0.55f; s.MinDistance = 1.5f; s.MaxDistance = 40f; });
         o.AddComponent<ImpactSound>(s =>
         {

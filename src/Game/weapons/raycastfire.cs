@@ -73,6 +73,7 @@ public class raycastfire : Component
             target.SendMessageUpwards(Msg.Damage, damage, SendMessageOptions.DontRequireReceiver);
         }
         PlaceImpact(effect, hit, target);
+        if (effect != null) ImpactFeed.Report(hit, target);
     }
 
     /// <summary>A short, fixed-spread strike: pushes and marks, never damages.</summary>
@@ -82,6 +83,7 @@ public class raycastfire : Component
         hit.Rigidbody?.AddForceAtPosition(axis * 500f, hit.Point);
         var target = HitObject(hit);
         PlaceImpact(target.Tag == SurfaceTags.Flesh ? impactblood : impactnormal, hit, target);
+        ImpactFeed.Report(hit, target);
     }
 
     private bool Cast(float spread, float length, out RaycastHit hit, out Vector3 axis)

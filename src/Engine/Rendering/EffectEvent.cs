@@ -1,0 +1,9 @@
+using System.Numerics;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// One moment the renderer dresses up: where it happened, the surface's facing (or a shot's direction),
+/// what was struck, how strong it was, and whether an impact leaves a mark.
+/// </summary>
+public readonly record struct EffectEvent(EffectKind Kind, Vector3 Position, Vector3 Direction, SurfaceKind Surface, float Strength, bool Mark = false);

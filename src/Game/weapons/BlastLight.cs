@@ -1,0 +1,39 @@
+using Engine.Core;
+using Engine.Rendering;
+
+namespace Game.Weapons;
+
+/// <summary>
+/// An explosion's light: at full strength when the explosion is placed, gone after <see cref="seconds"/>.
+/// Game time, so a paused blast holds its glow; the light is off for the rest of the explosion's life.
+/// </summary>
+public sealed class BlastLight : Component
+{
+    public float peak = 9f;
+    public float seconds = 0.35f;
+
+    private Light? glow;
+    private float lit;
+
+    protected override void Awake() => glow = GetComponent<Light>();
+
+    protected override void OnEnable()
+    {
+        lit = Time.GameTime;
+        if (glow == null) return;
+        glow.Intensity = peak;
+        glow.Enabled = true;
+    }
+
+    protected override void Update()
+    {
+        if (glow == null || !glow.Enabled) return;
+        var left = 1f - (Time.GameTime - lit) / seconds;
+        if (left <= 0f)
+        {
+            glow.Enabled = false;
+            return;
+        }
+        glow.Intensity = peak * left * left;
+    }
+}
