@@ -141,7 +141,15 @@ internal sealed unsafe partial class SceneRenderer
                     u = Vector3.Normalize(Vector3.Cross(axis, toEye)) * h;
                 }
             }
-            Quad(p.Position, r, u, FxAtlas.Rect(p.Cell));
+            var at = p.Position;
+            // A flash is brought toward the eye so the ground and walls it sits in do not cut it in half.
+            if (p.Cell is FxCell.Star or FxCell.Star2)
+            {
+                var toEye = eye - at;
+                var d = toEye.Length();
+                if (d > 1e-3f) at += toEye / d * MathF.Min(h, d * 0.5f);
+            }
+            Quad(at, r, u, FxAtlas.Rect(p.Cell));
             drawn++;
         }
         if (!any) return;

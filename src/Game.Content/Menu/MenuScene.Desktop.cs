@@ -9,14 +9,14 @@ namespace Game.Content.Menu;
 
 public static partial class MenuScene
 {
-    /// <summary>The settings' second page: look, view, HUD, crosshair and window choices of a desktop player.</summary>
+    /// <summary>The settings' second page: look, view, HUD, crosshair, window and camera motion choices of a desktop player.</summary>
     private static GameObject DesktopSettingsScreen(Transform settings)
     {
         var screen = Fill(settings, "DesktopSettingScreen").gameObject;
         var card = Modal(screen, new Vector2(820f, 700f), "DESKTOP", Theme.Primary);
         var p = screen.AddComponent<DesktopSettingsPanel>();
-        const float step = 52f;
-        var y = 226f;
+        const float step = 47f;
+        var y = 230f;
         p.sensitivitySlider = SliderRow(card, "LOOK SPEED", y, DesktopSettings.MinSensitivity, DesktopSettings.MaxSensitivity, out p.sensitivityValue);
         p.invertToggle = ToggleRow(card, "INVERT LOOK", y -= step);
         p.fieldOfViewSlider = SliderRow(card, "FIELD OF VIEW", y -= step, DesktopSettings.MinFieldOfView, DesktopSettings.MaxFieldOfView, out p.fieldOfViewValue);
@@ -27,8 +27,10 @@ public static partial class MenuScene
         p.crosshairColourButton = ChoiceRow(card, "CROSSHAIR COLOUR", "CrosshairColour", y -= step, p.NextCrosshairColour, out p.crosshairColourValue);
         p.windowButton = ChoiceRow(card, "WINDOW", "WindowMode", y -= step, p.NextWindowMode, out p.windowValue);
         p.vsyncToggle = ToggleRow(card, "VSYNC", y -= step);
-        p.fpsCapSlider = SliderRow(card, "FRAME CAP", y - step, 0f, DesktopSettings.FpsCaps.Length - 1, out p.fpsCapValue);
+        p.fpsCapSlider = SliderRow(card, "FRAME CAP", y -= step, 0f, DesktopSettings.FpsCaps.Length - 1, out p.fpsCapValue);
         p.fpsCapSlider.WholeNumbers = true;
+        p.cameraMotionSlider = SliderRow(card, "CAMERA MOTION", y - step, 0f, 100f, out p.cameraMotionValue);
+        p.cameraMotionSlider.WholeNumbers = true;
 
         p.sensitivitySlider.OnValueChanged.AddPersistentListener(p.SensitivityChanged);
         p.invertToggle.OnValueChanged.AddPersistentListener(p.InvertChanged);
@@ -37,6 +39,7 @@ public static partial class MenuScene
         p.crosshairSizeSlider.OnValueChanged.AddPersistentListener(p.CrosshairSizeChanged);
         p.vsyncToggle.OnValueChanged.AddPersistentListener(p.VSyncChanged);
         p.fpsCapSlider.OnValueChanged.AddPersistentListener(p.FpsCapChanged);
+        p.cameraMotionSlider.OnValueChanged.AddPersistentListener(p.CameraMotionChanged);
         Button(card, "Back", "BACK", Bottom, new Vector2(0f, 20f), new Vector2(260f, 56f), Theme.Secondary, () => screen.SetActive(false));
         screen.SetActive(false);
         return screen;

@@ -24,8 +24,8 @@ public static class MuzzleGlow
         {
             l.Type = LightType.Point;
             l.Color = Warm;
-            l.Intensity = 3.2f;
-            l.Range = 5f + size * 20f;
+            l.Intensity = 12f;
+            l.Range = 6f + size * 30f;
         });
     }
 }

@@ -56,13 +56,13 @@ public static class WeaponEffects
     {
         var o = new GameObject("Explosion");
         o.AddComponent<AudioSource>(s => { s.PlayOnAwake = false; s.SpatialBlend = 0.6f; s.MaxDistance = 120f; });
-        Burst(o.Transform, "Fireball", new Color(1f, 0.55f, 0.15f), new Color(0.6f, 0.1f, 0f, 0f), 60, 0.6f, 7f, 0.7f, true);
-        Burst(o.Transform, "Smoke", new Color(0.25f, 0.24f, 0.22f, 0.8f), new Color(0.4f, 0.4f, 0.4f, 0f), 40, 2.5f, 3f, 1.2f, false);
+        Burst(o.Transform, "Fireball", new Color(1f, 0.72f, 0.3f), new Color(0.55f, 0.12f, 0.02f, 0f), 40, 0.5f, 3.5f, 0.8f, true);
+        Burst(o.Transform, "Smoke", new Color(0.2f, 0.19f, 0.18f, 0.8f), new Color(0.35f, 0.35f, 0.35f, 0f), 30, 2.5f, 2f, 1.2f, false);
         o.AddComponent<explosionForce>(e => e.explodeSounds = WeaponSounds.Explosions());
         o.AddComponent<Light>(l =>
         {
             l.Color = new Color(1f, 0.62f, 0.3f);
-            l.Range = 16f;
+            l.Range = 20f;
         });
         o.AddComponent<BlastLight>();
         return o;

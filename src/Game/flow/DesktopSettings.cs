@@ -8,7 +8,7 @@ namespace Game.Flow;
 
 /// <summary>
 /// What a desktop player sets beside the game's own settings: look sensitivity and inversion, field of view,
-/// HUD size, the window, and the graphics preset and render scale. Stored with the rest of the save under keys of their own; a stored value out of
+/// HUD size, the window, the graphics preset and render scale, and how much the drawn view kicks and shakes. Stored with the rest of the save under keys of their own; a stored value out of
 /// range is read clamped, so a hand-edited save cannot break the view. Reads are cached per store.
 /// </summary>
 public static class DesktopSettings
@@ -25,6 +25,7 @@ public static class DesktopSettings
     public const string CrosshairColourKey = "desktopCrosshairColour";
     public const string QualityKey = "desktopGraphicsQuality";
     public const string RenderScaleKey = "desktopRenderScale";
+    public const string CameraMotionKey = "desktopCameraMotion";
 
     /// <summary>Choices of the render scale slider, in per cent; 0 leaves the scale to the preset.</summary>
     public static readonly int[] RenderScales = [0, 50, 60, 67, 75, 85, 100];
@@ -102,6 +103,13 @@ public static class DesktopSettings
         set { Prefs.SetInt(RenderScaleKey, value == 0 ? 0 : Math.Clamp(value, 50, 100)); ApplyDisplay(); }
     }
 
+    /// <summary>Share of the view's kick and shake that is drawn, 0..1 (the CAMERA MOTION slider); 1 when never set.</summary>
+    public static float CameraMotion
+    {
+        get => Read(CameraMotionKey, 1f, 0f, 1f);
+        set { SetFloat(CameraMotionKey, Math.Clamp(value, 0f, 1f)); ApplyDisplay(); }
+    }
+
     /// <summary>Index of the slider choice nearest a stored value.</summary>
     public static int NearestChoice(int[] choices, int value)
     {
@@ -158,6 +166,7 @@ public static class DesktopSettings
         FpsCap = FpsCap,
         Quality = Quality,
         RenderScale = RenderScalePercent / 100f,
+        CameraMotion = CameraMotion,
     });
 
     private static void SetFloat(string key, float value)

@@ -18,6 +18,7 @@ public sealed class DesktopSettingsPanel : Component
     public Button windowButton = null!;
     public Toggle vsyncToggle = null!;
     public Slider fpsCapSlider = null!;
+    public Slider cameraMotionSlider = null!;
     public Text sensitivityValue = null!;
     public Text fieldOfViewValue = null!;
     public Text hudScaleValue = null!;
@@ -26,6 +27,7 @@ public sealed class DesktopSettingsPanel : Component
     public Text crosshairColourValue = null!;
     public Text windowValue = null!;
     public Text fpsCapValue = null!;
+    public Text cameraMotionValue = null!;
 
     protected override void OnEnable()
     {
@@ -37,6 +39,7 @@ public sealed class DesktopSettingsPanel : Component
         crosshairSizeSlider.SetValueWithoutNotify(DesktopSettings.CrosshairSize);
         vsyncToggle.SetIsOnWithoutNotify(DesktopSettings.VSync);
         fpsCapSlider.SetValueWithoutNotify(DesktopSettings.NearestChoice(DesktopSettings.FpsCaps, DesktopSettings.FpsCap));
+        cameraMotionSlider.SetValueWithoutNotify(DesktopSettings.CameraMotion * 100f);
         ShowValues();
     }
 
@@ -46,6 +49,7 @@ public sealed class DesktopSettingsPanel : Component
     public void HudScaleChanged(float v) { DesktopSettings.HudScale = v; ShowValues(); }
     public void CrosshairSizeChanged(float v) { DesktopSettings.CrosshairSize = v; ShowValues(); }
     public void VSyncChanged(bool on) => DesktopSettings.VSync = on;
+    public void CameraMotionChanged(float percent) { DesktopSettings.CameraMotion = percent / 100f; ShowValues(); }
 
     /// <summary>Auto, always, never, round again.</summary>
     public void NextOnScreenControls()
@@ -108,5 +112,6 @@ public sealed class DesktopSettingsPanel : Component
         windowValue.Value = WindowLabel(DesktopSettings.WindowMode);
         var cap = DesktopSettings.FpsCap;
         fpsCapValue.Value = cap == 0 ? "OFF" : cap.ToString(c);
+        cameraMotionValue.Value = (DesktopSettings.CameraMotion * 100f).ToString("0", c) + "%";
     }
 }

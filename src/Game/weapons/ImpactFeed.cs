@@ -6,8 +6,7 @@ namespace Game.Weapons;
 
 /// <summary>
 /// Tells the renderer what a bullet struck, so it can dress the impact the tag chose with the material's
-/// own particles and a mark. A tag that names a material wins over the mesh's; "nodecal", figures and
-/// bodies that move leave no mark.
+/// own particles and a mark. "nodecal", figures and bodies that move leave no mark.
 /// </summary>
 public static class ImpactFeed
 {
@@ -19,17 +18,19 @@ public static class ImpactFeed
         EffectFeed.Push(target.World, new EffectEvent(EffectKind.Impact, hit.Point, hit.Normal, surface, 1f, mark));
     }
 
+    /// <summary>The struck face's material; a tag speaks only for figures and for faces of plain colour.</summary>
     public static SurfaceKind SurfaceOf(GameObject target, GameObject collider)
     {
-        switch (target.Tag)
+        if (target.Tag is SurfaceTags.Flesh or SurfaceTags.HitBox) return SurfaceKind.Skin;
+        var material = (collider.GetComponent<MeshRenderer>() ?? target.GetComponent<MeshRenderer>())?.Material;
+        if (material != null && material.Surface != SurfaceKind.Plain) return material.Surface;
+        return target.Tag switch
         {
-            case SurfaceTags.Metal: return SurfaceKind.Metal;
-            case SurfaceTags.Wood: return SurfaceKind.Wood;
-            case SurfaceTags.Glass: return SurfaceKind.Glass;
-            case SurfaceTags.Concrete: return SurfaceKind.Concrete;
-            case SurfaceTags.Flesh or SurfaceTags.HitBox: return SurfaceKind.Skin;
-        }
-        var material = (target.GetComponent<MeshRenderer>() ?? collider.GetComponent<MeshRenderer>())?.Material;
-        return material?.Surface ?? SurfaceKind.Plain;
+            SurfaceTags.Metal => SurfaceKind.Metal,
+            SurfaceTags.Wood => SurfaceKind.Wood,
+            SurfaceTags.Glass => SurfaceKind.Glass,
+            SurfaceTags.Concrete => SurfaceKind.Concrete,
+            _ => SurfaceKind.Plain,
+        };
     }
 }

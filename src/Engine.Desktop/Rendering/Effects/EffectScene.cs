@@ -256,8 +256,8 @@ internal sealed class EffectScene
     private void Blast(Vector3 at, float strength)
     {
         var s = MathF.Sqrt(MathF.Max(strength, 0.2f));
-        Flash(at + Vector3.UnitY * 0.5f, 9f * s, new Vector4(1f, 0.93f, 0.75f, 1f), 0.16f);
-        Flash(at + Vector3.UnitY * 0.5f, 4.5f * s, new Vector4(1f, 0.8f, 0.5f, 1f), 0.3f);
+        Flash(at + Vector3.UnitY * 0.8f, 14f * s, new Vector4(1f, 0.93f, 0.75f, 1f), 0.16f);
+        Flash(at + Vector3.UnitY * 0.8f, 6f * s, new Vector4(1f, 0.8f, 0.5f, 1f), 0.35f);
         for (var i = 0; i < 26; i++)
         {
             ref var p = ref Particles.Add();
