@@ -21,6 +21,7 @@ public static class Program
         ["crowd"] = CrowdBench.Run,
         ["start"] = () => StartBench.Run(null),
         ["autoplay"] = AutoplayBench.Run,
+        ["feel"] = FeelBench.Run,
     };
 
     public static int Main(string[] args)
