@@ -28,10 +28,15 @@ figures=""
 for preset in low medium high; do
     dir="$out/$preset"
     mkdir -p "$dir"
-    printf '{"ints":{"PrivacyShown":1},"floats":{}}' >"$dir/feel.json"
-    (cd "$dir" && XDG_DATA_HOME="$dir" xvfb-run -a -s "-screen 0 ${width}x${height}x24" \
-        dotnet "$root/src/Shooter/bin/Release/net10.0/Shooter.dll" --level 3:1 --ads-profile nofill --prefs "$dir/feel.json" \
-        --input-script "$root/tools/screens/feel.txt" --width "$width" --height "$height" --quality "$preset" --frames 440 >"$dir/game.log" 2>&1)
+    # A busy machine's virtual displays are sometimes taken in the moment between choosing and opening one: try again.
+    for attempt in 1 2 3; do
+        rm -rf "$dir/shots"
+        printf '{"ints":{"PrivacyShown":1},"floats":{}}' >"$dir/feel.json"
+        (cd "$dir" && XDG_DATA_HOME="$dir" xvfb-run -a -s "-screen 0 ${width}x${height}x24" \
+            dotnet "$root/src/Shooter/bin/Release/net10.0/Shooter.dll" --level 3:1 --ads-profile nofill --prefs "$dir/feel.json" \
+            --input-script "$root/tools/screens/feel.txt" --width "$width" --height "$height" --quality "$preset" --frames 440 >"$dir/game.log" 2>&1) || true
+        [ -f "$dir/shots/feel-grenade-after.png" ] && break
+    done
     shot=$(gain "$dir/shots/feel-shot-before.png" "$dir/shots/feel-shot-after.png")
     grenade=$(gain "$dir/shots/feel-grenade-before.png" "$dir/shots/feel-grenade-after.png")
     echo "$preset: shot_luma_gain=$shot grenade_luma_gain=$grenade (shots in $dir/shots)"
