@@ -103,7 +103,7 @@ public static class WeaponEffects
     private static GameObject Projectile(string name, Color color, Template explosion)
     {
         var o = new GameObject(name) { Layer = GameLayers.Debris };
-        Prim.Part("Body", o.Transform, Mesh.Sphere, Prim.Mat(color), Vector3.Zero, new Vector3(0.09f, 0.11f, 0.09f));
+        Prim.Part("Body", o.Transform, GrenadeShape.Thrown, Prim.Mat(color), Vector3.Zero, Vector3.One);
         Prim.Part("Lever", o.Transform, Mesh.Cube, Prim.Mat(Color.FromHex("#8a8f94")), new Vector3(0f, 0.06f, 0.02f), new Vector3(0.015f, 0.03f, 0.05f));
         o.AddComponent<SphereCollider>(c => c.Radius = 0.055f);
         o.AddComponent<Rigidbody>(b =>

@@ -17,17 +17,19 @@ public sealed class BlastLight : Component
 
     protected override void Awake() => glow = GetComponent<Light>();
 
+    // The glow starts with the explosion's first step, when its sound and flash start too, not when it is placed.
     protected override void OnEnable()
     {
-        lit = Time.GameTime;
+        lit = -1f;
         if (glow == null) return;
-        glow.Intensity = peak;
+        glow.Intensity = 0f;
         glow.Enabled = true;
     }
 
     protected override void Update()
     {
         if (glow == null || !glow.Enabled) return;
+        if (lit < 0f) lit = Time.GameTime;
         var left = 1f - (Time.GameTime - lit) / seconds;
         if (left <= 0f)
         {
