@@ -25,5 +25,6 @@ public static class FreshLaunch
         raycastfire.instance = null;
         genericShooter.instance = null;
         SmoothMouseLook.instance = null;
+        SettingsTable.Forget();
     }
 }
