@@ -46,7 +46,7 @@ public static partial class MenuScene
         for (var i = 0; i < pages.Count; i++)
         {
             var page = pages[i];
-            var built = opened[i] = page.Kind == SettingPageKind.Bindings ? ControlsSettingsScreen(screen.transform, page) : RowsPage(screen.transform, page);
+            var built = opened[i] = page.Kind == SettingPageKind.Bindings ? ControlsSettingsScreen(screen.transform, page) : RowsPage(screen.transform, page, SettingsTable.On(page));
             Button(card, page.Id, page.Title, Bottom, new Vector2(x + (i + 1) * (width + gap), 30f), new Vector2(width, 70f), Theme.Primary, () => built.SetActive(true));
         }
         screen.AddComponent<SettingsPages>(s => s.pages = opened);

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using Game.Content.Ui;
-using Game.Flow;
 using Game.Settings;
 using static Game.Content.Ui.UiKit;
 
@@ -15,10 +14,9 @@ public static partial class MenuScene
     private const float PageTop = 98f, PageBottom = 82f, NoteHeight = 120f;
 
     /// <summary>A page of rows: its card grows with its rows up to what a 720-unit screen holds, and scrolls past that.</summary>
-    private static GameObject RowsPage(Transform settings, SettingPage page)
+    internal static GameObject RowsPage(Transform settings, SettingPage page, SettingOption[] rows)
     {
         var screen = Fill(settings, page.Id + "SettingScreen").gameObject;
-        var rows = SettingsTable.On(page);
         var note = page.Note != null ? NoteHeight : 0f;
         var view = MathF.Min(rows.Length * RowHeight, MostPageHeight - PageTop - PageBottom - note);
         var height = PageTop + view + note + PageBottom;
