@@ -48,6 +48,12 @@ public static partial class MenuScene
             panel.Bind(compact ? CompactRow(row, o, size.X) : WideRow(row, o));
         }
         content.Column(rowHeight, 0f);
+        // Beside the view, outside its clip: a list longer than the view shows how much lies past it.
+        var track = Panel(card, "RowsBar", Theme.Track, Center, centre + new Vector2(size.X * 0.5f + 8f, 0f), new Vector2(6f, size.Y));
+        track.RaycastTarget = false;
+        var handle = Panel(track.transform, "Handle", Theme.Muted, Center, Vector2.Zero, Vector2.Zero);
+        handle.RaycastTarget = false;
+        track.gameObject.AddComponent<ScrollBar>(b => { b.Target = scroller; b.Handle = handle.Rect; b.Track = track; });
     }
 
     /// <summary>Caption on the left, the control to its right, a slider's value beyond it.</summary>
