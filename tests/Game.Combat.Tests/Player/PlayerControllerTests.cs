@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Physics;
+using Game.Content;
 using TestKit;
 
 namespace Game.Combat.Tests.Player;
@@ -11,7 +12,7 @@ public sealed class PlayerControllerTests : IDisposable
 
     public void Dispose()
     {
-        PlayerStatics.Reset();
+        FreshLaunch.Reset();
         w.Dispose();
     }
 

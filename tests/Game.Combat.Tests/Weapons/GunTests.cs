@@ -1,5 +1,5 @@
 using Engine.Persistence;
-using Game.Combat.Tests.Player;
+using Game.Content;
 using Game.Weapons;
 using TestKit;
 
@@ -11,7 +11,7 @@ public sealed class GunTests : IDisposable
 
     public void Dispose()
     {
-        PlayerStatics.Reset();
+        FreshLaunch.Reset();
         w.Dispose();
     }
 

@@ -2,8 +2,8 @@ using Engine.Diagnostics;
 using Engine.Persistence;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Content;
 using Game.Flow;
-using Game.Combat.Tests.Player;
 using Game.Weapons;
 using TestKit;
 
@@ -26,8 +26,7 @@ public sealed class HandOverTests : IDisposable
 
     public void Dispose()
     {
-        GunStore_1_Manager.instance = null;
-        PlayerStatics.Reset();
+        FreshLaunch.Reset();
         w.Dispose();
     }
 

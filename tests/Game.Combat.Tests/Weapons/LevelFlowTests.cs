@@ -2,7 +2,6 @@ using Engine.Core;
 using Engine.Persistence;
 using Game.Content;
 using Game.Player;
-using Game.Combat.Tests.Player;
 using Game.Weapons;
 using TestKit;
 
@@ -15,7 +14,7 @@ public sealed class LevelFlowTests : IDisposable
 
     public void Dispose()
     {
-        PlayerStatics.Reset();
+        FreshLaunch.Reset();
         w.Dispose();
     }
 

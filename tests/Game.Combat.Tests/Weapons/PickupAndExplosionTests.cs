@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
-using Game.Combat.Tests.Player;
+using Game.Content;
 using Game.Weapons;
 using TestKit;
 
@@ -13,7 +13,7 @@ public sealed class PickupAndExplosionTests : IDisposable
 
     public void Dispose()
     {
-        PlayerStatics.Reset();
+        FreshLaunch.Reset();
         w.Dispose();
     }
 

@@ -1,6 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Persistence;
-using Game.Combat.Tests.Player;
+using Game.Content;
 using TestKit;
 
 namespace Game.Combat.Tests.Weapons;
@@ -11,7 +11,7 @@ public sealed class SelectorTests : IDisposable
 
     public void Dispose()
     {
-        PlayerStatics.Reset();
+        FreshLaunch.Reset();
         w.Dispose();
     }
 
