@@ -20,9 +20,9 @@ public class GraphicsPresetTests
         Assert.All(presets, p => Assert.True(p.ShadowSize > 0 && p.ShadowTaps > 0));
         for (var i = 1; i < presets.Length; i++)
         {
-            Assert.True(presets[i].ShadowTaps > presets[i - 1].ShadowTaps);
-            Assert.True(presets[i].DrawDistance > presets[i - 1].DrawDistance);
-            Assert.True(presets[i].ParticleShare > presets[i - 1].ParticleShare);
+            Assert.True(presets[i].ShadowTaps > presets[i - 1].ShadowTaps, $"presets[i].ShadowTaps = {presets[i].ShadowTaps}, presets[i - 1].ShadowTaps = {presets[i - 1].ShadowTaps}");
+            Assert.True(presets[i].DrawDistance > presets[i - 1].DrawDistance, $"presets[i].DrawDistance = {presets[i].DrawDistance}, presets[i - 1].DrawDistance = {presets[i - 1].DrawDistance}");
+            Assert.True(presets[i].ParticleShare > presets[i - 1].ParticleShare, $"presets[i].ParticleShare = {presets[i].ParticleShare}, presets[i - 1].ParticleShare = {presets[i - 1].ParticleShare}");
         }
     }
 

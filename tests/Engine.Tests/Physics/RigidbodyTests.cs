@@ -25,7 +25,7 @@ public class RigidbodyTests
         Assert.Equal("floor", hit.GameObject.Name);
         // Dropped from 5 m: about sqrt(2 g 5) = 9.9 m/s when it lands, downward relative to the floor.
         Assert.InRange(hit.RelativeVelocity.Length(), 9f, 10.5f);
-        Assert.True(hit.RelativeVelocity.Y < 0f);
+        Assert.True(hit.RelativeVelocity.Y < 0f, $"hit.RelativeVelocity.Y = {hit.RelativeVelocity.Y}");
         Assert.True(hit.Normal.Y > 0.9f, $"normal points from the floor towards the ball: {hit.Normal} {hit.ContactPoint}");
         var seenByFloor = Assert.Single(floorProbe.Collisions);
         Assert.Same(ball.GetComponent<Rigidbody>(), seenByFloor.Rigidbody);
@@ -78,7 +78,7 @@ public class RigidbodyTests
         frozen.AddTorque(Vector3.UnitY * 3f, ForceMode.VelocityChange);
         w.Step(10);
 
-        Assert.True(free.AngularVelocity.Y > 2.5f);
+        Assert.True(free.AngularVelocity.Y > 2.5f, $"free.AngularVelocity.Y = {free.AngularVelocity.Y}");
         Assert.NotEqual(Quaternion.Identity, free.transform.Rotation);
         Assert.Equal(Quaternion.Identity, frozen.transform.Rotation);
     }

@@ -60,7 +60,7 @@ public class FocusPauseTests
         Step(t, focus, false);
         Assert.Equal(at, t.Clock.Time);
         Step(t, focus, true);
-        Assert.True(t.Clock.Time > at);
+        Assert.True(t.Clock.Time > at, $"t.Clock.Time = {t.Clock.Time}, at = {at}");
     }
 
     [Fact]

@@ -113,6 +113,6 @@ public sealed class PickupAndExplosionTests : IDisposable
         w.Step(3);
         Assert.Equal([150f, 150f], record.Hits);
         Assert.Empty(far.Hits);
-        Assert.True(body.Velocity.X < 0f);
+        Assert.True(body.Velocity.X < 0f, $"body.Velocity.X = {body.Velocity.X}");
     }
 }

@@ -131,6 +131,6 @@ public sealed class ArmoryTests : IDisposable
         w.StepSeconds(1f);
         Assert.NotEmpty(target.Hits);
         Assert.All(target.Hits, d => Assert.Equal(5f, d));
-        Assert.True(gun.currentammo < 40f);
+        Assert.True(gun.currentammo < 40f, $"gun.currentammo = {gun.currentammo}");
     }
 }
