@@ -17,7 +17,7 @@ public class GraphicsPresetTests
     public void EveryPreset_CastsShadows_AndCostsRiseWithIt()
     {
         QualityPreset[] presets = [QualityPreset.Low, QualityPreset.Medium, QualityPreset.High];
-        Assert.All(presets, p => Assert.True(p.ShadowSize > 0 && p.ShadowTaps > 0));
+        Assert.All(presets, p => Assert.True(p.ShadowSize > 0 && p.ShadowTaps > 0, $"{p.Quality}: shadow size {p.ShadowSize}, taps {p.ShadowTaps}"));
         for (var i = 1; i < presets.Length; i++)
         {
             Assert.True(presets[i].ShadowTaps > presets[i - 1].ShadowTaps, $"presets[i].ShadowTaps = {presets[i].ShadowTaps}, presets[i - 1].ShadowTaps = {presets[i - 1].ShadowTaps}");

@@ -39,7 +39,7 @@ public class AnimatorTests
 
         for (var i = 0; i < 400; i++) a.SetFloat("speed", 0f, 2f, 0.1f);
         Assert.Equal(0f, a.GetFloat("speed"), 2);
-        Assert.True(a.GetFloat("speed") >= -0.05f);
+        Assert.True(a.GetFloat("speed") >= -0.05f, $"speed overshot to {a.GetFloat("speed")}");
 
         a.SetFloat("speed", 3f, 0f, 0.1f);
         Assert.Equal(3f, a.GetFloat("speed"));

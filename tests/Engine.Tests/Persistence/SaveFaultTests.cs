@@ -46,7 +46,7 @@ public sealed class SaveFaultTests : IDisposable
         Assert.True(Prefs.ProgressNotSaved);
         Assert.InRange(files.Writes, 3, 12);
         Assert.Equal(1, Log.ErrorCount);
-        Assert.True(Log.Contains(LogLevel.Error, FaultyFiles.DiskFull));
+        Assert.True(Log.Contains(LogLevel.Error, FaultyFiles.DiskFull), "the error names the full disk: " + string.Join(" | ", Log.Lines));
 
         files.WriteFault = null;
         Frames(Prefs.MaxRetryFrames + 1);

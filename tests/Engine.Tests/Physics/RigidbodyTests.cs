@@ -97,9 +97,9 @@ public class RigidbodyTests
         Engine.Physics.Physics.OverlapSphere(Vector3.Zero, 10f, found);
         foreach (var c in found) c.AttachedRigidbody?.AddExplosionForce(10f, Vector3.Zero, 10f, 3f, ForceMode.Impulse);
 
-        Assert.True(near.Velocity.X > 0f && near.Velocity.Y > 0f);
-        Assert.True(far.Velocity.Z < 0f && far.Velocity.Y > 0f);
-        Assert.True(near.Velocity.Length() > far.Velocity.Length());
+        Assert.True(near.Velocity.X > 0f && near.Velocity.Y > 0f, $"near body moves {near.Velocity}, expected away and up");
+        Assert.True(far.Velocity.Z < 0f && far.Velocity.Y > 0f, $"far body moves {far.Velocity}, expected away and up");
+        Assert.True(near.Velocity.Length() > far.Velocity.Length(), $"near {near.Velocity.Length()} should outrun far {far.Velocity.Length()}");
         Assert.Equal(Vector3.Zero, outside.Velocity);
         w.StepSeconds(0.3f);
         Assert.True(near.transform.Position.Y > 1f, "thrown into the air");

@@ -57,7 +57,7 @@ public class MeshTests
     {
         var m = Primitive(name);
         var low = m.LowDetail!;
-        Assert.True(low.TriangleCount * 2 <= m.TriangleCount);
+        Assert.True(low.TriangleCount * 2 <= m.TriangleCount, $"{low.TriangleCount} triangles at low detail, {m.TriangleCount} at full");
         AssertNear(m.BoundsMin, low.BoundsMin);
         AssertNear(m.BoundsMax, low.BoundsMax);
     }

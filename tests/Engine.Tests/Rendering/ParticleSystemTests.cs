@@ -76,7 +76,7 @@ public class ParticleSystemTests
         ps.transform.Rotation = Rot.Euler(0, 90, 0);
         ps.Emit(100);
         foreach (var p in ps.Particles)
-            Assert.True(Vec.Angle(p.Velocity, Vector3.UnitX) <= 20.01f);
+            Assert.True(Vec.Angle(p.Velocity, Vector3.UnitX) <= 20.01f, $"particle leaves {Vec.Angle(p.Velocity, Vector3.UnitX)} degrees off the cone axis");
         t.Step(60);
         Assert.Equal(100, ps.ParticleCount);
         foreach (var p in ps.Particles)
