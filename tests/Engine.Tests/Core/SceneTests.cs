@@ -39,6 +39,6 @@ public class SceneTests
         Scenes.Load("Nope");
         t.Step();
         Assert.Equal("Only", Scenes.ActiveSceneName);
-        Assert.True(t.Logged(Engine.Diagnostics.LogLevel.Error, "Scene 42 is not registered"));
+        Assert.True(t.Logged(Engine.Diagnostics.LogLevel.Error, "Scene 42 is not registered"), TestWorld.CapturedLog);
     }
 }

@@ -97,7 +97,7 @@ public sealed class PlayerControllerTests : IDisposable
         Assert.Equal(960f, f.Body.hitpoints);
         Assert.True(f.Flash.gameObject.ActiveSelf);
         Assert.True(f.Voice.IsPlaying);
-        Assert.True(w.Logged(LogLevel.Info, "demage is :40"));
+        Assert.True(w.Logged(LogLevel.Info, "demage is :40"), TestWorld.CapturedLog);
         f.Voice.Stop();
         f.Steps.Clip = f.Body.walkloop;
         f.Steps.Play();

@@ -88,6 +88,6 @@ public sealed class HandOverTests : IDisposable
         w.StepSeconds(1.05f);
         Assert.True(rig.Selector.Weapons[0].ActiveSelf);
         Assert.False(rig.Selector.Weapons[5].ActiveSelf);
-        Assert.True(w.Logged(LogLevel.Info, "pistol SELECT"));
+        Assert.True(w.Logged(LogLevel.Info, "pistol SELECT"), TestWorld.CapturedLog);
     }
 }

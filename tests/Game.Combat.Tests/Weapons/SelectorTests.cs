@@ -83,7 +83,7 @@ public sealed class SelectorTests : IDisposable
         rig.Selector.GiveWeapon(index);
         rig.Selector.StartCoroutine(rig.Selector.selectWeapon(index));
         w.StepSeconds(1.1f);
-        Assert.True(w.Logged(LogLevel.Warning, $"weapon index {index} is outside the weapon list"));
+        Assert.True(w.Logged(LogLevel.Warning, $"weapon index {index} is outside the weapon list"), TestWorld.CapturedLog);
         Assert.Equal(0, w.ErrorCount);
         Assert.True(rig.Selector.Weapons[0].ActiveSelf);
     }
