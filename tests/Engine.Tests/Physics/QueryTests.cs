@@ -13,7 +13,7 @@ public class QueryTests
         w.Box("near", new Vector3(0, 0, 10), new Vector3(2, 2, 1));
         w.Box("far", new Vector3(0, 0, 20), new Vector3(2, 2, 1));
 
-        Assert.True(Engine.Physics.Physics.Raycast(Vector3.Zero, Vector3.UnitZ * 3f, out var hit, 50f), "a ray of any direction length hits the box 9.5 m ahead");
+        Assert.True(Engine.Physics.Physics.Raycast(Vector3.Zero, Vector3.UnitZ * 3f, out var hit, 50f), "a ray whose direction is longer than 1 still hits the box 9.5 m ahead");
         Assert.Equal("near", hit.Collider.name);
         Assert.Equal(9.5f, hit.Distance, 3);
         Assert.Equal(new Vector3(0, 0, 9.5f), hit.Point);
