@@ -34,6 +34,7 @@ public static class FreshLaunch
         genericShooter.instance = null;
         SightPicture.Forget();
         SmoothMouseLook.instance = null;
+        SettingsTable.Forget();
         PadAimSlowdown.Forget();
         IncomingFire.Forget();
         DoorPrompt.Forget();

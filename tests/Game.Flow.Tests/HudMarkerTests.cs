@@ -46,6 +46,6 @@ public sealed class HudMarkerTests : IDisposable
         g.T.Step();
         Assert.Equal(pos * 2f, up.Rect.AnchoredPosition);
         Assert.Equal(size * 2f, up.Rect.SizeDelta);
-        Assert.Equal(DesktopSettings.CrosshairColours[2].Colour, up.Color);
+        Assert.Equal(SettingsTable.CrosshairColours[2].Colour, up.Color);
     }
 }

@@ -16,7 +16,6 @@ public class FreshLaunchTests
     private static readonly Dictionary<string, string> Kept = new()
     {
         // Caches of the save, each keyed by the store it was read from: a new store reloads them.
-        ["Game.Flow.DesktopSettings"] = "cache of the save, keyed by its store",
         ["Game.Controls.ControlSettings"] = "cache of the save, keyed by its store",
         // Set by the host once per process, before the first scene.
         ["Game.Flow.WebLinks"] = "read from the links file by the host",
