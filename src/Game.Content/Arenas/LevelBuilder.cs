@@ -34,7 +34,7 @@ public static partial class LevelBuilder
         var start = new GameObject("PlayerStart", root);
         start.Transform.LocalPosition = layout.PlayerStart;
         var groups = PlaceGroups(root, plan, layout);
-        Dressing.LevelDressing.Place(root, plan, theme, layout);
+        LevelDressing.Place(root, plan, theme, layout);
         var thresholds = plan.Thresholds();
         var table = new EnemeiesActivate[groups.Length];
         for (var i = 0; i < groups.Length; i++)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
+using Engine.UI;
 using Game.Content.Models;
 using Game.Content.Ui;
 using Game.Flow;
@@ -10,13 +11,14 @@ namespace Game.Content.LevelScenes;
 /// <summary>
 /// The frame of a level scene of one mode: light and sky, the controller with the mode's full levels table
 /// and each level's start pose, the canvas with the HUD panel and the result panels. The level's own
-/// content goes into it step by step (<see cref="LevelScene"/>).
+/// content goes into it step by step (the content root's LevelScene).
 /// </summary>
 public static class LevelSceneBuilder
 {
     public static string SceneName(int mode, bool firstLevel) => (firstLevel ? "Mode" + mode + "Level1" : "Mode" + mode);
 
-    public static LevelBuildContext Build(int mode)
+    /// <summary>The frame of mode <paramref name="mode"/>; <paramref name="fitHud"/> fits the HUD's canvas to the window, before the panels go on it.</summary>
+    public static LevelBuildContext Build(int mode, Action<Canvas> fitHud)
     {
         var plan = LevelCatalog.Mode(mode);
         RenderSettings.Reset();
@@ -33,7 +35,7 @@ public static class LevelSceneBuilder
 
         // The HUD takes the player's HUD size; the panels over it keep the screens' own scale, like the menus.
         var canvas = UiKit.Canvas("LevelCanvas", 0);
-        canvas.gameObject.AddComponent<Hud.HudFit>(f => f.canvas = canvas);
+        fitHud(canvas);
         var panelCanvas = UiKit.Canvas("LevelPanels", 1);
         panelCanvas.gameObject.AddComponent<FitInsideCanvas>();
         var panels = panelCanvas.transform;

@@ -3,7 +3,6 @@ using Engine.Diagnostics;
 using Engine.Inputs;
 using Engine.Persistence;
 using Engine.Platform;
-using Game.Player;
 
 namespace Game.Controls;
 

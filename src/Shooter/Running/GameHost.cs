@@ -8,6 +8,7 @@ using Engine.Platform;
 using Engine.Randomness;
 using Engine.Inputs;
 using Game.Content;
+using Game.Content.Catalog;
 using Game.Controls;
 using Game.Flow;
 using Shooter.Cli;

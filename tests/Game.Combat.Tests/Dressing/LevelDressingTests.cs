@@ -6,7 +6,6 @@ using Game.Content.Dressing;
 using Game.Dressing;
 using Game.Enemies;
 using Game.Messages;
-using Game.Player;
 using Game.Combat.Tests.Enemies;
 
 namespace Game.Combat.Tests.Dressing;

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Engine.Maths;
 using Engine.Rendering;
-using Game.Content;
 using Game.Content.Enemies;
+using Game.Content.Kit;
 using Game.Enemies.AI;
-using Game.Player;
 using Game.Combat.Tests.Weapons.Family;
 using Game.Weapons;
 using Game.Weapons.Family;

@@ -112,13 +112,13 @@ public sealed class ArmoryTests : IDisposable
 
         fingers.Down(0, fire);
         w.StepSeconds(0.5f);
-        var held = Engine.Inputs.Input.GetButton(Game.Player.InputNames.Fire1);
+        var held = Engine.Inputs.Input.GetButton(InputNames.Fire1);
         fingers.Up(0);
         w.StepSeconds(0.2f);
 
         Assert.True(held);
         Assert.True(gun.currentammo < before, $"{gun.currentammo} of {before} left");
-        Assert.False(Engine.Inputs.Input.GetButton(Game.Player.InputNames.Fire1));
+        Assert.False(Engine.Inputs.Input.GetButton(InputNames.Fire1));
         Assert.False(Game.Player.weaponBehaviour.instance!.startFiring);
     }
 
