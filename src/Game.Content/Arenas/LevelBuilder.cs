@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
+using Game.Content.Catalog;
 using Game.Enemies;
 
 namespace Game.Content.Arenas;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Maths;
 using Engine.Rendering;
+using Game.Content.Catalog;
 using Game.Content.Dressing;
 using Game.Content.Kit;
 using Game.Dressing;
