@@ -11,6 +11,10 @@ public sealed class FolderRulesTests
 {
     private static readonly string Here = AppContext.BaseDirectory;
 
+    // The fixtures need only the core library.
+    private static readonly Lazy<MetadataReference[]> References = new(() =>
+        [MetadataReference.CreateFromFile(typeof(object).Assembly.Location)]);
+
     [Theory]
     [InlineData("ComponentNamesContent", "FR0001", "'Game.Flow' must not use 'Game.Content.Menu'")]
     [InlineData("LeafNamesAssembling", "FR0001", "'Game.Content.Catalog' must not use 'Game.Content.LevelScenes'")]
@@ -49,10 +53,7 @@ public sealed class FolderRulesTests
 
     private static ImmutableArray<Diagnostic> Analyze(string source, string rules)
     {
-        var references = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!)
-            .Split(Path.PathSeparator)
-            .Select(p => MetadataReference.CreateFromFile(p));
-        var compilation = CSharpCompilation.Create("Fixture", [CSharpSyntaxTree.ParseText(source)], references,
+        var compilation = CSharpCompilation.Create("Fixture", [CSharpSyntaxTree.ParseText(source)], References.Value,
             new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable));
         Assert.Empty(compilation.GetDiagnostics().Where(d => d.Severity == DiagnosticSeverity.Error));
         var options = new AnalyzerOptions([new RulesText(rules)]);
