@@ -42,7 +42,7 @@ public sealed class ArmoryTests : IDisposable
         var family = typeof(FamilyWeapon).Assembly.GetTypes();
         foreach (var t in family)
             if (t.IsSubclassOf(typeof(FamilyWeapon)) && !t.IsAbstract) Assert.Contains(t, seen);
-        Assert.Equal(22, seen.Count);
+        Assert.Equal(Enum.GetValues<WeaponKind>().Length, seen.Count);
     }
 
     [Fact]
