@@ -1,10 +1,10 @@
 using System.Numerics;
 using Engine.Maths;
 using Engine.Rendering;
+using Game.Combat.Tests.Weapons.Family;
 using Game.Content.Enemies;
 using Game.Content.Kit;
 using Game.Enemies.AI;
-using Game.Combat.Tests.Weapons.Family;
 using Game.Weapons;
 using Game.Weapons.Family;
 
