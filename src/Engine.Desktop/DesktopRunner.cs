@@ -134,7 +134,7 @@ public static class DesktopRunner
                 if (o.ScreenshotPath != null && lastFrame && !Save(o.ScreenshotPath, o.OverwriteAnyFile)) exit = 1;
                 for (var asked = o.ScreenshotRequest?.Invoke(); asked != null; asked = o.ScreenshotRequest!.Invoke())
                     if (!Save(asked, o.OverwriteAnyFile)) exit = 1;
-                if (WindowKey.SaveScreenshot.Pressed(raw, input.Pad)) Save(Path.Combine(o.ScreenshotFolder, $"screenshot-{DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}.png"), false);
+                if (WindowKey.SaveScreenshot.Pressed(raw, input.Pad)) Save(Path.Combine(o.ScreenshotFolder, ScreenshotName()), false);
                 Raylib.EndDrawing();
 
                 scene.Stats.FrameMs = (clock.Elapsed.TotalSeconds - now) * 1000.0;
@@ -223,9 +223,18 @@ public static class DesktopRunner
         return ok;
     }
 
+    /// <summary>A screenshot the player takes is named by the player's own clock, so the files sort as they remember them.</summary>
+    private static string ScreenshotName()
+    {
+#pragma warning disable RS0030 // allowed beside src/BannedSymbols.txt: a file name, never game state
+        var now = DateTime.Now;
+#pragma warning restore RS0030
+        return $"screenshot-{now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}.png";
+    }
+
     private static void LogFirstFrame()
     {
-        var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        var since = DateTime.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime();
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"First frame drawn {since.TotalMilliseconds:F0} ms after start"));
     }
 }

@@ -1,4 +1,4 @@
-using Game.Content;
+using Game.Content.Catalog;
 using Shooter.Cli;
 using Shooter.Running;
 

@@ -2,7 +2,6 @@ using Engine.Diagnostics;
 using Engine.Inputs;
 using Engine.Persistence;
 using Game.Flow;
-using Game.Player;
 
 namespace Game.Controls;
 

@@ -60,9 +60,9 @@ public sealed class InputScript
                 throw new ScriptError($"{source}:{i + 1}: {e.Message} in '{line}'");
             }
         }
-        // Stable: lines of one frame keep their order.
-        var ordered = steps.OrderBy(s => s.Frame).ThenBy(s => s.Line).ToList();
-        return new InputScript(ordered);
+        // Lines of one frame keep their order: no two steps share a line.
+        steps.Sort((a, b) => a.Frame != b.Frame ? a.Frame.CompareTo(b.Frame) : a.Line.CompareTo(b.Line));
+        return new InputScript(steps);
     }
 
     private static ScriptStep ParseLine(string line, int number)
