@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Engine.Files;
 using Engine.Inputs;
 using Game.Controls;
 
@@ -12,7 +11,7 @@ namespace Shooter.Scripting;
 /// <c>FRAME axis NAME VALUE</c>, <c>FRAME back</c>, <c>FRAME screenshot PATH</c>,
 /// <c>FRAME device touch|keyboard|gamepad</c>, <c>FRAME key NAME</c> (a key pressed for one frame through
 /// its current binding, or the key a rebinding waits for), <c>FRAME end</c> (nothing; the script lasts until then). Blank lines and lines starting with # are skipped, except
-/// that a line starting with <c>#!</c> gives command-line options the run starts with (a recording's seed and level). Steps run in frame order, lines of one frame in file order.
+/// that a line starting with <c>#!</c> is a recording's header: the seed and start options (see <see cref="Cli.ReplayHeader"/>). Steps run in frame order, lines of one frame in file order.
 /// </summary>
 public sealed class InputScript
 {
@@ -29,19 +28,7 @@ public sealed class InputScript
 
     private InputScript(List<ScriptStep> steps) => Steps = steps;
 
-    public static InputScript Load(string path)
-    {
-        string text;
-        try
-        {
-            text = FileLayer.Current.ReadText(path, FileLayer.ContentLimit);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new ScriptError($"{path}: cannot read the input script: {e.Message}");
-        }
-        return Parse(text, path);
-    }
+    public static InputScript Load(string path) => Parse(ScriptFile.Read(path), path);
 
     public static InputScript Parse(string text, string source = "script")
     {
@@ -146,23 +133,6 @@ public sealed class InputScript
         "gamepad" => InputDevice.Gamepad,
         _ => throw new ScriptError($"unknown device '{name}' (touch, keyboard, gamepad)"),
     };
-
-    /// <summary>The options of the script's <c>#!</c> lines, in order; none when it has none or cannot be read.</summary>
-    public static List<string> StartOptions(string path)
-    {
-        var options = new List<string>();
-        try
-        {
-            foreach (var line in File.ReadLines(path))
-                if (line.StartsWith("#!", StringComparison.Ordinal))
-                    options.AddRange(line[2..].Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Loading the script says what is wrong with the file.
-        }
-        return options;
-    }
 
     private static string Rest(ReadOnlySpan<string> args, string what) =>
         args.Length > 0 ? string.Join(' ', args.ToArray()) : throw new ScriptError($"expected {what}");

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Inputs;
+using Shooter.Cli;
 using Shooter.Scripting;
 
 namespace Game.Tests.Scripting;
@@ -66,9 +67,8 @@ public sealed class RecordingTests
         {
             var path = Path.Combine(folder, "run.txt");
             File.WriteAllText(path, "# a note\n#! --seed 9 --level 1:2\n3 hold Jump\n9 end\n");
-            Assert.Equal(["--seed", "9", "--level", "1:2"], InputScript.StartOptions(path));
+            Assert.Equal(["--seed", "9", "--level", "1:2"], ReplayHeader.Options(path, ScriptFile.HeaderLines(ScriptFile.Read(path))));
             Assert.Equal([ScriptAction.Hold, ScriptAction.End], InputScript.Load(path).Steps.Select(s => s.Action));
-            Assert.Empty(InputScript.StartOptions(Path.Combine(folder, "missing.txt")));
         }
         finally
         {
