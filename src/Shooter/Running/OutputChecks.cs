@@ -15,16 +15,17 @@ public static class OutputChecks
 {
     public static string? Problem(Options options)
     {
-        if (options.Headless && options.ScreenshotPath != null) return "--screenshot needs a window, and --headless draws nothing; leave one of them out";
-        if (options.Headless && options.FrameLogPath != null) return "--frame-log times drawn frames, and --headless draws nothing; leave one of them out";
-        if (KindProblem(options) is { } kind) return kind;
+        // First, so that no message suggests --force for the save.
         foreach (var (option, path) in Outputs(options))
             foreach (var (what, kept) in GameFiles(options))
                 if (OutputPath.SameFile(path, kept)) return $"{option}: '{Path.GetFullPath(path)}' is {what}; it is never written over";
+        if (PathProblem(options) is { } problem) return problem;
+        if (options.Headless && options.ScreenshotPath != null) return "--screenshot needs a window, and --headless draws nothing; leave one of them out";
+        if (options.Headless && options.FrameLogPath != null) return "--frame-log times drawn frames, and --headless draws nothing; leave one of them out";
         return null;
     }
 
-    private static string? KindProblem(Options options)
+    private static string? PathProblem(Options options)
     {
         if (options.AudioDumpPath != null && OutputPath.ProblemForOutput(options.AudioDumpPath, OutputPath.WavSignature, options.Force) is { } dump)
             return "--audio-dump: " + dump;

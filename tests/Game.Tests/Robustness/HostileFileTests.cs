@@ -60,7 +60,7 @@ public sealed class HostileFileTests : IDisposable
         ["record over a picture"] = new(null, "--record {r}/shot.png", 2, "give --force"),
         ["record through a link"] = new(t => File.CreateSymbolicLink(t.At("link.txt"), t.At("notes.txt")), "--record {r}/link.txt", 2, "give --force"),
         ["record the log"] = new(null, "--record {g}/game.log --force", 2, "is the game's log"),
-        ["record the save"] = new(null, "--record {g}/prefs.json --force", 2, "is the save"),
+        ["record the save"] = new(null, "--record {g}/prefs.json", 2, "is the save"),
         ["record the --prefs save"] = new(null, "--prefs {r}/p.json --record {r}/p.json --force", 2, "is the save"),
         ["record the lock"] = new(t => File.WriteAllText(t.Game("save.lock"), ""), "--record {g}/save.lock --force", 2, "is the save's lock"),
         ["record a pipe"] = new(null, "--record {r}/pipe", 2, "device or a pipe"),
