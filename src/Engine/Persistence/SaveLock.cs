@@ -28,13 +28,13 @@ public sealed class SaveLock : IDisposable
             Directory.CreateDirectory(folder);
             if (FileProbe.KindOf(path) is FileKind.Directory or FileKind.Special)
             {
-                problem = $"'{path}' is not a regular file";
+                problem = "it is not a regular file";
                 return null;
             }
             // Opening a link would lock (or create) whatever it points at.
             if (new FileInfo(path).LinkTarget != null)
             {
-                problem = $"'{path}' is a link";
+                problem = "it is a link";
                 return null;
             }
             return new SaveLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));

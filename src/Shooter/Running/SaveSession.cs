@@ -1,3 +1,4 @@
+using Engine.Desktop;
 using Engine.Diagnostics;
 using Engine.Files;
 using Engine.Persistence;
@@ -41,16 +42,20 @@ public sealed class SaveSession : IDisposable
         var taken = SaveLock.Take(folder, out var held, out var lockProblem);
         if (held)
         {
-            Console.Error.WriteLine($"error: another copy of the game is playing on the save in '{folder}'. Close it first, " +
-                "or start this one with --throwaway to play on a copy whose progress is not kept.");
+            var message = $"Another copy of the game is playing on the save in '{folder}'. Close it first, " +
+                "or start this one with --throwaway to play on a copy whose progress is not kept.";
+            Console.Error.WriteLine("error: " + char.ToLowerInvariant(message[0]) + message[1..]);
+            Refuse(options, message);
             exitCode = ExitCodes.SaveInUse;
             return null;
         }
         Log.OpenFile(LogPath);
         if (taken == null && Unlockable(folder, lockProblem))
         {
-            Log.Error(UnlockableMessage(folder, lockProblem));
+            var message = UnlockableMessage(folder, lockProblem);
+            Log.Error(message);
             Log.CloseFile();
+            Refuse(options, message);
             exitCode = ExitCodes.SaveInUse;
             return null;
         }
@@ -58,6 +63,12 @@ public sealed class SaveSession : IDisposable
         taken?.RemoveStrayWrites(path);
         Prefs.Use(new FilePrefsStore(path));
         return new SaveSession(taken, null);
+    }
+
+    /// <summary>A window run started from the desktop's menu has no error stream to read: the window says it.</summary>
+    private static void Refuse(Options options, string message)
+    {
+        if (!options.Headless) DesktopRunner.ShowRefusal(GameHost.Title, message, wait: options.Frames == null, options.ScreenshotPath, options.Force);
     }
 
     /// <summary>
