@@ -11,7 +11,7 @@ namespace Shooter.Scripting;
 /// <c>FRAME axis NAME VALUE</c>, <c>FRAME back</c>, <c>FRAME screenshot PATH</c>,
 /// <c>FRAME device touch|keyboard|gamepad</c>, <c>FRAME key NAME</c> (a key pressed for one frame through
 /// its current binding, or the key a rebinding waits for), <c>FRAME end</c> (nothing; the script lasts until then). Blank lines and lines starting with # are skipped, except
-/// that a line starting with <c>#!</c> is a recording's header: the seed and start options (see <see cref="Cli.ReplayHeader"/>). Steps run in frame order, lines of one frame in file order.
+/// that a line starting with <c>#!</c> gives command-line options the run starts with (a recording's seed and level). Steps run in frame order, lines of one frame in file order.
 /// </summary>
 public sealed class InputScript
 {
