@@ -140,14 +140,17 @@ public sealed class HostileFileTests : IDisposable
             p.WaitForExit();
         }
         Assert.Single(Directory.GetDirectories(At("tmp"), "shooter-throwaway-*"));
-        // One left by a copy still running, as far as anyone can tell, stays.
+        // One left by a copy still running, as far as anyone can tell, stays; so does a folder a planted link points at.
         var live = Directory.CreateDirectory(At("tmp/shooter-throwaway-live")).FullName;
         using var held = new FileStream(Path.Combine(live, "owner.lock"), FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None);
+        File.WriteAllText(Path.Combine(At("folder"), "owner.lock"), "");
+        File.CreateSymbolicLink(At("tmp/shooter-throwaway-link"), At("folder"));
 
-        var (code, error) = (ShooterProcess.RunWithOutput(At("data"), env, ["--headless", "--frames", "2", "--throwaway"]) is var r ? (r.Code, r.Error) : default);
+        var (code, _, error) = ShooterProcess.RunWithOutput(At("data"), env, ["--headless", "--frames", "2", "--throwaway"]);
 
         Assert.True(code == 0, error);
-        Assert.Equal([live], Directory.GetDirectories(At("tmp"), "shooter-throwaway-*"));
+        Assert.Equal([At("tmp/shooter-throwaway-link"), live], Directory.GetDirectories(At("tmp"), "shooter-throwaway-*").Order());
+        Assert.True(File.Exists(Path.Combine(At("folder"), "owner.lock")));
         Assert.Equal(Save, File.ReadAllText(Game("prefs.json")));
     }
 
