@@ -158,6 +158,27 @@ public static class DesktopRunner
         return exit;
     }
 
+    /// <summary>
+    /// A window that only says why the game will not start, for a player who started it from the desktop's menu and
+    /// sees no error stream; with <paramref name="screenshotPath"/> the message is also saved as a PNG. Nothing without a display.
+    /// </summary>
+    public static void ShowRefusal(string title, string message, bool wait, string? screenshotPath = null, bool overwriteAnyFile = false)
+    {
+        if (!HasDisplay()) return;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(1280, 720, title);
+        try
+        {
+            if (!Raylib.IsWindowReady()) return;
+            using var fonts = new Fonts();
+            FaultScreen.Show(fonts, new TextCache(), message, wait, screenshotPath == null ? null : () => Save(screenshotPath, overwriteAnyFile));
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
     private static void SetIcon(string? path)
     {
         // Raylib reads whatever it is given; a pipe would hang the start.
