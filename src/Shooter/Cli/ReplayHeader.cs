@@ -19,7 +19,7 @@ public static class ReplayHeader
         new("--autoplay", false),
     ];
 
-    public static string AllowedNames => string.Join(", ", Allowed.Select(r => r.Name));
+    public static string AllowedNames => string.Join(", ", Array.ConvertAll(Allowed, r => r.Name));
 
     /// <summary>
     /// The options of the script's header lines, in order, each line checked on its own; an <see cref="OptionError"/>
