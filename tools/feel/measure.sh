@@ -2,7 +2,8 @@
 # Plays tools/screens/feel.txt in the night level on each preset and prints what the fight's feel reaches:
 # how much one shot and one grenade brighten the view (Rec. 601 luma over 15-65 % of the height, full
 # width), how far a grenade 6 m off turns the drawn view at full and at no camera motion, marks per hit
-# of a ten-round burst, and the render bench's managed allocation per frame with every effect on.
+# of a ten-round burst, and the render bench's managed allocation per frame with every effect on; and
+# saves a ten-round burst into a wall of each main material (bench surface).
 #
 #   tools/feel/measure.sh [OUTDIR] [WIDTHxHEIGHT]
 #
@@ -46,6 +47,18 @@ done
 least() { python3 -c "import sys; print(min(float(a) for a in sys.argv[1:]))" "$@"; }
 shot=$(least $(echo "$figures" | grep -o 'medium_shot_luma_gain=[^ ]*\|high_shot_luma_gain=[^ ]*' | sed 's/.*=//'))
 grenade=$(least $(echo "$figures" | grep -o 'medium_grenade_luma_gain=[^ ]*\|high_grenade_luma_gain=[^ ]*' | sed 's/.*=//'))
+
+# Ten rounds into a wall of each material the levels use most, on HIGH: OUTDIR/surfaces/feel-surface-KIND.png.
+mkdir -p "$out/surfaces"
+for kind in Metal Concrete Wood Sand Glass Brick Plaster Gravel; do
+    shot="$out/surfaces/feel-surface-$(echo "$kind" | tr '[:upper:]' '[:lower:]').png"
+    for attempt in 1 2 3; do
+        (cd "$out" && xvfb-run -a -s "-screen 0 ${width}x${height}x24" dotnet "$root/bench/bin/Release/net10.0/Bench.dll" \
+            surface "$kind" "$shot" --width "$width" --height "$height" >>"$out/surfaces.log" 2>&1) || true
+        [ -f "$shot" ] && break
+    done
+done
+echo "surfaces: $out/surfaces"
 
 feel=$(dotnet "$root/bench/bin/Release/net10.0/Bench.dll" feel | tail -1)
 echo "$feel"

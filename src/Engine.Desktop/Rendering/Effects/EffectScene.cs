@@ -78,11 +78,11 @@ internal sealed class EffectScene
         if (!e.Mark) return;
         var (cell, tint, size, strength) = look switch
         {
-            ImpactLook.Sparks => (FxCell.Hole, new Vector3(0.12f, 0.11f, 0.1f), 0.075f, 0.9f),
-            ImpactLook.Splinters => (FxCell.Hole, new Vector3(0.2f, 0.13f, 0.07f), 0.085f, 0.9f),
+            ImpactLook.Sparks => (FxCell.Hole, new Vector3(0.1f, 0.09f, 0.08f), 0.1f, 0.95f),
+            ImpactLook.Splinters => (FxCell.Hole, new Vector3(0.18f, 0.11f, 0.06f), 0.11f, 0.95f),
             ImpactLook.Shards => (FxCell.Crack, new Vector3(0.35f, 0.38f, 0.4f), 0.22f, 0.85f),
             _ when e.Surface is SurfaceKind.Sand or SurfaceKind.Gravel or SurfaceKind.Grass => (FxCell.Scorch, new Vector3(0.45f, 0.4f, 0.32f), 0.14f, 0.6f),
-            _ => (FxCell.Hole, new Vector3(0.15f, 0.14f, 0.13f), 0.08f, 0.9f),
+            _ => (FxCell.Hole, new Vector3(0.12f, 0.11f, 0.1f), 0.11f, 0.95f),
         };
         Marks.Add(e.Position, n, size * random.Range(0.85f, 1.2f), random.Range(0f, 6.28f), cell, tint, strength, MarkLife, now);
     }
