@@ -61,7 +61,7 @@ public static class SurfaceShot
             eye.AddComponent<Burst>(b => { b.WallZ = 4f - 0.15f; b.Kind = kind; });
             return 0;
         });
-        var options = new DesktopOptions { Title = "surface shot", Width = width, Height = height, Frames = 52, ScreenshotPath = args[1] };
+        var options = new DesktopOptions { Title = "surface shot", Width = width, Height = height, Frames = 48, ScreenshotPath = args[1] };
         return DesktopRunner.Run(world, options);
     }
 
