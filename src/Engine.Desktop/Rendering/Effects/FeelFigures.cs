@@ -27,11 +27,11 @@ public static class FeelFigures
     public static (float MarksPerHit, float HitsWithParticles) Burst(int rounds, SurfaceKind surface)
     {
         var scene = new EffectScene();
-        var feed = new EffectEvent(EffectKind.Impact, Vector3.Zero, Vector3.UnitZ, surface, 1f, Mark: true);
+        var hit = new EffectEvent(EffectKind.Impact, Vector3.Zero, Vector3.UnitZ, surface, 1f, Mark: true);
         var queue = new EffectFeed();
         for (var i = 0; i < rounds; i++)
         {
-            queue.Push(feed with { Position = new Vector3(i * 0.05f, 0f, 0f) });
+            queue.Push(hit with { Position = new Vector3(i * 0.05f, 0f, 0f) });
             scene.Take(queue, new Vector3(0f, 0f, 5f), i * 0.1f);
             scene.Step(0.1f);
         }

@@ -71,8 +71,8 @@ public class ViewMotionTests
         m.Blast(1f, 2f);
         m.Hurt(1f);
 
-        Assert.Equal(0f, Run(m, 1f, v => v.WorldDegrees + ViewMotionTestsAngle(v.Held) + v.HeldBack + MathF.Abs(v.HeldTip)));
+        Assert.Equal(0f, Run(m, 1f, v => v.WorldDegrees + Angle(v.Held) + v.HeldBack + MathF.Abs(v.HeldTip)));
     }
 
-    private static float ViewMotionTestsAngle(Quaternion q) => 2f * MathF.Acos(Math.Clamp(MathF.Abs(q.W), 0f, 1f));
+    private static float Angle(Quaternion q) => 2f * MathF.Acos(Math.Clamp(MathF.Abs(q.W), 0f, 1f));
 }
