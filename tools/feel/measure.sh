@@ -51,11 +51,11 @@ grenade=$(least $(echo "$figures" | grep -o 'medium_grenade_luma_gain=[^ ]*\|hig
 # Ten rounds into a wall of each material the levels use most, on HIGH: OUTDIR/surfaces/feel-surface-KIND.png.
 mkdir -p "$out/surfaces"
 for kind in Metal Concrete Wood Sand Glass Brick Plaster Gravel; do
-    shot="$out/surfaces/feel-surface-$(echo "$kind" | tr '[:upper:]' '[:lower:]').png"
+    picture="$out/surfaces/feel-surface-$(echo "$kind" | tr '[:upper:]' '[:lower:]').png"
     for attempt in 1 2 3; do
         (cd "$out" && xvfb-run -a -s "-screen 0 ${width}x${height}x24" dotnet "$root/bench/bin/Release/net10.0/Bench.dll" \
-            surface "$kind" "$shot" --width "$width" --height "$height" >>"$out/surfaces.log" 2>&1) || true
-        [ -f "$shot" ] && break
+            surface "$kind" "$picture" --width "$width" --height "$height" >>"$out/surfaces.log" 2>&1) || true
+        [ -f "$picture" ] && break
     done
 done
 echo "surfaces: $out/surfaces"
