@@ -9,8 +9,8 @@ using Texture2D = Raylib_cs.Texture2D;
 namespace Engine.Desktop.Rendering;
 
 /// <summary>
-/// The fight's drawn-only dressing: muzzle stars, impact particles and marks, blasts, and the view's kick
-/// and shake laid over the cameras. The game only reports moments through its <see cref="EffectFeed"/>;
+/// The fight's drawn-only dressing: muzzle stars, impact particles and marks, blasts, struck figures'
+/// flinches, and the view's kick and shake laid over the cameras. The game only reports moments through its <see cref="EffectFeed"/>;
 /// all the state lives here, in fixed pools.
 /// </summary>
 internal sealed unsafe partial class SceneRenderer
@@ -19,6 +19,9 @@ internal sealed unsafe partial class SceneRenderer
     private Texture2D fxAtlas;
     private ECamera? fxMain;
     private float fxTime = float.NaN;
+
+    // Set once a frame: drawn poses are looked at only while some figure flinches.
+    private bool flinching;
 
     /// <summary>The effects' state, for measuring.</summary>
     public EffectScene Effects => fx;
@@ -39,6 +42,7 @@ internal sealed unsafe partial class SceneRenderer
         var eye = main != null ? main.transform.Position : Vector3.Zero;
         fx.Take(EffectFeed.Of(world), eye, now);
         fx.Step(dt);
+        flinching = fx.Flinching(now);
     }
 
     /// <summary>The rotation a camera is drawn with: the world's cameras kick and shake, the held gun's only shakes.</summary>

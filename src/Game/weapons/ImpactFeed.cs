@@ -15,7 +15,9 @@ public static class ImpactFeed
         var surface = SurfaceOf(target, hit.GameObject);
         var body = hit.Rigidbody;
         var mark = target.Tag != SurfaceTags.NoDecal && surface != SurfaceKind.Skin && (body == null || body.IsKinematic);
-        EffectFeed.Push(target.World, new EffectEvent(EffectKind.Impact, hit.Point, hit.Normal, surface, 1f, mark));
+        // A body part hangs from the figure's body: that is what flinches, drawn only, its hit boxes left where they are.
+        var figure = target.Tag == SurfaceTags.HitBox ? target.Transform.Parent : null;
+        EffectFeed.Push(target.World, new EffectEvent(EffectKind.Impact, hit.Point, hit.Normal, surface, 1f, mark, figure));
     }
 
     /// <summary>The struck face's material; a tag speaks only for figures and for faces of plain colour.</summary>

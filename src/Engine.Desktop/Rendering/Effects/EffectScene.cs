@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Randomness;
 using Engine.Rendering;
 
@@ -15,6 +16,9 @@ internal sealed class EffectScene
     public const float ScorchLife = 45f;
 
     private readonly RandomSource random = new(0x0f3e1);
+
+    private readonly Flinch[] flinches = new Flinch[8];
+    private int nextFlinch;
 
     public FxParticles Particles { get; } = new();
     public Decals Marks { get; } = new();
@@ -53,15 +57,65 @@ internal sealed class EffectScene
 
     public void Clear()
     {
+        Array.Clear(flinches);
         Particles.Clear();
         Marks.Clear();
         Motion.Clear();
+    }
+
+    /// <summary>Whether any figure is flinching now: only then do drawn poses need a look.</summary>
+    public bool Flinching(float now)
+    {
+        foreach (ref readonly var f in flinches.AsSpan())
+            if (f.Active(now)) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// A part's drawn matrix with its figure's flinch laid on: parts above the hips of a flinching figure turn
+    /// about the hip line. Every other part keeps the matrix it came with.
+    /// </summary>
+    public Matrix4x4 Pose(Transform part, in Matrix4x4 world, float now)
+    {
+        foreach (ref readonly var f in flinches.AsSpan())
+        {
+            if (!f.Active(now) || !Under(part, f.Figure!)) continue;
+            var hips = f.Figure!.Position + f.Figure.Up * Flinch.Hips;
+            if (world.Translation.Y <= hips.Y) return world;
+            var turn = Matrix4x4.CreateTranslation(-hips) * Matrix4x4.CreateFromAxisAngle(f.Axis, f.Angle(now)) * Matrix4x4.CreateTranslation(hips);
+            return world * turn;
+        }
+        return world;
+    }
+
+    private static bool Under(Transform part, Transform figure)
+    {
+        for (var t = part.Parent; t != null; t = t.Parent)
+            if (ReferenceEquals(t, figure)) return true;
+        return false;
+    }
+
+    private void Flinched(Transform figure, Vector3 facing, float now)
+    {
+        // Bend away from the shooter: the surface faces back along the shot.
+        var away = new Vector3(-facing.X, 0f, -facing.Z);
+        if (away.LengthSquared() < 1e-6f) away = -figure.Forward;
+        var axis = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, Vector3.Normalize(away)));
+        for (var i = 0; i < flinches.Length; i++)
+        {
+            if (!ReferenceEquals(flinches[i].Figure, figure)) continue;
+            flinches[i] = new Flinch { Figure = figure, Born = now, Axis = axis };
+            return;
+        }
+        flinches[nextFlinch] = new Flinch { Figure = figure, Born = now, Axis = axis };
+        nextFlinch = (nextFlinch + 1) % flinches.Length;
     }
 
     private void Impact(in EffectEvent e, float now)
     {
         Impacts++;
         var n = e.Direction.LengthSquared() > 1e-8f ? Vector3.Normalize(e.Direction) : Vector3.UnitY;
+        if (e.Figure != null) Flinched(e.Figure, n, now);
         var at = e.Position + n * 0.02f;
         var look = ImpactLooks.For(e.Surface);
         var before = Particles.Added;
