@@ -36,6 +36,9 @@ public sealed partial class DesktopInput : IInputBackend
 
     public ControlTable Controls { get; }
 
+    /// <summary>Whether the first poll says the keyboard is in use (a window's does; a headless script's waits for a press).</summary>
+    public bool StartsOnKeyboard { get; init; } = true;
+
     /// <summary>The gamepad being read, −1 for none.</summary>
     public int Pad { get; private set; } = -1;
 
@@ -89,7 +92,7 @@ public sealed partial class DesktopInput : IInputBackend
         // A click that captures the mouse is the keyboard and mouse taking over, before anything moves.
         if (Captured && swallowClick) used = InputDevice.KeyboardMouse;
         // A window starts as a keyboard-and-mouse game unless a touch screen is already in use.
-        if (!polled && raw.TouchCount <= 1) used ??= InputDevice.KeyboardMouse;
+        if (!polled && StartsOnKeyboard && raw.TouchCount <= 1) used ??= InputDevice.KeyboardMouse;
         polled = true;
         if (used != null) state.DeviceInUse = used.Value;
         if (quiet) state.ClearTouches();

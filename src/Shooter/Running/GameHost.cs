@@ -67,6 +67,7 @@ public static class GameHost
         FrameLog? frames = null)
     {
         ScriptedInput? scripted = null;
+        ScriptedKeys? keys = null;
         var crash = options.CrashTest ? new CrashTest() : null;
         return new DesktopOptions
         {
@@ -88,9 +89,11 @@ public static class GameHost
             IconPath = Path.Combine(AppContext.BaseDirectory, "content", "icon.png"),
             OnRenderer = name => CrashReport.Renderer = name,
             OnFault = CrashReport.Write,
+            WrapRawInput = script == null ? null : raw => keys = new ScriptedKeys(raw),
+            BeforeFrame = () => scripted?.BeginFrame(),
             WrapInput = script == null && record == null ? null : inner =>
             {
-                IInputBackend backend = script == null ? inner : scripted = new ScriptedInput(script, inner);
+                IInputBackend backend = script == null ? inner : scripted = new ScriptedInput(script, inner, keys!);
                 return record == null ? backend : record(backend);
             },
             // A script or a recording counts frames, so each one is the same 1/60 s as a headless run's however slowly the window draws.
@@ -219,7 +222,7 @@ public static class GameHost
             return code;
         }
         EnterFirstScene(world, options);
-        var scripted = script == null ? null : new ScriptedInput(script, null);
+        var scripted = script == null ? null : ScriptedInput.Headless(script, ControlSettings.Table);
         world.Input.Backend = recording == null ? scripted : recording.Over(scripted);
         var crash = options.CrashTest ? new CrashTest() : null;
         Console.WriteLine(HeadlessRunner.Run(world, FrameCount(options, script) ?? 600, [LevelSummary.Append, Velkano.AdsBootstrap.AppendSummary], () =>
