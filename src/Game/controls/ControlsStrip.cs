@@ -82,13 +82,14 @@ public sealed class ControlsStrip : Component
 
     private static readonly string[] MoveActions = ["forward", "left", "back", "right"];
 
-    /// <summary>"WASD" from the first key of each walking action.</summary>
+    /// <summary>"WASD" from the first key of each walking action; "W / Right / S / D" once one of them is a named key.</summary>
     private static string? Move(ControlTable table, InputDevice device)
     {
         if (device == InputDevice.Gamepad) return "Left stick";
-        var keys = "";
+        var keys = new List<string>();
         foreach (var id in MoveActions)
-            if (table.Find(id) is { } a && !a[0].IsNone) keys += a[0].Label();
-        return keys.Length == 0 ? null : keys;
+            if (table.Find(id) is { } a && !a[0].IsNone) keys.Add(a[0].Label());
+        if (keys.Count == 0) return null;
+        return keys.TrueForAll(k => k.Length == 1) ? string.Concat(keys) : string.Join(" / ", keys);
     }
 }
