@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Inputs;
 using Engine.Platform;
+using Engine.UI;
 
 namespace Engine.Desktop.Input;
 
@@ -25,6 +26,9 @@ public sealed partial class DesktopInput : IInputBackend
     public const float StickLookRate = 30f;
 
     public const int MaxPads = 4;
+
+    /// <summary>How far one wheel notch scrolls a list, in pixels of a 720-line window.</summary>
+    public const float WheelStep = 90f;
 
     /// <summary>Asked before a click captures the mouse: true when the pixel (from the bottom-left) is on a control.</summary>
     public Func<Vector2, bool>? IsOverControl { get; set; }
@@ -97,7 +101,17 @@ public sealed partial class DesktopInput : IInputBackend
         if (used != null) state.DeviceInUse = used.Value;
         if (quiet) state.ClearTouches();
         else PollFingers(state, height, mouseUp);
+        if (!inPlay && !quiet) ScrollWithWheel(mouseUp);
         if (swallowClick && !raw.MouseDown(MouseKey.Left)) swallowClick = false;
+    }
+
+    /// <summary>Out of play the wheel scrolls the list under the pointer: down moves on to what comes after.</summary>
+    private void ScrollWithWheel(Vector2 mouseUp)
+    {
+        var wheel = raw.WheelMove;
+        if (wheel == 0f || !World.HasCurrent) return;
+        var step = WheelStep * Device.ScreenHeight / 720f * wheel;
+        World.Current.FindSystem<UiSystem>()?.ScrollAt(mouseUp, new Vector2(step, -step));
     }
 
     private void UpdatePad()

@@ -22,8 +22,9 @@ public static partial class MenuScene
         Label(s, "Title", "ARMORY", Theme.Heading, Theme.Text, Top, new Vector2(0f, -22f), new Vector2(500f, 56f), TextAnchor.MiddleCenter, true);
         store.totalCash = CashBadge(s, TopRight, new Vector2(-40f, -20f));
 
-        var previous = Button(s, "Previous", "<", Left, new Vector2(40f, -10f), new Vector2(80f, 110f), Theme.Secondary, store.LastGunBtn, 48f);
-        var next = Button(s, "Next", ">", Left, new Vector2(690f, -10f), new Vector2(80f, 110f), Theme.Secondary, store.NextGunBtn, 48f);
+        // Anchored at the middle; StoreArrows moves them beside the guns as the window's shape puts them.
+        var previous = Button(s, "Previous", "<", Center, new Vector2(-560f, -10f), new Vector2(80f, 110f), Theme.Secondary, store.LastGunBtn, 48f);
+        var next = Button(s, "Next", ">", Center, new Vector2(90f, -10f), new Vector2(80f, 110f), Theme.Secondary, store.NextGunBtn, 48f);
 
         var card = Panel(s, "GunCard", Theme.Card, Right, new Vector2(-40f, -40f), new Vector2(440f, 520f)).transform;
         Panel(card, "Accent", Theme.Primary, Top, Vector2.Zero, new Vector2(440f, 6f));
@@ -53,6 +54,13 @@ public static partial class MenuScene
             a.shortfall = shortfall;
         });
 
+        screen.AddComponent<StoreArrows>(a =>
+        {
+            a.store = store;
+            a.previous = previous.GetComponent<RectTransform>()!;
+            a.next = next.GetComponent<RectTransform>()!;
+            a.card = card.gameObject.GetComponent<RectTransform>()!;
+        });
         store.gunPos = ModelKit.Node(null, "GunPos", GunStand, new Vector3(-8f, 0f, 0f)).transform;
         store.guns = new Guns[GunCatalog.Guns.Length];
         for (var i = 0; i < store.guns.Length; i++)
