@@ -46,10 +46,12 @@ public class DesktopActions : Component
         if (Input.GetButtonDown(InputNames.Melee)) flags.meleeAttack();
         if (Input.GetButtonUp(InputNames.Melee)) flags.StopmeleeAttack();
         // Escape (the back key) is where a desktop player reaches for pause first; over the pause panel's
-        // settings it closes them, back to the panel.
+        // settings or its quit question it closes them, back to the panel.
         if (Input.GetButtonDown(InputNames.Pause) || Input.BackKeyDown)
         {
+            var quit = ULLManager.instance?.quitPanel;
             if (OpenSettings() is { } settings) settings.SetActive(false);
+            else if (quit != null && quit.ActiveSelf) quit.SetActive(false);
             else TogglePause();
         }
         if (Input.GetButtonDown(InputState.GamepadLost)) Pause();
