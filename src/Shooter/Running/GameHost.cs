@@ -25,6 +25,8 @@ public static class GameHost
         var world = new World().MakeCurrent();
         world.GetSystem<PrefsAutosave>();
         Game.Content.GameScenes.RegisterAll(world.Scenes);
+        // Named before any scene asks: a run that starts past the loading scene reads the advert configuration too.
+        Velkano.AdsContent.Register();
         world.Input.Labels = ControlSettings.Table;
         return world;
     }
@@ -206,7 +208,12 @@ public static class GameHost
         if (options.Level is { } choice) LevelShortcut.Enter(world, choice.Mode, choice.Level);
         // A level scene cannot start on its own: it needs the choice the selection screen makes.
         else if (LevelShortcut.ModeOfScene(options.Scene) is { } mode) LevelShortcut.Enter(world, mode, 1);
-        else world.Scenes.LoadImmediate(options.Scene);
+        else
+        {
+            // Past the loading scene the menu still wants its music.
+            if (options.Scene is GameScenes.Menu or GameScenes.Selection) Game.Content.Sound.AudioCatalogue.EnsureMade(world);
+            world.Scenes.LoadImmediate(options.Scene);
+        }
     }
 
     /// <summary>Frames headless, printing the summary line, or in the window until it closes.</summary>
