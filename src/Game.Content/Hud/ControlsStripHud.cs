@@ -17,9 +17,9 @@ public static class ControlsStripHud
         // The play screen takes no focus, but its OK must: a keyboard player reaches it with Enter.
         holder.gameObject.AddComponent<CanvasGroup>(g => g.IgnoreParentGroups = true);
         var strip = Panel(holder.transform, "ControlsStrip", Theme.Card, Center, Vector2.Zero, size);
-        var text = Label(strip.transform, "ControlsStripText", "", Theme.Small - 6f, Theme.Text, Left, new Vector2(10f, 0f), new Vector2(size.X - 82f, size.Y - 4f));
+        var text = Label(strip.transform, "ControlsStripText", "", Theme.Small - 6f, Theme.Text, Left, new Vector2(6f, 0f), new Vector2(size.X - 76f, size.Y - 4f));
         var c = holder.gameObject.AddComponent<ControlsStrip>(s => { s.strip = strip.gameObject; s.text = text; });
-        Button(strip.transform, "ControlsStripClose", "OK", Right, new Vector2(-12f, 0f), new Vector2(56f, 40f), Theme.Secondary, c.Dismiss, Theme.Small - 4f);
+        Button(strip.transform, "ControlsStripClose", "OK", Right, new Vector2(-10f, 0f), new Vector2(50f, 40f), Theme.Secondary, c.Dismiss, Theme.Small - 4f);
         strip.gameObject.SetActive(false);
         return c;
     }
