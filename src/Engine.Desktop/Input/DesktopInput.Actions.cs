@@ -84,7 +84,7 @@ public sealed partial class DesktopInput
         switch (b.Source)
         {
             case InputSource.Key: v = raw.KeyDown((Key)b.Code) ? 1f : 0f; break;
-            case InputSource.Mouse: v = Captured && !(b.Code == (int)MouseKey.Left && swallowClick) && raw.MouseDown((MouseKey)b.Code) ? 1f : 0f; break;
+            case InputSource.Mouse: v = Captured && !(b.Code == (int)MouseKey.Left && swallowClick) && MouseDown((MouseKey)b.Code) ? 1f : 0f; break;
             case InputSource.Wheel: v = (b.Code > 0 ? wheelUp : wheelDown) ? 1f : 0f; break;
             case InputSource.PadButton: v = Pad >= 0 && raw.PadDown(Pad, (PadButton)b.Code) ? 1f : 0f; break;
             case InputSource.PadAxis: v = Pad >= 0 ? StickValue(b) : 0f; break;
@@ -190,7 +190,7 @@ public sealed partial class DesktopInput
                 fingers.Report(raw.TouchId(i), new Vector2(p.X, height - p.Y));
             }
         }
-        else if (!Captured && !swallowClick && raw.MouseDown(MouseKey.Left))
+        else if (!Captured && !swallowClick && MouseDown(MouseKey.Left))
         {
             fingers.Report(0, mouseUp);
         }

@@ -105,6 +105,9 @@ public sealed partial class DesktopInput : IInputBackend
         if (swallowClick && !raw.MouseDown(MouseKey.Left)) swallowClick = false;
     }
 
+    /// <summary>Down this frame, counting a click shorter than a frame (a touchpad tap) as down for the frame it came in.</summary>
+    private bool MouseDown(MouseKey button) => raw.MouseDown(button) || raw.MousePressed(button);
+
     /// <summary>Out of play the wheel scrolls the list under the pointer: down moves on to what comes after.</summary>
     private void ScrollWithWheel(Vector2 mouseUp)
     {
