@@ -138,7 +138,9 @@ public sealed partial class UiSystem
 
     /// <summary>
     /// The nearest control that way, with sideways distance counting double; only controls within 45° of the
-    /// direction count, so Left on the first card of a row does not climb to a button above it.
+    /// direction count, so Left on the first card of a row does not climb to a button above it. The 45° are
+    /// measured from the gap between the two controls' sides, not their centres, so Down from a wide slider
+    /// still reaches the narrower button below it that it overlaps.
     /// </summary>
     private int Toward(Vector2 dir)
     {
@@ -152,12 +154,17 @@ public sealed partial class UiSystem
             var along = Vector2.Dot(d, dir);
             if (along <= 1f) continue;
             var across = MathF.Abs(d.X * dir.Y - d.Y * dir.X);
-            if (across > along) continue;
+            if (SideGap(FocusRect, candidates[i].Rect, dir) > along) continue;
             var score = along + 2f * across;
             if (score < bestScore) { bestScore = score; best = i; }
         }
         return best;
     }
+
+    /// <summary>How far apart two controls' spans lie across the direction (0 where they overlap).</summary>
+    private static float SideGap(Rect a, Rect b, Vector2 dir) => dir.X == 0f
+        ? MathF.Max(0f, MathF.Max(a.X, b.X) - MathF.Min(a.XMax, b.XMax))
+        : MathF.Max(0f, MathF.Max(a.Y, b.Y) - MathF.Min(a.YMax, b.YMax));
 
     private int IndexOf(Selectable s)
     {
