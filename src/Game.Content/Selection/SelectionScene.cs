@@ -73,6 +73,7 @@ public static class SelectionScene
     private static GameObject LevelPanel(Transform canvas, LevelManager manager, out ScrollRect scroller)
     {
         var panel = Fill(canvas, "LevelPanel").gameObject;
+        panel.AddComponent<AdSafeArea>(a => a.sceneId = AdsHook.MenuScene);
         var p = panel.transform;
         Button(p, "BackToModes", "MODES", TopLeft, new Vector2(40f, -22f), new Vector2(170f, 56f), Theme.Secondary, manager.backtoModes, Theme.Small + 2f);
         Label(p, "Title", "SELECT LEVEL", Theme.Heading, Theme.Text, Top, new Vector2(0f, -22f), new Vector2(600f, 56f), TextAnchor.MiddleCenter, true);
