@@ -112,4 +112,25 @@ public class TestScreenTests
 
         Assert.Equal(1, ads.LinesContaining(Test.RewardedCompletedLine));
     }
+
+    [Fact]
+    public void PacingTable_SaysForEveryRowWhenTheNextMayCome_HowManyAreLeft_AndWhatIsReady()
+    {
+        var (ads, test) = Screen();
+        using var _ = ads;
+        ads.Config.interstitialMinInterval = 30f;
+        ads.Config.interstitialSessionCap = 2;
+        var table = GameObject.Find("Pacing")!.GetComponent<Engine.UI.Text>()!;
+        test.LoadAds();
+        ads.Wait();
+        Assert.StartsWith("Row 0: next now, 2 left, Admob ready\nRow 1: next now, 2 left, Admob ready", table.Value, StringComparison.Ordinal);
+
+        test.ShowAds();
+        ads.Wait(AdsWorld.CloseDelay);
+        Assert.True(AdRuntime.FullScreen!.Close());
+        ads.Wait();
+
+        Assert.Equal(3, table.Value.Split('\n').Length);
+        Assert.StartsWith("Row 0: next in 30 s, 1 left, Unity ready\nRow 1: next in 30 s, 1 left, Unity ready", table.Value, StringComparison.Ordinal);
+    }
 }
