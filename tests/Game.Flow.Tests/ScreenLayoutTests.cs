@@ -179,12 +179,15 @@ public sealed class ScreenLayoutTests : IDisposable
             checkedCount++;
             foreach (var (name, ad) in adverts)
             {
-                var overlap = r.Intersect(ad);
+                // An advert flush against a control reads as part of it: a few pixels must show between them.
+                var overlap = r.Intersect(new Engine.UI.Rect(ad.X - Gap, ad.Y - Gap, ad.Width + 2f * Gap, ad.Height + 2f * Gap));
                 Assert.False(overlap.Width > 0.5f && overlap.Height > 0.5f, $"{screen} at {width}x{height}: the {name} at {Show(ad)} lies over '{Path(o)}' at {Show(r)}");
             }
         }
         Assert.True(checkedCount > 5, $"{screen}: only {checkedCount} controls drawn");
     }
+
+    private const float Gap = 4f;
 
     private static string Show(Engine.UI.Rect r) => FormattableString.Invariant($"({r.X:0},{r.Y:0} {r.Width:0}x{r.Height:0})");
 
