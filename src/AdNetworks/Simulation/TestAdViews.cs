@@ -92,7 +92,10 @@ public static partial class TestAdViews
         }
         else
         {
-            closeButton = AddButton(backdrop, "Close", "Close", new Vector2(0.92f, 0.9f), () => ad.Close());
+            closeButton = AddButton(backdrop, "Close", "Close", Vector2.One, () => ad.Close());
+            // In the top right corner, inside the window whatever its width.
+            closeButton.GetComponent<RectTransform>()!.Pivot = Vector2.One;
+            closeButton.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-24f, -24f);
             closeButton.SetActive(false);
         }
         fullScreenRoot = root;
