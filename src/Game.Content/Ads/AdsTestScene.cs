@@ -87,7 +87,7 @@ public static class AdsTestScene
         }
 
         var pacing = UiBuilder.Text(side, "Pacing", "", 16f, TextAnchor.UpperLeft, new Color(0.85f, 0.85f, 0.6f, 1f))
-            .Place(Anchors.TopLeft, new Vector2(250f + rows * 80f, -70f), new Vector2(320f, 110f));
+            .Place(Anchors.TopLeft, new Vector2(0f, -140f), new Vector2(760f, 80f));
         controller.AddComponent<PacingReadout>(t => t.Target = pacing);
 
         var log = UiBuilder.Text(placements, "Log", "", 16f, TextAnchor.LowerLeft, new Color(0.75f, 0.8f, 0.85f, 1f))

@@ -8,8 +8,9 @@ using Velkano.SO;
 namespace Game.Content.Ads;
 
 /// <summary>
-/// The test screen's pacing table: for every row of the ad scene table, when its next interstitial may come,
-/// how many the session has left and which network has one ready, so a request that showed nothing says why.
+/// The test screen's pacing table: for every row of the ad scene table, when its next interstitial may come and
+/// how many the session has left, so a request that showed nothing says why. (Readiness is not asked here: a
+/// network's readiness check writes a log line each time.)
 /// </summary>
 public sealed class PacingReadout : Component
 {
@@ -34,8 +35,6 @@ public sealed class PacingReadout : Component
             else if (wait > 0) text.Append(c, $"next in {Math.Ceiling(wait):0} s");
             else text.Append("next now");
             text.Append(left is { } n ? string.Create(c, $", {n} left") : ", no cap");
-            var ready = m.ReadyInterstitial(row);
-            text.Append(ready is { } r ? ", " + r + " ready" : ", none ready");
         }
         var value = text.ToString();
         if (value != Target.Value) Target.Value = value;

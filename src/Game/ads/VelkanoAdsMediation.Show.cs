@@ -55,17 +55,6 @@ public sealed partial class VelkanoAdsMediation
         ShowFirstReady<RewardedBase, VelkanoAdsData.RewardedAdType>(row.rewarded.sequence, row.rewarded.failOver);
     }
 
-    /// <summary>The network whose interstitial the row would show now, pacing aside; null when none is ready (or the id is no row).</summary>
-    public VelkanoAdsData.InterstitialAdType? ReadyInterstitial(int sceneId)
-    {
-        var config = AdSequence.Instance;
-        if (config == null || !isInitialized || sceneId < 0 || sceneId >= config.sequence.Length) return null;
-        var row = config.sequence[sceneId].interstitial;
-        foreach (var v in row.sequence ?? [])
-            if (NetworkInitialization.GetAdNetwork<InterstitialBase>(v)?.isAdLoaded() == true) return v;
-        return NetworkInitialization.GetAdNetwork<InterstitialBase>(row.failOver)?.isAdLoaded() == true ? row.failOver : null;
-    }
-
     /// <summary>Shows the first network of the row with an advert ready; the fail-over only when none is. False when none was.</summary>
     private static bool ShowFirstReady<TAdapter, TNetwork>(TNetwork[]? sequence, TNetwork failOver)
         where TAdapter : class, IFullScreenAdapter where TNetwork : Enum
