@@ -7,13 +7,11 @@ namespace Velkano;
 
 /// <summary>
 /// Makes a screen-filling layer keep out of the banner strip of its ad scene row (<see cref="AdSpace"/>): its
-/// rectangle stops short of the kept edge, so everything laid out in it moves clear. <see cref="spread"/> turns it
-/// round for a layer inside one that keeps out, to fill the whole screen again (a screen-wide tint).
+/// rectangle stops short of the kept edge, so everything laid out in it moves clear.
 /// </summary>
 public sealed class AdSafeArea : Component
 {
     public int sceneId;
-    public bool spread;
 
     private RectTransform? rect;
     private (int, int, float, float, float) laidOutFor = (-1, -1, 0f, 0f, 0f);
@@ -34,11 +32,10 @@ public sealed class AdSafeArea : Component
         if (now == laidOutFor) return;
         laidOutFor = now;
         var scale = MathF.Max(1e-3f, now.Item5);
-        var sign = spread ? -1f : 1f;
         rect.AnchorMin = Vector2.Zero;
         rect.AnchorMax = Vector2.One;
         rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.AnchoredPosition = new Vector2(0f, sign * (bottom - top) * 0.5f / scale);
-        rect.SizeDelta = new Vector2(0f, -sign * (bottom + top) / scale);
+        rect.AnchoredPosition = new Vector2(0f, (bottom - top) * 0.5f / scale);
+        rect.SizeDelta = new Vector2(0f, -(bottom + top) / scale);
     }
 }
