@@ -3,6 +3,7 @@ using Engine.Animation;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Rendering;
+using Game.Content.Catalog;
 using Game.Content.Kit;
 using Game.Weapons;
 
@@ -55,6 +56,7 @@ public static class GunRig
             g.fireSound = ClipCache.Get($"{name} shot", n => WeaponSounds.Shot(n, t.Body, t.Tail, t.Thump, t.Seed));
             g.reloadSound = ClipCache.Get($"{name} reload", n => WeaponSounds.Reload(n, plan.ReloadTime));
             g.emptySound = WeaponSounds.Empty;
+            g.lastRoundsClick = WeaponSounds.LastRounds;
             g.readySound = WeaponSounds.Ready;
             g.projectilecount = plan.Pellets;
             g.spreadNormal = plan.SpreadNormal;
