@@ -58,7 +58,8 @@ internal static partial class LevelSites
         l.Look("CanopyStrip", Engine.Rendering.Mesh.Cube, new Vector3(0f, 4.6f, -9.02f), new Vector3(10f, 0.2f, 0.05f), Glow("#ffe0b0", 0.7f));
         l.Round("CanopyPost", -4f, -6f, 0.2f, 4.4f, PaleConcrete);
         l.Round("CanopyPost", 4f, -6f, 0.2f, 4.4f, PaleConcrete);
-        l.Lamp(new Vector3(0f, 4f, -6f), Color.FromHex("#fff0d8"), 12f, 1.8f);
+        l.Lamp(new Vector3(0f, 4f, -6f), Color.FromHex("#fff0d8"), 14f, 2.2f);
+        l.Flood(new Vector3(0f, 4.2f, -9.1f), new Vector3(0f, 0f, -15f), Sodium, 18f, 2f, 80f);
         Mast(l, 4f, 4f, 8f, Sodium, new Vector3(8f, 0f, 10f));
     }) { Kit = new(StartStyle.Crates, -1f) };
 
