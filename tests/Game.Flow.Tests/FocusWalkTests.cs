@@ -18,7 +18,7 @@ public sealed class FocusWalkTests : IDisposable
     [InlineData("menu", "Play", 5)]
     [InlineData("gun", "PlayBuy", 4)]
     [InlineData("settings", "MASTERVolume", 9)]
-    [InlineData("desktop", "LOOKSPEEDSlider", 11)]
+    [InlineData("desktop", "desktopLookSensitivity", 11)]
     [InlineData("exit", "Stay", 2)]
     [InlineData("modes", "Select", 4)]
     [InlineData("levels", "Level1", 2)]

@@ -119,7 +119,7 @@ public sealed class LevelControllerTests : IDisposable
         g.Level.IslevelCompleted = true;
         g.T.StepSeconds(3.2f);
         Assert.Equal(expected, Prefs.GetInt("unlockedLevelsUrban"));
-        Assert.True(g.Cash > before);
+        Assert.True(g.Cash > before, $"g.Cash = {g.Cash}, before = {before}");
         Assert.Equal(1, Prefs.GetInt("unlockedLevelsDesert"));
     }
 

@@ -105,8 +105,7 @@ public static class GameHost
     /// <summary>The window as saved in the settings; what the command line asks for wins for this run.</summary>
     public static void ChooseDisplay(Options options)
     {
-        DesktopSettings.ApplyDisplay();
-        ControlSettings.ApplyPad();
+        SettingsTable.ApplyDevice();
         var saved = Device.Settings;
         Device.Apply(saved with
         {

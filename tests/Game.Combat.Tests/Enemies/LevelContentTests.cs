@@ -81,7 +81,7 @@ public sealed class LevelContentTests
         }
 
         Assert.Equal(player.maxhitpoints, player.hitpoints);
-        Assert.True(Vector3.Distance(start, player.transform.Position) < 0.5f);
+        Assert.True(Vector3.Distance(start, player.transform.Position) < 0.5f, $"player at {player.transform.Position}, start {start}");
     }
 
     [Fact]

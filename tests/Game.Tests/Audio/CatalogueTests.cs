@@ -27,7 +27,7 @@ public sealed class CatalogueTests : IDisposable
         for (var i = 0; i < 4; i++)
         {
             g.T.Step();
-            Assert.True(source.Time > 0f);
+            Assert.True(source.Time > 0f, $"source.Time = {source.Time}");
             c.AudioGetByName("click");
             Assert.Equal(0f, source.Time);
         }

@@ -61,7 +61,7 @@ public sealed class ControlSettingsTests : IDisposable
         Assert.Equal("Space", ControlSettings.Table.Label(InputNames.Jump, InputDevice.KeyboardMouse));
         Assert.Equal("Y", ControlSettings.Table.Label(InputNames.Reload, InputDevice.KeyboardMouse));
         Assert.Equal(1234, Prefs.GetInt("totalCash"));
-        Assert.True(w.Logged(LogLevel.Warning, "names no input"));
+        Assert.True(w.Logged(LogLevel.Warning, "names no input"), TestWorld.CapturedLog);
     }
 
     [Fact]
@@ -71,6 +71,6 @@ public sealed class ControlSettingsTests : IDisposable
         Prefs.SetInt(ControlSettings.Key(defaults.Find("melee")!, 0), InputBinding.Of(Key.E).ToNumber());
         Assert.Equal("E", ControlSettings.Table.Label(InputNames.Action, InputDevice.KeyboardMouse));
         Assert.Equal("V / F", ControlSettings.Table.Label(InputNames.Melee, InputDevice.KeyboardMouse));
-        Assert.True(w.Logged(LogLevel.Warning, "both stored on E"));
+        Assert.True(w.Logged(LogLevel.Warning, "both stored on E"), TestWorld.CapturedLog);
     }
 }

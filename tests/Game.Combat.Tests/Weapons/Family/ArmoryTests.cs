@@ -1,7 +1,6 @@
 using Engine.Core;
 using Game.Content;
 using Game.Content.Weapons.Family;
-using Game.Combat.Tests.Player;
 using Game.Weapons;
 using Game.Weapons.Family;
 using TestKit;
@@ -15,7 +14,7 @@ public sealed class ArmoryTests : IDisposable
 
     public void Dispose()
     {
-        PlayerStatics.Reset();
+        FreshLaunch.Reset();
         w.Dispose();
     }
 
@@ -37,7 +36,7 @@ public sealed class ArmoryTests : IDisposable
                 else seen.Add(kind.GetType());
             }
             Assert.IsType<RPG>(list[WeaponKinds.StoreLauncher].GetComponent<WeaponBase>());
-            PlayerStatics.Reset();
+            FreshLaunch.Reset();
         }
         var family = typeof(FamilyWeapon).Assembly.GetTypes();
         foreach (var t in family)
@@ -132,6 +131,6 @@ public sealed class ArmoryTests : IDisposable
         w.StepSeconds(1f);
         Assert.NotEmpty(target.Hits);
         Assert.All(target.Hits, d => Assert.Equal(5f, d));
-        Assert.True(gun.currentammo < 40f);
+        Assert.True(gun.currentammo < 40f, $"gun.currentammo = {gun.currentammo}");
     }
 }
