@@ -161,7 +161,8 @@ public static class SettingsTable
     {
         Key = "desktopRenderScale", Label = "RENDER SCALE", Kind = SettingKind.Slider, Page = GraphicsPage.Id,
         Steps = [0, 50, 60, 67, 75, 85, 100], Min = 50, Max = 100, Clean = p => p == 0 ? 0 : Math.Clamp(p, 50, 100),
-        Shows = v => v == 0f ? "AUTO" : v.ToString("0", C) + " %",
+        // On AUTO the scale the view is drawn at now.
+        Shows = v => v == 0f ? "AUTO " + (Device.RenderScale * 100f).ToString("0", C) + " %" : v.ToString("0", C) + " %",
         ToDevice = (d, v) => d with { RenderScale = v / 100f },
     });
 
