@@ -199,7 +199,7 @@ public static class SettingsTable
     /// <summary>What each preset spends, in a player's words.</summary>
     public static string QualityDetail(GraphicsQuality quality) => quality switch
     {
-        GraphicsQuality.Low => "Sharp sun shadows, no ambient occlusion,\nhalf the particles, shorter draw distance.",
+        GraphicsQuality.Low => "Soft-edged sun shadows, no ambient occlusion,\nhalf the particles, shorter draw distance.",
         GraphicsQuality.Medium => "Soft sun shadows, ambient occlusion,\nmost particles, long draw distance.",
         GraphicsQuality.High => "Softest, farthest shadows, ambient occlusion, smooth edges,\nevery particle, full draw distance.",
         _ => "Chosen for this machine: LOW without a graphics card, HIGH with one.\nBelow 100 % the 3D view is drawn smaller and scaled up; the HUD stays sharp.",
