@@ -71,7 +71,7 @@ internal static partial class LevelSites
         for (var x = -10f; x <= 10f; x += 10f)
         {
             l.Look("CeilingLight", Engine.Rendering.Mesh.Cube, new Vector3(x, 9.7f, 12f), new Vector3(0.6f, 0.12f, 14f), Glow("#d4e6ff", 0.9f));
-            l.Lamp(new Vector3(x, 8.5f, 10f), Fluorescent, 16f, 1.7f);
+            l.Lamp(new Vector3(x, 8.5f, 10f), Fluorescent, 16f, 2f);
         }
         l.Look("BackWall", Engine.Rendering.Mesh.Cube, new Vector3(0f, 5f, 22.7f), new Vector3(28f, 9.6f, 0.1f), Mat("#4a5560", SurfaceKind.Metal));
         l.Look("Floor", Engine.Rendering.Mesh.Cube, new Vector3(0f, 0.015f, 12f), new Vector3(28f, 0.02f, 20f), Mat("#5a6066", SurfaceKind.Concrete));
@@ -84,6 +84,8 @@ internal static partial class LevelSites
         l.Vehicle(-9f, 6f, true, 4f, Hazard, Mat("#1c2420", SurfaceKind.Glass));
         l.Solid("FuelBowser", 14f, -12f, 2.4f, 6f, 2.4f, Army, 0.4f);
         l.Lamp(new Vector3(14f, 3.4f, -15.5f), Color.FromHex("#ffb060"), 9f, 1.4f);
+        // The hangar's mouth throws its cold light out over the apron.
+        l.Flood(new Vector3(0f, 9.6f, 1.2f), new Vector3(0f, 0f, -8f), Fluorescent, 20f, 1.8f, 70f);
     }) { Kit = new(StartStyle.Pallets) };
 
     /// <summary>A radar tower with a red beacon over green-lit generator sheds and wire fences.</summary>

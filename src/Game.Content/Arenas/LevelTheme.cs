@@ -53,7 +53,7 @@ public sealed record LevelTheme(
     public static readonly LevelTheme NightBase = new("Night base",
         Ground: Color.FromHex("#2C3236"), Wall: Color.FromHex("#3E4A52"), Building: Color.FromHex("#262E34"), BuildingTrim: Color.FromHex("#E8B870"),
         Crate: Color.FromHex("#4B5A3C"), CrateBand: Color.FromHex("#D0D34A"),
-        SkyTop: Color.FromHex("#03060F"), SkyBottom: Color.FromHex("#18223A"), Ambient: new Color(0.13f, 0.15f, 0.23f),
+        SkyTop: Color.FromHex("#03060F"), SkyBottom: Color.FromHex("#18223A"), Ambient: new Color(0.14f, 0.16f, 0.25f),
         Fog: Color.FromHex("#0E1526"), FogDensity: 0.022f,
         Lamp: Color.FromHex("#FFC478"), Lamps: true,
         GroundSurface: SurfaceKind.Concrete, WallSurface: SurfaceKind.Concrete, BuildingSurface: SurfaceKind.Brick, CrateSurface: SurfaceKind.PaintedMetal,

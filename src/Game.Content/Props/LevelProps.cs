@@ -134,8 +134,8 @@ public static class LevelProps
                     Piece("TableLeg", Plank, new(-1.2f * s + (i % 2 == 0 ? -2.3f : 2.3f), 8.55f + (i < 2 ? -0.95f : 0.95f), StartKit.ShelfHeight * 0.5f - 0.04f), new Vector3(0.1f, StartKit.ShelfHeight, 0.1f), SurfaceKind.Wood);
                 break;
             case StartStyle.Crates:
-                Piece("CrateStack", Plank, new(1.8f * s, 8.5f, 0.3f), new Vector3(1.3f, 0.6f, 1.3f), SurfaceKind.Wood);
-                Piece("CrateStack", ContainerBlue, new(1.8f * s + 0.1f, 9.6f, 0.45f, 15f), new Vector3(1.1f, 0.9f, 0.9f), SurfaceKind.PaintedMetal);
+                Piece("CrateStack", Plank, new(0.9f * s, 8.5f, 0.3f), new Vector3(1.3f, 0.6f, 1.3f), SurfaceKind.Wood);
+                Piece("CrateStack", ContainerBlue, new(0.9f * s + 0.1f, 9.6f, 0.45f, 15f), new Vector3(1.1f, 0.9f, 0.9f), SurfaceKind.PaintedMetal);
                 break;
             case StartStyle.Pallets:
                 for (var k = 0; k < weapons; k++)
