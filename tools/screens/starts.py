@@ -53,12 +53,12 @@ def main(folder):
             ok = "ok" if max(night) < min(day) else "<< a night view is not darker than every day view"
             print(f"{q:6} darkest day {min(day):.1f}, brightest night {max(night):.1f}: {ok}")
         for mode in (1, 2, 3):
-            shots = [v[2] for k, v in sorted(views.items()) if k[0] == q and k[1] == mode]
+            shots = [(k[2], v[2]) for k, v in sorted(views.items()) if k[0] == q and k[1] == mode]
             if len(shots) < 2:
                 continue
-            least = min(sum(abs(a - b) for a, b in zip(s, t)) / len(s) for s, t in itertools.combinations(shots, 2))
+            least, a, b = min((sum(abs(x - y) for x, y in zip(s, t)) / len(s), i, j) for (i, s), (j, t) in itertools.combinations(shots, 2))
             need = 15 if mode == 3 else 25
-            print(f"{q:6} mode {mode}: least pairwise difference {least:.1f} (needs {need}){'' if least >= need else '  <<'}")
+            print(f"{q:6} mode {mode}: least pairwise difference {least:.1f}, levels {a} and {b} (needs {need}){'' if least >= need else '  <<'}")
 
 
 if __name__ == "__main__":

@@ -86,6 +86,8 @@ internal static partial class LevelSites
         l.Lamp(new Vector3(14f, 3.4f, -15.5f), Color.FromHex("#ffb060"), 9f, 1.4f);
         // The hangar's mouth throws its cold light out over the apron.
         l.Flood(new Vector3(0f, 9.6f, 1.2f), new Vector3(0f, 0f, -8f), Fluorescent, 20f, 1.8f, 70f);
+        Mast(l, -8f, -14f, 7f, Fluorescent, new Vector3(0f, 0f, -8f));
+        Mast(l, 9f, -22f, 7f, Fluorescent, new Vector3(2f, 0f, -17f));
     }) { Kit = new(StartStyle.Pallets) };
 
     /// <summary>A radar tower with a red beacon over green-lit generator sheds and wire fences.</summary>
@@ -156,6 +158,8 @@ internal static partial class LevelSites
         l.Lamp(new Vector3(-2f, 5f, 6f), Amber, 16f, 1.8f);
         l.Lamp(new Vector3(6f, 5f, 14f), Amber, 16f, 1.8f);
         Mast(l, 14f, -10f, 7f, Amber, new Vector3(4f, 0f, -14f));
+        // The first tank, straight ahead of the start, stands in its own pool of amber.
+        l.Flood(new Vector3(-5f, 6f, -27f), new Vector3(2f, 3f, -16f), Amber, 22f, 2.2f, 40f);
     }) { Kit = new(StartStyle.Arc) };
 
     /// <summary>An inner compound with gates on three sides round a low bunker, guard towers whose searchlights rake the approach.</summary>

@@ -57,7 +57,7 @@ public sealed record LevelTheme(
         Fog: Color.FromHex("#0E1526"), FogDensity: 0.022f,
         Lamp: Color.FromHex("#FFC478"), Lamps: true,
         GroundSurface: SurfaceKind.Concrete, WallSurface: SurfaceKind.Concrete, BuildingSurface: SurfaceKind.Brick, CrateSurface: SurfaceKind.PaintedMetal,
-        Skyline: new Color(0.03f, 0.04f, 0.07f, 1f), CloudCover: 0.25f, Exposure: 1.3f, Grade: new Color(0.94f, 1f, 1.08f), Saturation: 1f);
+        Skyline: new Color(0.03f, 0.04f, 0.07f, 1f), CloudCover: 0.25f, Exposure: 1.4f, Grade: new Color(0.94f, 1f, 1.08f), Saturation: 1f);
 
     public static LevelTheme ForMode(int mode) => mode switch
     {
