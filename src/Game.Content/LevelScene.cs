@@ -1,5 +1,5 @@
 using Game.Content.Arenas;
-using Game.Content.Dressing;
+using Game.Content.Hud;
 using Game.Content.LevelScenes;
 using Game.Content.Player;
 using Game.Content.Props;
@@ -17,7 +17,7 @@ public static class LevelScene
     public static void Build(int mode, LevelSceneOptions options)
     {
         // The controller with its levels table, the canvas, the HUD panel and the result panels.
-        var ctx = LevelSceneBuilder.Build(mode);
+        var ctx = LevelSceneBuilder.Build(mode, canvas => canvas.gameObject.AddComponent<HudFit>(f => f.canvas = canvas));
         for (var level = 1; level <= ctx.Levels.Length; level++)
         {
             if (options.BareStages)
@@ -46,6 +46,6 @@ public static class LevelScene
         // The touch HUD, handed to the body and the selector before either wakes.
         PlayerLevelContent.BuildHud(ctx);
         // Equip: the player shoves loose bodies, and a USE button shows at doors.
-        LevelDressing.EquipPlayer(ctx);
+        PlayerLevelContent.Equip(ctx);
     }
 }

@@ -16,7 +16,7 @@ public static partial class MenuScene
     internal static GameObject SettingsScreen(Transform canvas, Action close)
     {
         var screen = Fill(canvas, "SettingScreen").gameObject;
-        var card = Modal(screen, new Vector2(880f, 440f), "SETTINGS", Theme.Primary);
+        var card = Modal(screen, new Vector2(FirstPageWidth(SettingsTable.Pages.Count), 440f), "SETTINGS", Theme.Primary);
         var panel = screen.AddComponent<settingPanel>();
         // Column heads say what the bar and the box do.
         Label(card, "VolumeHead", "VOLUME", Theme.Small - 4f, Theme.Muted, Center, new Vector2(30f, 122f), new Vector2(300f, 28f), TextAnchor.MiddleCenter, true);
@@ -34,12 +34,18 @@ public static partial class MenuScene
         return screen;
     }
 
+    private const float PageButtonWidth = 200f, PageButtonGap = 10f;
+
+    /// <summary>Wide enough for CLOSE and a button a page side by side, up to what a 1280-unit screen holds.</summary>
+    private static float FirstPageWidth(int pages) => Math.Clamp(40f + (pages + 1) * (PageButtonWidth + PageButtonGap) - PageButtonGap, 880f, 1240f);
+
     /// <summary>CLOSE, then a button for each page of the table, sharing the card's foot.</summary>
     private static void PageButtons(Transform card, GameObject screen, Action close)
     {
         var pages = SettingsTable.Pages;
-        const float room = 840f, gap = 10f;
-        var width = MathF.Min(200f, (room - gap * pages.Count) / (pages.Count + 1));
+        var room = FirstPageWidth(pages.Count) - 40f;
+        const float gap = PageButtonGap;
+        var width = MathF.Min(PageButtonWidth, (room - gap * pages.Count) / (pages.Count + 1));
         var x = -(pages.Count * (width + gap)) * 0.5f;
         Button(card, "Close", "CLOSE", Bottom, new Vector2(x, 30f), new Vector2(width, 70f), Theme.Secondary, close);
         var opened = new GameObject[pages.Count];

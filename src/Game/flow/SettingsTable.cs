@@ -33,40 +33,69 @@ public static class SettingsTable
 
     public static readonly SettingOption LookSpeed = Row(new()
     {
-        Key = "desktopLookSensitivity", Label = "LOOK SPEED", Kind = SettingKind.Slider, Page = DesktopPage.Id,
-        Min = DesktopSettings.MinSensitivity, Max = DesktopSettings.MaxSensitivity, Default = 1f, Shows = Times,
+        Key = "desktopLookSensitivity",
+        Label = "LOOK SPEED",
+        Kind = SettingKind.Slider,
+        Page = DesktopPage.Id,
+        Min = DesktopSettings.MinSensitivity,
+        Max = DesktopSettings.MaxSensitivity,
+        Default = 1f,
+        Shows = Times,
     });
 
     public static readonly SettingOption InvertLook = Row(new()
     {
-        Key = "desktopInvertLook", Label = "INVERT LOOK", Kind = SettingKind.Toggle, Page = DesktopPage.Id,
+        Key = "desktopInvertLook",
+        Label = "INVERT LOOK",
+        Kind = SettingKind.Toggle,
+        Page = DesktopPage.Id,
     });
 
     public static readonly SettingOption FieldOfView = Row(new()
     {
-        Key = "desktopFieldOfView", Label = "FIELD OF VIEW", Kind = SettingKind.Slider, Page = DesktopPage.Id,
-        Min = DesktopSettings.MinFieldOfView, Max = DesktopSettings.MaxFieldOfView, Default = DesktopSettings.AuthoredFieldOfView, WholeNumbers = true,
+        Key = "desktopFieldOfView",
+        Label = "FIELD OF VIEW",
+        Kind = SettingKind.Slider,
+        Page = DesktopPage.Id,
+        Min = DesktopSettings.MinFieldOfView,
+        Max = DesktopSettings.MaxFieldOfView,
+        Default = DesktopSettings.AuthoredFieldOfView,
+        WholeNumbers = true,
         Shows = v => v.ToString("0", C) + "°",
     });
 
     public static readonly SettingOption HudSize = Row(new()
     {
-        Key = "desktopHudScale", Label = "HUD SIZE", Kind = SettingKind.Slider, Page = DesktopPage.Id,
-        Min = DesktopSettings.MinHudScale, Max = DesktopSettings.MaxHudScale, Default = 1f,
+        Key = "desktopHudScale",
+        Label = "HUD SIZE",
+        Kind = SettingKind.Slider,
+        Page = DesktopPage.Id,
+        Min = DesktopSettings.MinHudScale,
+        Max = DesktopSettings.MaxHudScale,
+        Default = 1f,
         Shows = v => DesktopSettings.HudScaleLabel(v, DesktopSettings.HudScaleInEffect(v, Device.ScreenWidth, Device.ScreenHeight,
             DesktopSettings.ShowsTouchControls(DesktopSettings.OnScreenControls, World.Current.Input.DeviceInUse))),
     });
 
     public static readonly SettingOption OnScreenControls = Row(new()
     {
-        Key = "desktopOnScreenControls", Label = "ON-SCREEN CONTROLS", Kind = SettingKind.Choice, Page = DesktopPage.Id,
+        Key = "desktopOnScreenControls",
+        Label = "ON-SCREEN CONTROLS",
+        Kind = SettingKind.Choice,
+        Page = DesktopPage.Id,
         Choices = ["AUTO", "ALWAYS", "NEVER"],
     });
 
     public static readonly SettingOption CrosshairSize = Row(new()
     {
-        Key = "desktopCrosshairSize", Label = "CROSSHAIR SIZE", Kind = SettingKind.Slider, Page = DesktopPage.Id,
-        Min = DesktopSettings.MinCrosshairSize, Max = DesktopSettings.MaxCrosshairSize, Default = 1f, Shows = Percent,
+        Key = "desktopCrosshairSize",
+        Label = "CROSSHAIR SIZE",
+        Kind = SettingKind.Slider,
+        Page = DesktopPage.Id,
+        Min = DesktopSettings.MinCrosshairSize,
+        Max = DesktopSettings.MaxCrosshairSize,
+        Default = 1f,
+        Shows = Percent,
     });
 
     /// <summary>Crosshair colours to choose from, each readable on the levels' skies and walls.</summary>
@@ -81,27 +110,42 @@ public static class SettingsTable
 
     public static readonly SettingOption CrosshairColour = Row(new()
     {
-        Key = "desktopCrosshairColour", Label = "CROSSHAIR COLOUR", Kind = SettingKind.Choice, Page = DesktopPage.Id,
-        Choices = Array.ConvertAll(CrosshairColours, c => c.Name), ClampChoice = true,
+        Key = "desktopCrosshairColour",
+        Label = "CROSSHAIR COLOUR",
+        Kind = SettingKind.Choice,
+        Page = DesktopPage.Id,
+        Choices = Array.ConvertAll(CrosshairColours, c => c.Name),
+        ClampChoice = true,
     });
 
     public static readonly SettingOption Window = Row(new()
     {
-        Key = "desktopWindowMode", Label = "WINDOW", Kind = SettingKind.Choice, Page = DesktopPage.Id,
+        Key = "desktopWindowMode",
+        Label = "WINDOW",
+        Kind = SettingKind.Choice,
+        Page = DesktopPage.Id,
         Choices = ["WINDOWED", "FULL SCREEN", "BORDERLESS"],
         ToDevice = (d, v) => d with { Mode = (WindowMode)(int)v },
     });
 
     public static readonly SettingOption VSync = Row(new()
     {
-        Key = "desktopVSync", Label = "VSYNC", Kind = SettingKind.Toggle, Page = DesktopPage.Id,
+        Key = "desktopVSync",
+        Label = "VSYNC",
+        Kind = SettingKind.Toggle,
+        Page = DesktopPage.Id,
         ToDevice = (d, v) => d with { VSync = v != 0f },
     });
 
     public static readonly SettingOption FrameCap = Row(new()
     {
-        Key = "desktopFpsCap", Label = "FRAME CAP", Kind = SettingKind.Slider, Page = DesktopPage.Id,
-        Steps = [0, 30, 60, 120, 144, 240], Min = 0, Max = DeviceSettings.MaxFpsCap,
+        Key = "desktopFpsCap",
+        Label = "FRAME CAP",
+        Kind = SettingKind.Slider,
+        Page = DesktopPage.Id,
+        Steps = [0, 30, 60, 120, 144, 240],
+        Min = 0,
+        Max = DeviceSettings.MaxFpsCap,
         Shows = v => v == 0f ? "OFF" : v.ToString("0", C),
         ToDevice = (d, v) => d with { FpsCap = (int)v },
     });
@@ -110,40 +154,69 @@ public static class SettingsTable
 
     public static readonly SettingOption AimMode = Row(new()
     {
-        Key = "controlsAimToggle", Label = "AIM", Kind = SettingKind.Choice, Page = ControlsPage.Id,
-        Choices = ["HOLD", "TOGGLE"], ClampChoice = true,
+        Key = "controlsAimToggle",
+        Label = "AIM",
+        Kind = SettingKind.Choice,
+        Page = ControlsPage.Id,
+        Choices = ["HOLD", "TOGGLE"],
+        ClampChoice = true,
     });
 
     public static readonly SettingOption StickSpeed = Row(new()
     {
-        Key = "padLookSensitivity", Label = "STICK SPEED", Kind = SettingKind.Slider, Page = ControlsPage.Id,
-        Min = DeviceSettings.MinPadSensitivity, Max = DeviceSettings.MaxPadSensitivity, Default = 1f, Shows = Times,
+        Key = "padLookSensitivity",
+        Label = "STICK SPEED",
+        Kind = SettingKind.Slider,
+        Page = ControlsPage.Id,
+        Min = DeviceSettings.MinPadSensitivity,
+        Max = DeviceSettings.MaxPadSensitivity,
+        Default = 1f,
+        Shows = Times,
         ToDevice = (d, v) => d with { PadLookSensitivity = v },
     });
 
     public static readonly SettingOption DeadZone = Row(new()
     {
-        Key = "padDeadZone", Label = "DEAD ZONE", Kind = SettingKind.Slider, Page = ControlsPage.Id,
-        Max = DeviceSettings.MaxPadDeadZone, Default = 0.15f, Shows = Percent,
+        Key = "padDeadZone",
+        Label = "DEAD ZONE",
+        Kind = SettingKind.Slider,
+        Page = ControlsPage.Id,
+        Max = DeviceSettings.MaxPadDeadZone,
+        Default = 0.15f,
+        Shows = Percent,
         ToDevice = (d, v) => d with { PadDeadZone = v },
     });
 
     public static readonly SettingOption ResponseCurve = Row(new()
     {
-        Key = "padCurve", Label = "RESPONSE CURVE", Kind = SettingKind.Slider, Page = ControlsPage.Id,
-        Min = DeviceSettings.MinPadCurve, Max = DeviceSettings.MaxPadCurve, Default = 1.6f, Shows = v => v.ToString("0.0", C),
+        Key = "padCurve",
+        Label = "RESPONSE CURVE",
+        Kind = SettingKind.Slider,
+        Page = ControlsPage.Id,
+        Min = DeviceSettings.MinPadCurve,
+        Max = DeviceSettings.MaxPadCurve,
+        Default = 1.6f,
+        Shows = v => v.ToString("0.0", C),
         ToDevice = (d, v) => d with { PadCurve = v },
     });
 
     public static readonly SettingOption AimSlowdown = Row(new()
     {
-        Key = "padAimSlowdown", Label = "AIM SLOW-DOWN", Kind = SettingKind.Slider, Page = ControlsPage.Id,
-        Max = 0.8f, Default = 0.35f, Shows = Percent,
+        Key = "padAimSlowdown",
+        Label = "AIM SLOW-DOWN",
+        Kind = SettingKind.Slider,
+        Page = ControlsPage.Id,
+        Max = 0.8f,
+        Default = 0.35f,
+        Shows = Percent,
     });
 
     public static readonly SettingOption InvertStick = Row(new()
     {
-        Key = "padInvertY", Label = "INVERT STICK", Kind = SettingKind.Toggle, Page = ControlsPage.Id,
+        Key = "padInvertY",
+        Label = "INVERT STICK",
+        Kind = SettingKind.Toggle,
+        Page = ControlsPage.Id,
         ToDevice = (d, v) => d with { PadInvertY = v != 0f },
     });
 
@@ -151,7 +224,10 @@ public static class SettingsTable
 
     public static readonly SettingOption Quality = Row(new()
     {
-        Key = "desktopGraphicsQuality", Label = "QUALITY", Kind = SettingKind.Choice, Page = GraphicsPage.Id,
+        Key = "desktopGraphicsQuality",
+        Label = "QUALITY",
+        Kind = SettingKind.Choice,
+        Page = GraphicsPage.Id,
         Choices = ["AUTO", "LOW", "MEDIUM", "HIGH"],
         ToDevice = (d, v) => d with { Quality = (GraphicsQuality)(int)v },
     });
@@ -159,8 +235,14 @@ public static class SettingsTable
     /// <summary>In per cent, 50..100; 0 leaves the scale to the preset.</summary>
     public static readonly SettingOption RenderScale = Row(new()
     {
-        Key = "desktopRenderScale", Label = "RENDER SCALE", Kind = SettingKind.Slider, Page = GraphicsPage.Id,
-        Steps = [0, 50, 60, 67, 75, 85, 100], Min = 50, Max = 100, Clean = p => p == 0 ? 0 : Math.Clamp(p, 50, 100),
+        Key = "desktopRenderScale",
+        Label = "RENDER SCALE",
+        Kind = SettingKind.Slider,
+        Page = GraphicsPage.Id,
+        Steps = [0, 50, 60, 67, 75, 85, 100],
+        Min = 50,
+        Max = 100,
+        Clean = p => p == 0 ? 0 : Math.Clamp(p, 50, 100),
         // On AUTO the scale the view is drawn at now.
         Shows = v => v == 0f ? "AUTO " + (Device.RenderScale * 100f).ToString("0", C) + " %" : v.ToString("0", C) + " %",
         ToDevice = (d, v) => d with { RenderScale = v / 100f },

@@ -2,7 +2,6 @@ using Engine.Diagnostics;
 using Engine.Inputs;
 using Engine.Persistence;
 using Game.Controls;
-using Game.Player;
 using TestKit;
 
 namespace Game.Tests.Controls;
@@ -28,7 +27,7 @@ public sealed class ControlSettingsTests : IDisposable
         Assert.Equal("Space", table.Label(InputNames.Reload, InputDevice.KeyboardMouse));
         Assert.Throws<ArgumentException>(() => table.Bind(jump, ControlAction.PadSlot, InputBinding.Of(Key.J)));
         table.ResetToDefaults();
-        Assert.True(jump.IsDefault && reload.IsDefault);
+        Assert.True(jump.IsDefault && reload.IsDefault, $"after the reset: jump default {jump.IsDefault}, reload default {reload.IsDefault}");
     }
 
     [Fact]

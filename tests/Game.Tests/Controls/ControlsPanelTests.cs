@@ -2,7 +2,6 @@ using Engine.Inputs;
 using Engine.Persistence;
 using Game.Controls;
 using Game.Flow;
-using Game.Player;
 
 namespace Game.Tests.Controls;
 

@@ -2,7 +2,6 @@ using Engine.Desktop.Input;
 using Engine.Diagnostics;
 using Engine.Inputs;
 using Game.Controls;
-using Game.Player;
 using Raylib_cs;
 using TestKit;
 

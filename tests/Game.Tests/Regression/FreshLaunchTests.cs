@@ -52,8 +52,10 @@ public class FreshLaunchTests
 
         var missed = fields.Where(f => f.FieldType.IsValueType || f.FieldType == typeof(string)
             ? !Equals(f.GetValue(null), launch[f])
-            : ReferenceEquals(f.GetValue(null), dirty[f])).Select(Name).ToList();
-        Assert.True(missed.Count == 0, "FreshLaunch.Reset leaves these as the last run set them: " + string.Join(", ", missed));
+            : ReferenceEquals(f.GetValue(null), dirty[f])).ToList();
+        // Put the stand-ins back before failing, so the tests after this one do not meet them.
+        foreach (var f in missed) f.SetValue(null, launch[f]);
+        Assert.True(missed.Count == 0, "FreshLaunch.Reset leaves these as the last run set them: " + string.Join(", ", missed.Select(Name)));
     }
 
     [Fact]
@@ -62,7 +64,7 @@ public class FreshLaunchTests
         var types = ChangeableStatics().Select(f => f.DeclaringType!.FullName!).ToHashSet();
         var names = ChangeableStatics().Select(Name).ToHashSet();
         var stale = Kept.Keys.Where(k => !types.Contains(k) && !names.Contains(k)).ToList();
-        Assert.True(stale.Count == 0, "kept statics that no longer exist: " + string.Join(", ", stale));
+        Assert.True(stale.Count == 0, "kept statics that no longer exist (take them off the list): " + string.Join(", ", stale));
     }
 
     /// <summary>A value of the type unlike the launch value, as a run might leave it.</summary>

@@ -17,7 +17,11 @@ public sealed class SettingsLayoutTests : IDisposable
 
     private static SettingOption[] Rows(int count) => Enumerable.Range(0, count).Select(i => new SettingOption
     {
-        Key = "row" + i, Label = "ROW " + i, Kind = (SettingKind)(i % 3), Page = "Test", Choices = ["A", "B"],
+        Key = "row" + i,
+        Label = "ROW " + i,
+        Kind = (SettingKind)(i % 3),
+        Page = "Test",
+        Choices = ["A", "B"],
     }).ToArray();
 
     [Theory]
