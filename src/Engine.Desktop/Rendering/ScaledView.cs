@@ -6,6 +6,9 @@ namespace Engine.Desktop.Rendering;
 /// The 3D view drawn into a picture of its own, then smoothed and stretched over the window: fill costs fall
 /// with the square of the scale, and the smoothing pass takes the stair steps off edges that no multisampling
 /// softened (every edge on a software renderer), so a small picture stretched looks soft but never jagged.
+/// A picture smaller than the window is smoothed at its own size before it is stretched (the pass costs a
+/// software renderer per pixel, and the window can have four times the picture's); one the window's size is
+/// smoothed on its way there.
 /// </summary>
 internal sealed class ScaledView : IDisposable
 {
@@ -45,6 +48,7 @@ internal sealed class ScaledView : IDisposable
         """;
 
     private RenderTexture2D target;
+    private RenderTexture2D smoothed;
     private Shader smoothing;
     private int texelLocation;
 
@@ -52,11 +56,8 @@ internal sealed class ScaledView : IDisposable
     {
         if (target.Id == 0 || target.Texture.Width != width || target.Texture.Height != height)
         {
-            ReleaseTarget();
-            target = Raylib.LoadRenderTexture(width, height);
-            Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-            // Filtering at the picture's edge must not reach round to the opposite edge.
-            Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
+            ReleaseTargets();
+            target = Picture(width, height);
         }
         Raylib.BeginTextureMode(target);
     }
@@ -73,23 +74,49 @@ internal sealed class ScaledView : IDisposable
         }
         Raylib.SetShaderValue(smoothing, texelLocation, new System.Numerics.Vector2(1f / t.Width, 1f / t.Height), ShaderUniformDataType.Vec2);
         Rlgl.DisableColorBlend();
-        Raylib.BeginShaderMode(smoothing);
-        // Render textures are stored bottom row first: a negative height flips the picture upright.
-        Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height), new Rectangle(0, 0, width, height), System.Numerics.Vector2.Zero, 0f, Color.White);
-        Raylib.EndShaderMode();
-        Rlgl.DrawRenderBatchActive();
+        if (t.Width == width && t.Height == height)
+        {
+            Draw(t, width, height, true);
+        }
+        else
+        {
+            if (smoothed.Id == 0) smoothed = Picture(t.Width, t.Height);
+            Raylib.BeginTextureMode(smoothed);
+            Draw(t, t.Width, t.Height, true);
+            Raylib.EndTextureMode();
+            Draw(smoothed.Texture, width, height, false);
+        }
         Rlgl.EnableColorBlend();
     }
 
-    private void ReleaseTarget()
+    private void Draw(Texture2D t, int width, int height, bool smooth)
+    {
+        if (smooth) Raylib.BeginShaderMode(smoothing);
+        // Render textures are stored bottom row first: a negative height flips the picture upright.
+        Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height), new Rectangle(0, 0, width, height), System.Numerics.Vector2.Zero, 0f, Color.White);
+        if (smooth) Raylib.EndShaderMode();
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    private static RenderTexture2D Picture(int width, int height)
+    {
+        var picture = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(picture.Texture, TextureFilter.Bilinear);
+        // Filtering at the picture's edge must not reach round to the opposite edge.
+        Raylib.SetTextureWrap(picture.Texture, TextureWrap.Clamp);
+        return picture;
+    }
+
+    private void ReleaseTargets()
     {
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
-        target = default;
+        if (smoothed.Id != 0) Raylib.UnloadRenderTexture(smoothed);
+        target = smoothed = default;
     }
 
     public void Dispose()
     {
-        ReleaseTarget();
+        ReleaseTargets();
         if (smoothing.Id != 0) Raylib.UnloadShader(smoothing);
         smoothing = default;
     }
