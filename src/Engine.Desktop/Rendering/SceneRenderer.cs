@@ -56,6 +56,7 @@ internal sealed partial class SceneRenderer : IDisposable
         preset = QualityPreset.For(settings.Quality, softwareRenderer);
         chosenScale = settings.RenderScale;
         autoWidth = autoHeight = 0;
+        fx.Motion.Scale = settings.CameraMotion;
     }
 
     /// <summary>Whether the render scale is AUTO's live choice: on a software renderer with the scale left to AUTO (a GPU draws at full scale).</summary>
@@ -87,6 +88,7 @@ internal sealed partial class SceneRenderer : IDisposable
         var reg = RenderRegistry.Of(world);
         CollectGizmos(world);
         SortCameras(reg.Cameras);
+        AdvanceEffects(world, reg);
         var scale = ScaleFor(width, height);
         Stats.Preset = preset.Quality;
         Stats.RenderScale = scale;
@@ -148,9 +150,8 @@ internal sealed partial class SceneRenderer : IDisposable
                 break;
         }
         Rlgl.DrawRenderBatchActive();
-        var t = cam.transform;
-        var eye = t.Position;
-        var rotation = t.Rotation;
+        var rotation = DrawnRotation(cam, out var eyeShift);
+        var eye = cam.transform.Position + eyeShift;
         var far = MathF.Min(cam.Far, MathF.Max(cam.Near * 2f, preset.DrawDistance));
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedView = Rlgl.GetMatrixModelview();
@@ -167,11 +168,12 @@ internal sealed partial class SceneRenderer : IDisposable
             new Vector4(grade.R, grade.G, grade.B, RenderSettings.Exposure), RenderSettings.Saturation,
             shadowed ? shadowMap!.WorldToClip : Matrix4x4.Identity, shadowed ? 1f / shadowMap!.Size : 0f));
         this.shadowed = shadowed && lights.DirectionalCount > 0;
-        if (cam.ClearFlags == CameraClearFlags.Skybox) AimSky(cam, aspect, seconds);
+        if (cam.ClearFlags == CameraClearFlags.Skybox) AimSky(cam, rotation, aspect, seconds);
         DrawMeshes(reg.MeshRenderers, cam, view, cam.ClearFlags == CameraClearFlags.Skybox);
 
         Rlgl.DisableBackfaceCulling();
         DrawParticles(reg.ParticleSystems, cam, view, rotation);
+        DrawEffects(reg, cam, view, rotation, eye);
         DrawLines(reg.Lines, cam, eye);
         DrawGizmos(cam);
         Rlgl.DrawRenderBatchActive();
@@ -191,6 +193,7 @@ internal sealed partial class SceneRenderer : IDisposable
         scaled.Dispose();
         sky.Dispose();
         Raylib.UnloadTexture(particleTexture);
+        if (fxAtlas.Id != 0) Raylib.UnloadTexture(fxAtlas);
         shader.Dispose();
     }
 }

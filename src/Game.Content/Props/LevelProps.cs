@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Maths;
-using Engine.Persistence;
 using Engine.Rendering;
 using Game.Content.Arenas;
 using Game.Content.Kit;
@@ -100,7 +99,7 @@ public static class LevelProps
 
     private static void Pickups(Transform parent, StartKit kit, Vector3 start, float yaw)
     {
-        var storeGun = Prefs.GetInt(PrefKeys.isSelectedGunNumber, 0);
+        var storeGun = GunStoreIntegrateManager.StoredSelection();
         AmmoBox(parent, At(start, yaw, kit.Ammo(0)), storeGun == 0 ? 1 : storeGun, 60);
         AmmoBox(parent, At(start, yaw, kit.Ammo(1)), 0, 24);
         var grenade = Trigger(parent, "GrenadePickup", At(start, yaw, kit.Grenade) + new Vector3(0f, 0.6f, 0f), new Vector3(1f, 1.2f, 1f));
