@@ -20,6 +20,7 @@ public class FreshLaunchTests
         // Set by the host once per process, before the first scene.
         ["Game.Flow.WebLinks"] = "read from the links file by the host",
         ["Game.Content.Sound.SoundBank.<ThemesMayArriveLate>k__BackingField"] = "the host's choice for a window run",
+        ["Game.Flow.GameDifficulty.<ForThisRun>k__BackingField"] = "the command line's difficulty for the whole run",
         // Mirrors the engine's resource and template registries, which live as long as the process.
         ["Velkano.AdsContent.registered"] = "the registries it filled are process-wide",
     };
