@@ -47,7 +47,11 @@ public static partial class EnemyTemplates
         var gun = BuildGun(body.Transform, grade, look, tune);
 
         var sound = root.AddComponent<AISoundScript>(s => s.voices = EnemySounds.Voices());
-        var target = root.AddComponent<AITargetScript>(t => t.noticeRange *= tune.Notice);
+        var target = root.AddComponent<AITargetScript>(t =>
+        {
+            t.noticeRange *= tune.NoticeRange;
+            t.checkInterval *= tune.LookInterval;
+        });
         var animator = root.AddComponent<AIBodyAnimator>(a =>
         {
             a.body = body.Transform;
