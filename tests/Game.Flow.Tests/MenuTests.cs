@@ -1,3 +1,4 @@
+using Engine.Persistence;
 using Engine.Core;
 using Engine.UI;
 
@@ -65,6 +66,7 @@ public sealed class MenuTests : IDisposable
     [Fact]
     public void BackKey_ClosesSettingsFirstThenLeavesTheGunScreen()
     {
+        Prefs.SetInt(PrefKeys.DifficultyOffered, 1);
         g.Load(1);
         Menu.PlayBtn();
         Menu.SettingBtn();

@@ -51,6 +51,7 @@ public static partial class MenuScene
         menu.gunScreen = GunScreen(canvas.transform, menu, store);
         menu.settingScreen = SettingsScreen(canvas.transform, menu.CloseSettingBtn);
         menu.exitScreen = ExitScreen(canvas.transform, menu);
+        menu.difficultyOffer = DifficultyScreen(canvas.transform);
     }
 
     private static GameObject MainScreen(Transform canvas, menuManager menu)

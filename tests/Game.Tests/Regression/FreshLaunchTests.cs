@@ -76,6 +76,8 @@ public class FreshLaunchTests
         if (type == typeof(float)) return (float)launch! + 7.5f;
         if (type == typeof(Vector3)) return (Vector3)launch! + new Vector3(1, 2, 3);
         if (type == typeof(string)) return launch + "-dirty";
+        // An enum: another of its values.
+        if (type.IsEnum) return Enum.GetValues(type).Cast<object>().First(v => !v.Equals(launch));
         if (typeof(Delegate).IsAssignableFrom(type))
         {
             var invoke = type.GetMethod("Invoke")!;
