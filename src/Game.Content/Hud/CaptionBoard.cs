@@ -21,11 +21,16 @@ public sealed class CaptionBoard : Component
     public const float SpeechSeconds = 3f;
     public const float SoundSeconds = 2f;
     public const float MarkerSeconds = 1.5f;
-    public const float LineHeight = 36f;
-    public const float LineWidth = 560f;
+    public const float LineHeight = 32f;
+    public const float LineGap = 4f;
+    /// <summary>Narrow enough to pass between the corners' readouts.</summary>
+    public const float LineWidth = 450f;
 
     /// <summary>Where the band's foot sits above the screen's bottom edge: clear of the ring round the centre and of the corners' readouts.</summary>
     public float bandFoot = 96f;
+
+    /// <summary>How far the band rises while the door prompt shows under it.</summary>
+    public float promptLift = 60f;
 
     /// <summary>The hit-direction ring's radius, so the sound marker sits on the same ring.</summary>
     public float ringRadius = 120f;
@@ -39,6 +44,7 @@ public sealed class CaptionBoard : Component
     private readonly string[] shown = new string[MaxLines];
     private int used;
     private int seen;
+    private RectTransform? bandRect;
     private RectTransform? marker;
     private Image? markerImage;
     private float markerUntil;
@@ -63,6 +69,7 @@ public sealed class CaptionBoard : Component
             seen = cues.Count;
         }
         if (texts == null) return;
+        bandRect!.AnchoredPosition = new Vector2(0f, bandFoot + (Dressing.DoorPrompt.IsNear(gameObject.World) ? promptLift : 0f));
         Expire(now);
         PointMarker(now);
     }
@@ -153,7 +160,7 @@ public sealed class CaptionBoard : Component
             backings![i].gameObject.SetActive(on);
             if (!on) continue;
             texts![i].Value = shown[i];
-            backings[i].AnchoredPosition = new Vector2(0f, (used - 1 - i) * (LineHeight + 6f));
+            backings[i].AnchoredPosition = new Vector2(0f, (used - 1 - i) * (LineHeight + LineGap));
         }
     }
 
@@ -176,7 +183,7 @@ public sealed class CaptionBoard : Component
     private void Make()
     {
         if (texts != null) return;
-        var band = UiKit.Node(transform, "Captions", UiKit.Bottom, new Vector2(0f, bandFoot), new Vector2(LineWidth, MaxLines * (LineHeight + 6f)));
+        var band = bandRect = UiKit.Node(transform, "Captions", UiKit.Bottom, new Vector2(0f, bandFoot), new Vector2(LineWidth, MaxLines * (LineHeight + LineGap)));
         band.Pivot = new Vector2(0.5f, 0f);
         texts = new Text[MaxLines];
         backings = new RectTransform[MaxLines];
@@ -185,7 +192,7 @@ public sealed class CaptionBoard : Component
             var back = UiKit.Panel(band.transform, "Caption" + i, Backing, UiKit.Bottom, Vector2.Zero, new Vector2(LineWidth, LineHeight));
             back.RaycastTarget = false;
             back.Rect.Pivot = new Vector2(0.5f, 0f);
-            texts[i] = UiKit.Label(back.transform, "Text", "", Theme.Small, Theme.Text, UiKit.Center, Vector2.Zero, new Vector2(LineWidth - 20f, LineHeight), TextAnchor.MiddleCenter, true);
+            texts[i] = UiKit.Label(back.transform, "Text", "", Theme.Small - 2f, Theme.Text, UiKit.Center, Vector2.Zero, new Vector2(LineWidth - 16f, LineHeight), TextAnchor.MiddleCenter, true);
             texts[i].RaycastTarget = false;
             back.gameObject.SetActive(false);
             backings[i] = back.gameObject.GetComponent<RectTransform>()!;
