@@ -1,5 +1,5 @@
 using Game.Content.Arenas;
-using Game.Content.Dressing;
+using Game.Content.Hud;
 using Game.Content.LevelScenes;
 using Game.Content.Player;
 using Game.Content.Props;
@@ -20,7 +20,7 @@ public static class LevelScene
         // The difficulty chosen now holds for the whole level, whatever the settings say meanwhile.
         GameDifficulty.StartLevel();
         // The controller with its levels table, the canvas, the HUD panel and the result panels.
-        var ctx = LevelSceneBuilder.Build(mode);
+        var ctx = LevelSceneBuilder.Build(mode, canvas => canvas.gameObject.AddComponent<HudFit>(f => f.canvas = canvas));
         for (var level = 1; level <= ctx.Levels.Length; level++)
         {
             if (options.BareStages)
@@ -49,6 +49,6 @@ public static class LevelScene
         // The touch HUD, handed to the body and the selector before either wakes.
         PlayerLevelContent.BuildHud(ctx);
         // Equip: the player shoves loose bodies, and a USE button shows at doors.
-        LevelDressing.EquipPlayer(ctx);
+        PlayerLevelContent.Equip(ctx);
     }
 }

@@ -62,8 +62,8 @@ public sealed class CaptionTests : IDisposable
     [Theory]
     [InlineData("gunfire", -90f, "[LEFT] Gunfire")]
     [InlineData("explosion", 90f, "[RIGHT] Explosion")]
-    [InlineData("voice", -90f, "[ENEMY, LEFT] Contact! Over there!")]
-    [InlineData("voice", 0f, "[ENEMY, AHEAD] Contact! Over there!")]
+    [InlineData("voice", -90f, "[ENEMY, LEFT] Contact!")]
+    [InlineData("voice", 0f, "[ENEMY, AHEAD] Contact!")]
     [InlineData("grenade", 30f, "[AHEAD] Grenade lands")]
     public void EachSound_IsCaptionedWithWhereItCameFrom(string sound, float bearing, string line)
     {
@@ -113,5 +113,35 @@ public sealed class CaptionTests : IDisposable
         // The blasts rouse the enemies, whose shots and calls may follow; the blasts' own lines are gone.
         g.T.StepSeconds(CaptionBoard.SoundSeconds + 0.2f);
         Assert.DoesNotContain(Board.Lines, l => l.EndsWith("Explosion", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(0.75f)]
+    [InlineData(1f)]
+    [InlineData(1.5f)]
+    public void Lines_KeepClearOfTheMiddle_AtEveryHudSize(float hudSize)
+    {
+        // The desktop layout leaves room for the largest HUD.
+        g.World.Input.DeviceInUse = Engine.Inputs.InputDevice.KeyboardMouse;
+        DesktopSettings.HudScale = hudSize;
+        EnterWith(CaptionLevel.AllSounds);
+        // The first level's strip leaves the captions one line; without it they take what room there is.
+        g.Click("ControlsStripClose");
+        foreach (var bearing in new[] { 0f, 90f, -90f })
+            g.World.Instantiate(WeaponEffects.Explosion, Around(bearing, 8f), Quaternion.Identity, null);
+        g.T.Step(2);
+
+        var shown = new List<Engine.UI.Image>();
+        g.Named("Captions").GetComponentsInChildren(shown);
+        Assert.NotEmpty(shown);
+        var panel = g.Named("GameplayPanel").GetComponent<Engine.UI.RectTransform>()!;
+        var centre = panel.ScreenRect.Center;
+        var clear = CaptionBoard.CentreClear * panel.ScaleFactor;
+        foreach (var line in shown)
+        {
+            var r = line.Rect.ScreenRect;
+            // The UI's y grows upward: every line tops out under the clear middle.
+            Assert.True(r.YMax <= centre.Y - clear, $"a caption reaches {r.YMax:F0}, the middle's clear zone starts at {centre.Y - clear:F0}");
+        }
     }
 }

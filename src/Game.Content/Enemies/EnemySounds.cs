@@ -25,7 +25,7 @@ public static class EnemySounds
     [
         new AIVoiceSet { category = VoiceCategory.Damaged, clips = damaged.Value, odds = 0.35f, line = "I'm hit!" },
         new AIVoiceSet { category = VoiceCategory.Suppressed, clips = suppressed.Value, odds = 0.8f, line = "Pinned down!" },
-        new AIVoiceSet { category = VoiceCategory.Alerted, clips = alerted.Value, odds = 0.6f, line = "Contact! Over there!" },
+        new AIVoiceSet { category = VoiceCategory.Alerted, clips = alerted.Value, odds = 0.6f, line = "Contact!" },
     ];
 
     public static void AddVoice(GameObject enemy)

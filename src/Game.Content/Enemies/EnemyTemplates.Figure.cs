@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
+using Game.Content.Kit;
 using Game.Enemies;
 
 namespace Game.Content.Enemies;

@@ -11,9 +11,11 @@ using Game.Player;
 namespace Game.Content.Hud;
 
 /// <summary>
-/// Captions for what is only heard: up to three lines on a dark backing in a band low in the middle (the HUD's
-/// own scale sizes them), each saying who or what and from where, and for a sound outside the view a marker on
-/// the hit-direction ring pointing to it. Nothing is made until CAPTIONS first has something to show.
+/// Captions for what is only heard: up to three lines on a dark backing in the HUD's lower band (the HUD's own
+/// scale sizes them), from its caption line upward and never up to the middle of the view (so fewer over
+/// the door prompt, and only the newest on the caption line while the first-level strip shows above it), each
+/// saying who or what and from where, and for a sound outside the view a marker on the hit-direction
+/// ring pointing to it. Nothing is made until the captions first have something to show.
 /// </summary>
 public sealed class CaptionBoard : Component
 {
@@ -23,14 +25,15 @@ public sealed class CaptionBoard : Component
     public const float MarkerSeconds = 1.5f;
     public const float LineHeight = 32f;
     public const float LineGap = 4f;
-    /// <summary>Narrow enough to pass between the corners' readouts.</summary>
-    public const float LineWidth = 450f;
 
-    /// <summary>Where the band's foot sits above the screen's bottom edge: clear of the ring round the centre and of the corners' readouts.</summary>
-    public float bandFoot = 96f;
+    /// <summary>Half the height kept clear round the crosshair: its ticks, the hit marker and the inner ring.</summary>
+    public const float CentreClear = 80f;
 
-    /// <summary>How far the band rises while the door prompt shows under it.</summary>
-    public float promptLift = 60f;
+    /// <summary>The lower band: lines are laid from its foot, its caption line, upward.</summary>
+    public Transform band = null!;
+
+    /// <summary>The first-level strip in the band, which lines keep above while it shows.</summary>
+    public GameObject? strip;
 
     /// <summary>The hit-direction ring's radius, so the sound marker sits on the same ring.</summary>
     public float ringRadius = 120f;
@@ -44,13 +47,14 @@ public sealed class CaptionBoard : Component
     private readonly string[] shown = new string[MaxLines];
     private int used;
     private int seen;
-    private RectTransform? bandRect;
+    private RectTransform? linesRect;
+    private int room = MaxLines;
     private RectTransform? marker;
     private Image? markerImage;
     private float markerUntil;
     private Vector3 markerSource;
 
-    /// <summary>The lines on screen, oldest first.</summary>
+    /// <summary>The lines being told, oldest first; the newest of them that there is room for show.</summary>
     public IReadOnlyList<string> Lines => shown.AsSpan(0, used).ToArray();
 
     public RectTransform? Marker => marker;
@@ -62,19 +66,27 @@ public sealed class CaptionBoard : Component
     protected override void LateUpdate()
     {
         var cues = SoundCues.Of(gameObject.World);
+        cues.Level = (CaptionLevel)SettingsTable.Captions.Index;
         var now = Time.GameTime;
         if (cues.Count != seen)
         {
-            for (var n = Math.Max(seen, cues.Count - SoundCues.Kept); n < cues.Count; n++) Take(cues[n], now);
+            for (var n = Math.Max(seen, cues.Count - SoundCues.Kept); n < cues.Count; n++) Take(cues[n], cues.Level, now);
             seen = cues.Count;
         }
         if (texts == null) return;
-        bandRect!.AnchoredPosition = new Vector2(0f, bandFoot + (Dressing.DoorPrompt.IsNear(gameObject.World) ? promptLift : 0f));
+        var foot = LinesFoot();
+        linesRect!.AnchoredPosition = new Vector2(0f, foot);
+        var fits = Room(foot);
+        if (fits != room)
+        {
+            room = fits;
+            Lay();
+        }
         Expire(now);
         PointMarker(now);
     }
 
-    private void Take(SoundCue cue, float now)
+    private void Take(SoundCue cue, CaptionLevel level, float now)
     {
         var body = playercontroller.instance;
         if (!body.IsAlive() || cue.Text.Length == 0) return;
@@ -82,7 +94,7 @@ public sealed class CaptionBoard : Component
         var where = Side(angle);
         var line = cue.Speaker.Length > 0 ? $"[{cue.Speaker}, {where}] {cue.Text}" : $"[{where}] {cue.Text}";
         Show(line, now + (cue.Kind == SoundKind.Speech ? SpeechSeconds : SoundSeconds));
-        if (SoundCues.Level == CaptionLevel.AllSounds && MathF.Abs(angle) > HalfViewDegrees())
+        if (level == CaptionLevel.AllSounds && MathF.Abs(angle) > HalfViewDegrees())
         {
             markerSource = cue.At;
             markerUntil = now + MarkerSeconds;
@@ -151,17 +163,31 @@ public sealed class CaptionBoard : Component
         shown[used] = "";
     }
 
-    /// <summary>The newest line at the foot of the band, older ones above it.</summary>
+    /// <summary>The newest line at the foot, older ones above it, as many as there is room for.</summary>
     private void Lay()
     {
+        var first = Math.Max(0, used - room);
         for (var i = 0; i < MaxLines; i++)
         {
-            var on = i < used;
+            var on = i >= first && i < used;
             backings![i].gameObject.SetActive(on);
             if (!on) continue;
             texts![i].Value = shown[i];
             backings[i].AnchoredPosition = new Vector2(0f, (used - 1 - i) * (LineHeight + LineGap));
         }
+    }
+
+    /// <summary>The caption line, or above the door prompt while it shows there.</summary>
+    private float LinesFoot() => Dressing.DoorPrompt.IsNear(gameObject.World) ? LowerBand.CaptionSize.Y + LineGap : 0f;
+
+    /// <summary>How many lines fit between <paramref name="foot"/> and the middle of the view; one under a showing strip, and always the caption line's own.</summary>
+    private int Room(float foot)
+    {
+        if (strip != null && strip.ActiveInHierarchy) return 1;
+        // In the HUD's own units, which a larger HUD size makes fewer: the panel's height is the canvas's.
+        var tall = gameObject.GetComponent<RectTransform>()?.Size.Y ?? HudFit.Reference.Y;
+        var below = tall * 0.5f - CentreClear - LowerBand.Foot - foot;
+        return Math.Clamp((int)MathF.Floor((below + LineGap) / (LineHeight + LineGap)), 1, MaxLines);
     }
 
     private void PointMarker(float now)
@@ -183,16 +209,17 @@ public sealed class CaptionBoard : Component
     private void Make()
     {
         if (texts != null) return;
-        var band = bandRect = UiKit.Node(transform, "Captions", UiKit.Bottom, new Vector2(0f, bandFoot), new Vector2(LineWidth, MaxLines * (LineHeight + LineGap)));
-        band.Pivot = new Vector2(0.5f, 0f);
+        var width = LowerBand.StripSize.X;
+        var lines = linesRect = UiKit.Node(band, "Captions", UiKit.Bottom, new Vector2(0f, LinesFoot()), new Vector2(width, MaxLines * (LineHeight + LineGap)));
+        lines.Pivot = new Vector2(0.5f, 0f);
         texts = new Text[MaxLines];
         backings = new RectTransform[MaxLines];
         for (var i = 0; i < MaxLines; i++)
         {
-            var back = UiKit.Panel(band.transform, "Caption" + i, Backing, UiKit.Bottom, Vector2.Zero, new Vector2(LineWidth, LineHeight));
+            var back = UiKit.Panel(lines.transform, "Caption" + i, Backing, UiKit.Bottom, Vector2.Zero, new Vector2(width, LineHeight));
             back.RaycastTarget = false;
             back.Rect.Pivot = new Vector2(0.5f, 0f);
-            texts[i] = UiKit.Label(back.transform, "Text", "", Theme.Small - 2f, Theme.Text, UiKit.Center, Vector2.Zero, new Vector2(LineWidth - 16f, LineHeight), TextAnchor.MiddleCenter, true);
+            texts[i] = UiKit.Label(back.transform, "Text", "", Theme.Small - 4f, Theme.Text, UiKit.Center, Vector2.Zero, new Vector2(width - 12f, LineHeight), TextAnchor.MiddleCenter, true);
             texts[i].RaycastTarget = false;
             back.gameObject.SetActive(false);
             backings[i] = back.gameObject.GetComponent<RectTransform>()!;

@@ -42,8 +42,6 @@ public static partial class PlayerHud
         var crosshair = Crosshair(gameplayPanel);
         HitMarker(gameplayPanel);
         HitDirectionMarker(gameplayPanel);
-        // Its lines and marker are made the first time there is something to caption.
-        gameplayPanel.gameObject.AddComponent<CaptionBoard>();
         var joystick = Stick(t);
         var readouts = Readouts(t);
         var controls = Controls(t, flags);

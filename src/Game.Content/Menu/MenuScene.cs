@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Content.Catalog;
 using Game.Content.Models;
 using Game.Content.Ui;
 using Game.Flow;
@@ -50,7 +51,7 @@ public static partial class MenuScene
         menu.menuScreen = MainScreen(canvas.transform, menu);
         menu.gunScreen = GunScreen(canvas.transform, menu, store);
         menu.settingScreen = SettingsScreen(canvas.transform, menu.CloseSettingBtn);
-        menu.exitScreen = ExitScreen(canvas.transform, menu);
+        menu.exitScreen = ExitScreen(canvas.transform, menu.CloseExitBtn);
         menu.difficultyOffer = DifficultyScreen(canvas.transform);
     }
 

@@ -4,6 +4,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Content.Catalog;
 using Game.Content.Kit;
 using Game.Content.Weapons;
 using Game.Content.Weapons.Family;

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Engine.Core;
-using Game.Flow;
 
 namespace Game.Audio;
 
 /// <summary>
-/// The caption-worthy sounds of the last moments, kept while CAPTIONS asks for them: voice lines for SPEECH,
-/// every kind for ALL SOUNDS. The HUD's captions read them; with captions off nothing is kept.
+/// The caption-worthy sounds of the last moments, kept while the captions ask for them: voice lines for SPEECH,
+/// every kind for ALL SOUNDS. The HUD's captions set the level from the settings and read the cues; with captions
+/// off (or no HUD to show them) nothing is kept.
 /// </summary>
 public sealed class SoundCues : IWorldSystem
 {
@@ -19,10 +19,10 @@ public sealed class SoundCues : IWorldSystem
 
     public static SoundCues Of(World world) => world.GetSystem<SoundCues>();
 
-    public static CaptionLevel Level => (CaptionLevel)SettingsTable.Captions.Index;
+    public CaptionLevel Level { get; set; }
 
-    /// <summary>Whether CAPTIONS wants a sound of this kind.</summary>
-    public static bool Wanted(SoundKind kind) => Level switch
+    /// <summary>Whether the captions want a sound of this kind.</summary>
+    public bool Wanted(SoundKind kind) => Level switch
     {
         CaptionLevel.AllSounds => true,
         CaptionLevel.Speech => kind == SoundKind.Speech,
@@ -32,9 +32,9 @@ public sealed class SoundCues : IWorldSystem
     /// <summary>A sound of <paramref name="kind"/> at <paramref name="at"/>, made in the world of <paramref name="source"/>.</summary>
     public static void Report(Component source, SoundKind kind, Vector3 at, string speaker, string text)
     {
-        if (!Wanted(kind)) return;
         var world = source.gameObject.World;
-        Of(world).Add(new SoundCue(kind, at, speaker, text, world.Clock.Time));
+        var cues = Of(world);
+        if (cues.Wanted(kind)) cues.Add(new SoundCue(kind, at, speaker, text, world.Clock.Time));
     }
 
     private void Add(SoundCue cue)

@@ -2,7 +2,6 @@ using Engine.Diagnostics;
 using Engine.Inputs;
 using Engine.Persistence;
 using Game.Flow;
-using Game.Player;
 
 namespace Game.Controls;
 
@@ -52,15 +51,31 @@ public static class ControlSettings
                 table.Load(a, slot, input);
             }
         }
-        // A hand-edited save can give one input to two actions; the one stored off its default goes back to its defaults.
+        PutBackClashes(table);
+    }
+
+    /// <summary>
+    /// A hand-edited save can give one input to two actions: the first one, in the table's order, stored off its
+    /// default goes back to its defaults, and again until no input is held twice. Putting one back can clash with
+    /// an action already passed, hence the passes; each puts at least one action back for good, so they end.
+    /// </summary>
+    private static void PutBackClashes(ControlTable table)
+    {
+        while (FirstClash(table) is { } clash)
+        {
+            var (a, slot, other) = clash;
+            Log.Warning($"Controls: '{a.Help}' and '{other.Help}' are both stored on {a[slot].Label()}; '{a.Help}' goes back to its defaults.");
+            for (var s = 0; s < ControlAction.Slots; s++) table.Load(a, s, a.Default(s));
+        }
+    }
+
+    private static (ControlAction Action, int Slot, ControlAction Other)? FirstClash(ControlTable table)
+    {
         foreach (var a in table.Actions)
             for (var slot = 0; slot < ControlAction.Slots; slot++)
-                if (a[slot] != a.Default(slot) && table.Holder(a[slot], a, slot) is { } clash)
-                {
-                    Log.Warning($"Controls: '{a.Help}' and '{clash.Action.Help}' are both stored on {a[slot].Label()}; '{a.Help}' goes back to its defaults.");
-                    for (var s = 0; s < ControlAction.Slots; s++) table.Load(a, s, a.Default(s));
-                    break;
-                }
+                if (a[slot] != a.Default(slot) && table.Holder(a[slot], a, slot) is { } holder)
+                    return (a, slot, holder.Action);
+        return null;
     }
 
     /// <summary>Stores every slot of every action (called after each change on the controls page).</summary>

@@ -5,8 +5,6 @@ using Engine.Inputs;
 using Engine.Maths;
 using Engine.Physics;
 using Game.Audio;
-using Game.Player;
-using Game.Weapons;
 
 namespace Game.Dressing;
 

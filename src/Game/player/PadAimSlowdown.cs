@@ -1,7 +1,6 @@
 using Engine.Core;
 using Engine.Inputs;
 using Engine.Physics;
-using Game.Weapons;
 
 namespace Game.Player;
 

@@ -3,11 +3,12 @@ using Engine.Desktop;
 using Engine.Desktop.Audio;
 using Engine.Diagnostics;
 using Engine.Files;
+using Engine.Inputs;
 using Engine.Persistence;
 using Engine.Platform;
 using Engine.Randomness;
-using Engine.Inputs;
 using Game.Content;
+using Game.Content.Catalog;
 using Game.Controls;
 using Game.Flow;
 using Shooter.Cli;
@@ -25,6 +26,8 @@ public static class GameHost
         var world = new World().MakeCurrent();
         world.GetSystem<PrefsAutosave>();
         Game.Content.GameScenes.RegisterAll(world.Scenes);
+        // Named before any scene asks: a run that starts past the loading scene reads the advert configuration too.
+        Velkano.AdsContent.Register();
         world.Input.Labels = ControlSettings.Table;
         return world;
     }
@@ -34,39 +37,39 @@ public static class GameHost
     /// <summary>The monkey run, saving to --prefs or else a fresh temporary file; fails when it saw an error or a broken save.</summary>
     private static int Soak(Options options, double minutes)
     {
-        var scratch = options.PrefsPath == null ? Directory.CreateTempSubdirectory("shooter-soak-").FullName : null;
-        var path = options.PrefsPath ?? Path.Combine(scratch!, "prefs.json");
+        using var scratch = options.PrefsPath == null ? ScratchFolder.Create("shooter-soak-") : null;
+        var path = options.PrefsPath ?? Path.Combine(scratch!.Path, "prefs.json");
         var problem = OutputPath.ProblemForSave(path);
         if (problem != null)
         {
             Console.Error.WriteLine($"error: --prefs: {problem}");
             return ExitCodes.BadCommandLine;
         }
-        using var saveLock = SaveLock.Take(Path.GetDirectoryName(Path.GetFullPath(path))!, out var held, out _);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        using var saveLock = SaveLock.Take(folder, out var held, out var lockProblem);
         if (held)
         {
             Console.Error.WriteLine($"error: another copy of the game is playing on '{path}'");
             return ExitCodes.SaveInUse;
         }
-        try
+        if (saveLock == null && SaveSession.Unlockable(folder, lockProblem))
         {
-            var report = Running.Soak.SoakRunner.Run(new Running.Soak.SoakSettings(options.Seed, minutes, path));
-            Console.WriteLine(report.Line);
-            if (!report.MemoryJudged) Console.Error.WriteLine("note: the run was too short to judge memory; give it a few minutes more");
-            foreach (var e in report.FirstErrors) Console.Error.WriteLine("error: " + e);
-            if (report.FirstBadSave != null) Console.Error.WriteLine("error: the save file broke: " + report.FirstBadSave);
-            return report.Errors == 0 && report.BadSaves == 0 ? 0 : 1;
+            Console.Error.WriteLine("error: " + SaveSession.UnlockableMessage(folder, lockProblem));
+            return ExitCodes.SaveInUse;
         }
-        finally
-        {
-            if (scratch != null) Directory.Delete(scratch, true);
-        }
+        var report = Running.Soak.SoakRunner.Run(new Running.Soak.SoakSettings(options.Seed, minutes, path));
+        Console.WriteLine(report.Line);
+        if (!report.MemoryJudged) Console.Error.WriteLine("note: the run was too short to judge memory; give it a few minutes more");
+        foreach (var e in report.FirstErrors) Console.Error.WriteLine("error: " + e);
+        if (report.FirstBadSave != null) Console.Error.WriteLine("error: the save file broke: " + report.FirstBadSave);
+        return report.Errors == 0 && report.BadSaves == 0 ? 0 : 1;
     }
 
     public static DesktopOptions WindowOptions(Options options, AudioOutput audio, InputScript? script = null, Func<IInputBackend, IInputBackend>? record = null,
         FrameLog? frames = null)
     {
         ScriptedInput? scripted = null;
+        ScriptedKeys? keys = null;
         var crash = options.CrashTest ? new CrashTest() : null;
         return new DesktopOptions
         {
@@ -88,9 +91,11 @@ public static class GameHost
             IconPath = Path.Combine(AppContext.BaseDirectory, "content", "icon.png"),
             OnRenderer = name => CrashReport.Renderer = name,
             OnFault = CrashReport.Write,
+            WrapRawInput = script == null ? null : raw => keys = new ScriptedKeys(raw),
+            BeforeFrame = () => scripted?.BeginFrame(),
             WrapInput = script == null && record == null ? null : inner =>
             {
-                IInputBackend backend = script == null ? inner : scripted = new ScriptedInput(script, inner);
+                IInputBackend backend = script == null ? inner : scripted = new ScriptedInput(script, inner, keys!);
                 return record == null ? backend : record(backend);
             },
             // A script or a recording counts frames, so each one is the same 1/60 s as a headless run's however slowly the window draws.
@@ -135,10 +140,10 @@ public static class GameHost
             Console.Error.WriteLine("error: " + problem.Message);
             return problem.ExitCode;
         }
-        using var recording = options.RecordPath == null ? null : InputRecorder.Start(options.RecordPath, options.StartLine());
-        if (options.RecordPath != null && recording == null) return ExitCodes.BadCommandLine;
         using var save = SaveSession.Open(options, out var saveCode);
         if (save == null) return saveCode;
+        using var recording = options.RecordPath == null ? null : InputRecorder.Start(options.RecordPath, options.StartLine());
+        if (options.RecordPath != null && recording == null) return ExitCodes.BadCommandLine;
         Log.Info(GameInfo.NameAndVersion);
         // The one complaint that needs the content files; the save is left as it was.
         var adsProblem = Velkano.AdsBootstrap.ConfigureNetworks(options.AdsProfile, options.Seed);
@@ -150,7 +155,9 @@ public static class GameHost
         var world = Prepare(options);
         using var audio = OutputChecks.OpenAudio(world, options);
         if (audio == null) return ExitCodes.BadCommandLine;
-        return Play(world, options, script, audio, recording);
+        var code = Play(world, options, script, audio, recording);
+        recording?.Finish();
+        return code;
     }
 
     private sealed record StartProblem(string Message, int ExitCode);
@@ -203,7 +210,12 @@ public static class GameHost
         if (options.Level is { } choice) LevelShortcut.Enter(world, choice.Mode, choice.Level);
         // A level scene cannot start on its own: it needs the choice the selection screen makes.
         else if (LevelShortcut.ModeOfScene(options.Scene) is { } mode) LevelShortcut.Enter(world, mode, 1);
-        else world.Scenes.LoadImmediate(options.Scene);
+        else
+        {
+            // Past the loading scene the menu still wants its music.
+            if (options.Scene is GameScenes.Menu or GameScenes.Selection) Game.Content.Sound.AudioCatalogue.EnsureMade(world);
+            world.Scenes.LoadImmediate(options.Scene);
+        }
     }
 
     /// <summary>Frames headless, printing the summary line, or in the window until it closes.</summary>
@@ -219,7 +231,7 @@ public static class GameHost
             return code;
         }
         EnterFirstScene(world, options);
-        var scripted = script == null ? null : new ScriptedInput(script, null);
+        var scripted = script == null ? null : ScriptedInput.Headless(script, ControlSettings.Table);
         world.Input.Backend = recording == null ? scripted : recording.Over(scripted);
         var crash = options.CrashTest ? new CrashTest() : null;
         Console.WriteLine(HeadlessRunner.Run(world, FrameCount(options, script) ?? 600, [LevelSummary.Append, Velkano.AdsBootstrap.AppendSummary], () =>

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Engine.Files;
 using Engine.Inputs;
 using Game.Controls;
 
@@ -10,8 +9,8 @@ namespace Shooter.Scripting;
 /// A text file of timed inputs, one per line: <c>FRAME tap X Y</c>, <c>FRAME touch X Y</c>
 /// (a finger down or moving), <c>FRAME lift</c>, <c>FRAME hold BUTTON</c>, <c>FRAME release BUTTON</c>,
 /// <c>FRAME axis NAME VALUE</c>, <c>FRAME back</c>, <c>FRAME screenshot PATH</c>,
-/// <c>FRAME device touch|keyboard|gamepad</c>, <c>FRAME key NAME</c> (a key pressed for one frame through
-/// its current binding, or the key a rebinding waits for), <c>FRAME end</c> (nothing; the script lasts until then). Blank lines and lines starting with # are skipped, except
+/// <c>FRAME device touch|keyboard|gamepad</c>, <c>FRAME key NAME</c> and <c>FRAME click BUTTON</c> (a key or
+/// a mouse button pressed for one frame, read as the keyboard's and mouse's own), <c>FRAME end</c> (nothing; the script lasts until then). Blank lines and lines starting with # are skipped, except
 /// that a line starting with <c>#!</c> gives command-line options the run starts with (a recording's seed and level). Steps run in frame order, lines of one frame in file order.
 /// </summary>
 public sealed class InputScript
@@ -29,19 +28,7 @@ public sealed class InputScript
 
     private InputScript(List<ScriptStep> steps) => Steps = steps;
 
-    public static InputScript Load(string path)
-    {
-        string text;
-        try
-        {
-            text = FileLayer.Current.ReadText(path, FileLayer.ContentLimit);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new ScriptError($"{path}: cannot read the input script: {e.Message}");
-        }
-        return Parse(text, path);
-    }
+    public static InputScript Load(string path) => Parse(ScriptFile.Read(path), path);
 
     public static InputScript Parse(string text, string source = "script")
     {
@@ -60,9 +47,9 @@ public sealed class InputScript
                 throw new ScriptError($"{source}:{i + 1}: {e.Message} in '{line}'");
             }
         }
-        // Stable: lines of one frame keep their order.
-        var ordered = steps.OrderBy(s => s.Frame).ThenBy(s => s.Line).ToList();
-        return new InputScript(ordered);
+        // Lines of one frame keep their order: no two steps share a line.
+        steps.Sort((a, b) => a.Frame != b.Frame ? a.Frame.CompareTo(b.Frame) : a.Line.CompareTo(b.Line));
+        return new InputScript(steps);
     }
 
     private static ScriptStep ParseLine(string line, int number)
@@ -83,9 +70,10 @@ public sealed class InputScript
             "back" => NoArguments(rest, new ScriptStep(number, frame, ScriptAction.Back)),
             "screenshot" => new ScriptStep(number, frame, ScriptAction.Screenshot, Png(Rest(rest, "a file path"))),
             "key" => new ScriptStep(number, frame, ScriptAction.Key, Rest(rest, "a key name"), Value: (int)KeyNamed(Rest(rest, "a key name"))),
+            "click" => new ScriptStep(number, frame, ScriptAction.Click, Rest(rest, "a mouse button"), Value: (int)ButtonNamed(Rest(rest, "a mouse button"))),
             "end" => NoArguments(rest, new ScriptStep(number, frame, ScriptAction.End)),
             "device" => new ScriptStep(number, frame, ScriptAction.Device, Value: (int)Device(Rest(rest, "touch, keyboard or gamepad"))),
-            _ => throw new ScriptError($"unknown command '{parts[1]}' (tap, touch, lift, hold, release, axis, back, screenshot, device, key, end)"),
+            _ => throw new ScriptError($"unknown command '{parts[1]}' (tap, touch, lift, hold, release, axis, back, screenshot, device, key, click, end)"),
         };
     }
 
@@ -132,6 +120,11 @@ public sealed class InputScript
             ? k
             : throw new ScriptError($"unknown key '{name}' (letters A-Z, D0-D9 for the number keys, Space, Escape, Enter, Tab, F1-F12, LeftShift…)");
 
+    private static MouseKey ButtonNamed(string name) =>
+        Enum.TryParse<MouseKey>(name, out var b) && Enum.IsDefined(b) && !char.IsAsciiDigit(name[0])
+            ? b
+            : throw new ScriptError($"unknown mouse button '{name}' ({string.Join(", ", Enum.GetNames<MouseKey>())})");
+
     public static string DeviceName(InputDevice d) => d switch
     {
         InputDevice.KeyboardMouse => "keyboard",
@@ -146,23 +139,6 @@ public sealed class InputScript
         "gamepad" => InputDevice.Gamepad,
         _ => throw new ScriptError($"unknown device '{name}' (touch, keyboard, gamepad)"),
     };
-
-    /// <summary>The options of the script's <c>#!</c> lines, in order; none when it has none or cannot be read.</summary>
-    public static List<string> StartOptions(string path)
-    {
-        var options = new List<string>();
-        try
-        {
-            foreach (var line in File.ReadLines(path))
-                if (line.StartsWith("#!", StringComparison.Ordinal))
-                    options.AddRange(line[2..].Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Loading the script says what is wrong with the file.
-        }
-        return options;
-    }
 
     private static string Rest(ReadOnlySpan<string> args, string what) =>
         args.Length > 0 ? string.Join(' ', args.ToArray()) : throw new ScriptError($"expected {what}");

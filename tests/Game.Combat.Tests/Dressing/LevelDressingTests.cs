@@ -1,13 +1,12 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
+using Game.Combat.Tests.Enemies;
 using Game.Content.Arenas;
 using Game.Content.Dressing;
 using Game.Dressing;
 using Game.Enemies;
 using Game.Messages;
-using Game.Player;
-using Game.Combat.Tests.Enemies;
 
 namespace Game.Combat.Tests.Dressing;
 

@@ -3,8 +3,8 @@ using Engine.Core;
 using Engine.Maths;
 using Engine.Physics;
 using Engine.Rendering;
-using Game.Content;
 using Game.Content.Enemies;
+using Game.Content.Kit;
 using Game.Enemies;
 using Game.Enemies.AI;
 

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Persistence;
 using Game.Content;
+using Game.Content.Catalog;
 using Game.Player;
 using Game.Weapons;
 using TestKit;

@@ -2,7 +2,6 @@ using Engine.Diagnostics;
 using Engine.Inputs;
 using Engine.Persistence;
 using Game.Controls;
-using Game.Player;
 using TestKit;
 
 namespace Game.Tests.Controls;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Inputs;
+using Game.Controls;
 using Shooter.Scripting;
 using TestKit;
 
@@ -20,6 +21,7 @@ public class InputScriptTests
     [InlineData("9 hold NavSubmit", ScriptAction.Hold, "NavSubmit", 0f, 0f, 0f)]
     [InlineData("10 end", ScriptAction.End, "", 0f, 0f, 0f)]
     [InlineData("11 key J", ScriptAction.Key, "J", 0f, 0f, 74f)]
+    [InlineData("12 click Right", ScriptAction.Click, "Right", 0f, 0f, 1f)]
     public void GoodLine_IsRead(string line, ScriptAction action, string name, float x, float y, float value)
     {
         var step = Assert.Single(InputScript.Parse(line).Steps);
@@ -49,6 +51,7 @@ public class InputScriptTests
     [InlineData("10 screenshot shot.jpg", ".png")]
     [InlineData("10 device mouse", "unknown device 'mouse'")]
     [InlineData("10 key 5", "unknown key '5'")]
+    [InlineData("10 click Thumb", "unknown mouse button 'Thumb'")]
     public void BadLine_NamesSourceLineAndProblem(string line, string problem)
     {
         var e = Assert.Throws<ScriptError>(() => InputScript.Parse($"# walk\n\n0 back\n{line}\n", "walk.txt"));
@@ -69,7 +72,7 @@ public class InputScriptTests
     {
         using var tw = new TestWorld();
         var script = InputScript.Parse("0 tap 1280 0\n1 hold Fire1\n1 axis Mouse X 2\n2 screenshot a.png\n3 release Fire1\n");
-        tw.World.Input.Backend = new ScriptedInput(script, null);
+        tw.World.Input.Backend = ScriptedInput.Headless(script, ControlSettings.Table);
 
         tw.Step();
         var tap = Assert.Single(tw.World.Input.RawTouches);
@@ -91,5 +94,23 @@ public class InputScriptTests
         tw.Step();
         Assert.True(tw.World.Input.GetButtonUp("Fire1"));
         Assert.True(scripted.Finished);
+    }
+
+    /// <summary>What --record may overwrite without --force: an input script, told from its first bytes.</summary>
+    [Theory]
+    [InlineData("# Recorded with --record; play it again\n#! --seed 1\n", true)]
+    [InlineData("# my script\n10 tap 3 4\n20 end\n", true)]
+    [InlineData("# Notes\n# a page under headings\n", false)]
+    [InlineData("shopping: eggs\n", false)]
+    [InlineData("10 tap 3 4\n20 bogus\n", false)]
+    [InlineData("", false)]
+    public void AFileIsTakenForAnInputScript_OnlyWhenItsLinesAreOne(string head, bool script) =>
+        Assert.Equal(script, ScriptFile.LooksLikeScript(System.Text.Encoding.UTF8.GetBytes(head)));
+
+    [Fact]
+    public void AHeadCutOffMidLine_IsJudgedByItsWholeLines()
+    {
+        var head = System.Text.Encoding.UTF8.GetBytes(string.Concat(Enumerable.Repeat("10 hold Fire1\n", 400)))[..Engine.Files.OutputPath.PeekBytes];
+        Assert.True(ScriptFile.LooksLikeScript(head));
     }
 }

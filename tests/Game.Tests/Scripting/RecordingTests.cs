@@ -1,5 +1,7 @@
 using Engine.Core;
 using Engine.Inputs;
+using Game.Controls;
+using Shooter.Cli;
 using Shooter.Scripting;
 
 namespace Game.Tests.Scripting;
@@ -46,16 +48,56 @@ public sealed class RecordingTests
     {
         var text = new StringWriter();
         var recorder = new InputRecorder(text, "--seed 7 --level 1:1");
-        var played = Run(_ => recorder.Over(new ScriptedInput(InputScript.Parse(Played), null)));
+        var played = Run(_ => recorder.Over(ScriptedInput.Headless(InputScript.Parse(Played), ControlSettings.Table)));
         var recording = text.ToString();
         Assert.Contains("#! --seed 7 --level 1:1", recording);
         Assert.Contains("hold Fire1", recording);
         Assert.Contains("lift", recording);
 
-        var replayed = Run(_ => new ScriptedInput(InputScript.Parse(recording), null));
+        var replayed = Run(_ => ScriptedInput.Headless(InputScript.Parse(recording), ControlSettings.Table));
         var idle = Run(_ => null);
         Assert.Equal(played, replayed);
         Assert.NotEqual(idle, played);
+    }
+
+    [Fact]
+    [Trait("Category", "Slow")]
+    public void ARecordingOverAnEarlierOne_IsMovedIntoPlace_AndItsReplayEndsInTheSameState()
+    {
+        var folder = Directory.CreateTempSubdirectory("record-test-").FullName;
+        try
+        {
+            var save = Path.Combine(folder, "before.json");
+            File.WriteAllText(save, """{"ints":{"PrivacyShown":1},"floats":{}}""");
+            var recording = Path.Combine(folder, "fault.txt");
+            File.WriteAllText(recording, ScriptFile.RecordingMark + "\n#! --seed 1\n0 end\n");
+            File.Copy(save, Path.Combine(folder, "play.json"));
+            var played = Game.Tests.Crash.ShooterProcess.RunWithOutput(folder,
+                "--headless", "--prefs", Path.Combine(folder, "play.json"), "--level", "1:2", "--autoplay", "--frames", "600", "--record", recording);
+            Assert.True(played.Code == 0, played.Error);
+            Assert.Contains("#! --seed 12345 --level 1:2 --autoplay", File.ReadAllText(recording));
+            Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+
+            File.Copy(save, Path.Combine(folder, "replay.json"));
+            var replayed = Game.Tests.Crash.ShooterProcess.RunWithOutput(folder, "--headless", "--prefs", Path.Combine(folder, "replay.json"), "--input-script", recording);
+            Assert.True(replayed.Code == 0, replayed.Error);
+            Assert.Equal(Hash(played.Output), Hash(replayed.Output));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    private static string Hash(string summary) => summary[summary.IndexOf("state_hash=", StringComparison.Ordinal)..].Trim();
+
+    [Fact]
+    public void EveryOptionAStartLineWrites_IsOneTheHeaderAccepts()
+    {
+        var o = OptionParser.Parse(["--seed", "-3", "--level", "2:1", "--scene", "4", "--ads-profile", "nofill", "--autoplay"]);
+        var words = o.StartLine().Split(' ');
+        Assert.Equal(words, ReplayHeader.Options("run.txt", [(1, words)]));
+        Assert.Equal(o.StartLine(), OptionParser.Parse(words).StartLine());
     }
 
     [Fact]
@@ -66,9 +108,8 @@ public sealed class RecordingTests
         {
             var path = Path.Combine(folder, "run.txt");
             File.WriteAllText(path, "# a note\n#! --seed 9 --level 1:2\n3 hold Jump\n9 end\n");
-            Assert.Equal(["--seed", "9", "--level", "1:2"], InputScript.StartOptions(path));
+            Assert.Equal(["--seed", "9", "--level", "1:2"], ReplayHeader.Options(path, ScriptFile.HeaderLines(ScriptFile.Read(path))));
             Assert.Equal([ScriptAction.Hold, ScriptAction.End], InputScript.Load(path).Steps.Select(s => s.Action));
-            Assert.Empty(InputScript.StartOptions(Path.Combine(folder, "missing.txt")));
         }
         finally
         {

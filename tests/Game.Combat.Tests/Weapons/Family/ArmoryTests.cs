@@ -41,7 +41,7 @@ public sealed class ArmoryTests : IDisposable
         var family = typeof(FamilyWeapon).Assembly.GetTypes();
         foreach (var t in family)
             if (t.IsSubclassOf(typeof(FamilyWeapon)) && !t.IsAbstract) Assert.Contains(t, seen);
-        Assert.Equal(22, seen.Count);
+        Assert.Equal(Enum.GetValues<WeaponKind>().Length, seen.Count);
     }
 
     [Fact]
@@ -111,13 +111,13 @@ public sealed class ArmoryTests : IDisposable
 
         fingers.Down(0, fire);
         w.StepSeconds(0.5f);
-        var held = Engine.Inputs.Input.GetButton(Game.Player.InputNames.Fire1);
+        var held = Engine.Inputs.Input.GetButton(InputNames.Fire1);
         fingers.Up(0);
         w.StepSeconds(0.2f);
 
         Assert.True(held);
         Assert.True(gun.currentammo < before, $"{gun.currentammo} of {before} left");
-        Assert.False(Engine.Inputs.Input.GetButton(Game.Player.InputNames.Fire1));
+        Assert.False(Engine.Inputs.Input.GetButton(InputNames.Fire1));
         Assert.False(Game.Player.weaponBehaviour.instance!.startFiring);
     }
 

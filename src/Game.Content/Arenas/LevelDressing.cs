@@ -2,21 +2,18 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Maths;
 using Engine.Rendering;
-using Engine.UI;
-using Game.Content.Arenas;
-using Game.Content.Hud;
-using Game.Content.LevelScenes;
-using Game.Content.Ui;
+using Game.Content.Catalog;
+using Game.Content.Dressing;
+using Game.Content.Kit;
 using Game.Dressing;
 using Game.Enemies;
-using Game.Player;
 
-namespace Game.Content.Dressing;
+namespace Game.Content.Arenas;
 
 /// <summary>
 /// Dresses each level after its enemies are placed, so their spots and numbers stay as they were: a
 /// sliding door near the start, breakable crates, loose bodies to shove, hazards, spent casings, and
-/// lamps, flickering ones above all in the night base. Puts the push and the "Action" button on the player.
+/// lamps, flickering ones above all in the night base.
 /// </summary>
 public static class LevelDressing
 {
@@ -87,15 +84,5 @@ public static class LevelDressing
                 Put(root, lamp, new Vector3(x, 3.2f, z), 0f);
             }
         }
-    }
-
-    /// <summary>The player shoves loose bodies; a "USE" button shows while it stands at a door. After the HUD is built.</summary>
-    public static void EquipPlayer(LevelBuildContext ctx)
-    {
-        ctx.Player?.AddComponent<pushbodies>();
-        var button = HudKit.Round<InputButton>(PlayerHud.TouchLayer(ctx.GameplayPanel.transform), "Action", "USE", UiKit.BottomRight, new Vector2(-540f, 130f), 120f, new Color(0.45f, 0.85f, 0.55f, 0.85f));
-        button.InputName = InputNames.Action;
-        button.gameObject.SetActive(false);
-        ctx.GameplayPanel.AddComponent<ActionButtonSlot>(s => s.button = button.gameObject);
     }
 }

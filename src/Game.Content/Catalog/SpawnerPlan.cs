@@ -1,6 +1,6 @@
 using Game.Enemies;
 
-namespace Game.Content.Arenas;
+namespace Game.Content.Catalog;
 
 /// <summary>A spawner of a group: its pattern, the grade it copies, and its counts.</summary>
 public sealed record SpawnerPlan(Spawner.SpawnTypes Type, Spawner.EnemyLevels Grade, int TotalActive, int Total = 0, int Waves = 0, float Timer = 0f)

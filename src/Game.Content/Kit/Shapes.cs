@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 
-namespace Game.Content;
+namespace Game.Content.Kit;
 
 /// <summary>Primitive building blocks for content: drawn shapes, solid blocks, and materials shared by colour.</summary>
 public static class Shapes

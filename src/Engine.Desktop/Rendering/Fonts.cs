@@ -1,7 +1,7 @@
 using Engine.Diagnostics;
 using Raylib_cs;
 
-namespace Engine.Desktop;
+namespace Engine.Desktop.Rendering;
 
 /// <summary>The window's TrueType font: the DejaVu Sans shipped with the game, else a system font, else Raylib's own.</summary>
 internal sealed class Fonts : IDisposable

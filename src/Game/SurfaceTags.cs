@@ -1,4 +1,4 @@
-namespace Game.Weapons;
+namespace Game;
 
 /// <summary>Tags that choose a bullet's impact; "HitBox" marks an enemy body part.</summary>
 public static class SurfaceTags

@@ -1,4 +1,4 @@
-namespace Game.Content;
+namespace Game.Content.Catalog;
 
 /// <summary>Silhouettes the display models are built from.</summary>
 public enum GunShape

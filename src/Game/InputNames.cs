@@ -1,4 +1,4 @@
-namespace Game.Player;
+namespace Game;
 
 /// <summary>Names of the input buttons and axes the player and the guns read.</summary>
 public static class InputNames

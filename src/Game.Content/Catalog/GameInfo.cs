@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Game.Content;
+namespace Game.Content.Catalog;
 
 /// <summary>The game's name and the version the build stamped on it.</summary>
 public static class GameInfo

@@ -1,4 +1,4 @@
-namespace Game.Content.Arenas;
+namespace Game.Content.Catalog;
 
 /// <summary>A level in data: arena size, how cluttered it is, and its groups in order of release.</summary>
 public sealed record LevelPlan(int Seed, float Width, float Depth, int Walls, int Crates, GroupPlan[] Groups)

@@ -1,4 +1,4 @@
-namespace Game.Content;
+namespace Game.Content.Catalog;
 
 /// <summary>The eight guns of the store, in store order (the level's weapon list follows it). Guns 0 and 1 are free.</summary>
 public static class GunCatalog

@@ -2,7 +2,7 @@ using Game.Enemies;
 using static Game.Enemies.Spawner.EnemyLevels;
 using static Game.Enemies.Spawner.SpawnTypes;
 
-namespace Game.Content.Arenas;
+namespace Game.Content.Catalog;
 
 /// <summary>
 /// Every level of the three modes. Within a mode the arenas grow, the groups grow and the grades harden;
@@ -12,7 +12,6 @@ namespace Game.Content.Arenas;
 public static class ArenaCatalog
 {
     public const int Modes = 3;
-    public const int LevelsPerMode = 6;
 
     private static readonly LevelPlan[][] plans =
     [
@@ -137,11 +136,15 @@ public static class ArenaCatalog
         ],
     ];
 
+    /// <summary>How many levels mode <paramref name="mode"/> (1-based) has: its rows above.</summary>
+    public static int LevelCount(int mode) => plans[mode - 1].Length;
+
     /// <summary>The plan of level <paramref name="level"/> (1-based) of mode <paramref name="mode"/> (1-based).</summary>
     public static LevelPlan Plan(int mode, int level)
     {
         if (mode < 1 || mode > Modes) throw new ArgumentOutOfRangeException(nameof(mode), mode, "Modes run from 1 to 3.");
-        if (level < 1 || level > LevelsPerMode) throw new ArgumentOutOfRangeException(nameof(level), level, "Levels run from 1 to 6.");
+        var count = plans[mode - 1].Length;
+        if (level < 1 || level > count) throw new ArgumentOutOfRangeException(nameof(level), level, $"Levels of mode {mode} run from 1 to {count}.");
         return plans[mode - 1][level - 1];
     }
 
