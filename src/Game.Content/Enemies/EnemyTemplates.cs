@@ -76,8 +76,8 @@ public static partial class EnemyTemplates
             b.reactionTime = grade.ReactionTime * tune.Reaction;
             b.aimTurnRate = grade.AimTurnRate * tune.AimTurn;
             b.dodgeOdds = tune.DodgeOdds(grade.DodgeOdds);
-            // Conscripts without shields stand and fight; armoured grades work from cover.
-            b.usesCover = grade.Shields > 0f;
+            // Conscripts without shields stand and fight; armoured grades work from cover, unless the player's difficulty is EASY.
+            b.usesCover = grade.Shields > 0f && tune.TakesCover;
             b.targetScript = target;
             b.gunScript = gun.GetComponent<AIGunScript>();
             b.animator = animator;
