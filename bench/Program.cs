@@ -21,12 +21,14 @@ public static class Program
         ["crowd"] = CrowdBench.Run,
         ["start"] = () => StartBench.Run(null),
         ["autoplay"] = AutoplayBench.Run,
+        ["feel"] = FeelBench.Run,
     };
 
     public static int Main(string[] args)
     {
         if (args.Length >= 1 && args[0] == "render") return RenderBench.Run(args[1..]);
         if (args is ["start", "--game", var game]) return StartBench.Run(game);
+        if (args.Length >= 1 && args[0] == "surface") return SurfaceShot.Run(args[1..]);
         if (args.Length != 1 || !scenarios.TryGetValue(args[0], out var run))
         {
             Console.Error.WriteLine($"usage: bench <{string.Join('|', scenarios.Keys)}> (render also takes {RenderBench.Usage}; start takes {StartBench.Usage})");

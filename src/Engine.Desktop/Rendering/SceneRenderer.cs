@@ -13,8 +13,8 @@ namespace Engine.Desktop.Rendering;
 /// <summary>
 /// Draws a world: the sun's shadow map, then each enabled camera from the lowest depth up (clearing
 /// as it asks), the meshes it sees batched by mesh and material, the sky, particles and lines. Below
-/// a render scale of 1 the cameras draw into a smaller picture that is then stretched over the window,
-/// before the HUD goes on at full size.
+/// a render scale of 1, and wherever edges are not multisampled, the cameras draw into a picture that is
+/// then smoothed and stretched over the window, before the HUD goes on at full size.
 /// </summary>
 internal sealed partial class SceneRenderer : IDisposable
 {
@@ -26,11 +26,13 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly List<ECamera> cameraOrder = new();
     private readonly ScaledView scaled = new();
     private readonly ShadowSchedule shadowSchedule = new();
+    private readonly AutoScale auto = new();
     private Material material;
     private Texture2D white;
     private QualityPreset preset = QualityPreset.Low;
     private float chosenScale;
     private bool software;
+    private int autoWidth, autoHeight;
     private float seconds;
 
     public SceneRenderer(GpuTextures textures)
@@ -53,6 +55,29 @@ internal sealed partial class SceneRenderer : IDisposable
         software = softwareRenderer;
         preset = QualityPreset.For(settings.Quality, softwareRenderer);
         chosenScale = settings.RenderScale;
+        autoWidth = autoHeight = 0;
+        fx.Motion.Scale = settings.CameraMotion;
+    }
+
+    /// <summary>Whether the render scale is AUTO's live choice: on a software renderer with the scale left to AUTO (a GPU draws at full scale).</summary>
+    public bool AutoScaling => software && chosenScale <= 0f;
+
+    /// <summary>One frame's work, for AUTO's choice of the next frames' scale.</summary>
+    public void FrameWork(double workMs, double budgetMs)
+    {
+        if (AutoScaling && autoWidth > 0) auto.Frame(workMs, budgetMs);
+    }
+
+    private float ScaleFor(int width, int height)
+    {
+        if (!AutoScaling) return preset.ScaleFor(chosenScale, software, width, height);
+        // A new window size or new settings start from the pixel budget's guess; the frames then move it.
+        if (width != autoWidth || height != autoHeight)
+        {
+            auto.Restart(preset.ScaleFor(chosenScale, software, width, height));
+            (autoWidth, autoHeight) = (width, height);
+        }
+        return auto.Scale;
     }
 
     /// <summary>Draws every camera of the world; with none, the screen is cleared to black.</summary>
@@ -63,9 +88,11 @@ internal sealed partial class SceneRenderer : IDisposable
         var reg = RenderRegistry.Of(world);
         CollectGizmos(world);
         SortCameras(reg.Cameras);
-        var scale = preset.ScaleFor(chosenScale, software, width, height);
+        AdvanceEffects(world, reg);
+        var scale = ScaleFor(width, height);
         Stats.Preset = preset.Quality;
         Stats.RenderScale = scale;
+        Stats.AutoScale = AutoScaling;
         if (cameraOrder.Count == 0)
         {
             Raylib.ClearBackground(Raylib_cs.Color.Black);
@@ -74,7 +101,9 @@ internal sealed partial class SceneRenderer : IDisposable
         var w = Math.Max(1, (int)MathF.Round(width * scale));
         var h = Math.Max(1, (int)MathF.Round(height * scale));
         var shadowed = DrawShadowMap(reg, cameraOrder[0]);
-        var intoPicture = w < width || h < height;
+        // The picture is smoothed on its way to the window, so it is drawn apart whenever it is stretched or
+        // has no multisampled edges (a software renderer's never do).
+        var intoPicture = w < width || h < height || software || !preset.Multisample;
         if (intoPicture) scaled.Begin(w, h);
         var aspect = (float)width / Math.Max(1, height);
         BindSurfaces();
@@ -121,9 +150,8 @@ internal sealed partial class SceneRenderer : IDisposable
                 break;
         }
         Rlgl.DrawRenderBatchActive();
-        var t = cam.transform;
-        var eye = t.Position;
-        var rotation = t.Rotation;
+        var rotation = DrawnRotation(cam, out var eyeShift);
+        var eye = cam.transform.Position + eyeShift;
         var far = MathF.Min(cam.Far, MathF.Max(cam.Near * 2f, preset.DrawDistance));
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedView = Rlgl.GetMatrixModelview();
@@ -140,11 +168,12 @@ internal sealed partial class SceneRenderer : IDisposable
             new Vector4(grade.R, grade.G, grade.B, RenderSettings.Exposure), RenderSettings.Saturation,
             shadowed ? shadowMap!.WorldToClip : Matrix4x4.Identity, shadowed ? 1f / shadowMap!.Size : 0f));
         this.shadowed = shadowed && lights.DirectionalCount > 0;
-        if (cam.ClearFlags == CameraClearFlags.Skybox) AimSky(cam, aspect, seconds);
+        if (cam.ClearFlags == CameraClearFlags.Skybox) AimSky(cam, rotation, aspect, seconds);
         DrawMeshes(reg.MeshRenderers, cam, view, cam.ClearFlags == CameraClearFlags.Skybox);
 
         Rlgl.DisableBackfaceCulling();
         DrawParticles(reg.ParticleSystems, cam, view, rotation);
+        DrawEffects(reg, cam, view, rotation, eye);
         DrawLines(reg.Lines, cam, eye);
         DrawGizmos(cam);
         Rlgl.DrawRenderBatchActive();
@@ -164,6 +193,7 @@ internal sealed partial class SceneRenderer : IDisposable
         scaled.Dispose();
         sky.Dispose();
         Raylib.UnloadTexture(particleTexture);
+        if (fxAtlas.Id != 0) Raylib.UnloadTexture(fxAtlas);
         shader.Dispose();
     }
 }
