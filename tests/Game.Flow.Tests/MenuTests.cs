@@ -1,5 +1,5 @@
-using Engine.Persistence;
 using Engine.Core;
+using Engine.Persistence;
 using Engine.UI;
 
 namespace Game.Flow.Tests;
