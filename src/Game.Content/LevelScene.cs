@@ -4,6 +4,7 @@ using Game.Content.LevelScenes;
 using Game.Content.Player;
 using Game.Content.Props;
 using Game.Content.Weapons.Family;
+using Game.Flow;
 
 namespace Game.Content;
 
@@ -16,6 +17,8 @@ public static class LevelScene
 {
     public static void Build(int mode, LevelSceneOptions options)
     {
+        // The difficulty chosen now holds for the whole level, whatever the settings say meanwhile.
+        GameDifficulty.StartLevel();
         // The controller with its levels table, the canvas, the HUD panel and the result panels.
         var ctx = LevelSceneBuilder.Build(mode, canvas => canvas.gameObject.AddComponent<HudFit>(f => f.canvas = canvas));
         for (var level = 1; level <= ctx.Levels.Length; level++)

@@ -197,6 +197,7 @@ public static class GameHost
         ChooseDisplay(options);
         ApplyWebLinks(options);
         Game.Content.Sound.SoundBank.ThemesMayArriveLate = !options.Headless;
+        Game.Flow.GameDifficulty.ForThisRun = options.Difficulty;
         var world = CreateWorld(options);
         if (options.Autoplay) Game.Content.Autoplay.AutoPlay.Attach(world);
         Engine.Rendering.Gizmos.Enabled = options.Gizmos;
