@@ -23,7 +23,7 @@ public static class DesktopRunner
     public const string NoDisplayMessage = "There is no display to open a window on (DISPLAY is not set, or its X server cannot be reached). To play, run the game under a virtual display: put xvfb-run -a -s \"-screen 0 1280x720x24\" before the command. --headless is for tests, benchmarks and soak runs; it cannot be played.";
 
     /// <summary>Said when the window library could not make an OpenGL window; the reason follows it.</summary>
-    public const string NoOpenGlMessage = "Cannot open the game's window: {0}. The game needs OpenGL 3.3, from the graphics driver or from Mesa's software renderer (the libgl1-mesa-dri package on Debian and Ubuntu).";
+    public const string NoOpenGlMessage = "Cannot open the game's window: {0}. The game needs OpenGL 3.3, from the graphics driver or from Mesa's software renderer.";
 
     public static int Run(World world, DesktopOptions o)
     {
