@@ -96,6 +96,7 @@ public static class DesktopRunner
         var help = new HelpOverlay(o.Controls);
         var stats = new StatsOverlay();
         var saveWarning = new SaveWarningOverlay();
+        using var collector = new PlayCollector(world.Scenes);
 
         if (o.EnterFirstScene != null)
         {
