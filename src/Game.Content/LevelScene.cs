@@ -16,6 +16,8 @@ public static class LevelScene
 {
     public static void Build(int mode, LevelSceneOptions options)
     {
+        // Receivers are found as the level's types appear, not on a message's first send mid-fight.
+        Game.Messages.Msg.Expect(Engine.Core.World.Current.Messages);
         // The controller with its levels table, the canvas, the HUD panel and the result panels.
         var ctx = LevelSceneBuilder.Build(mode);
         for (var level = 1; level <= ctx.Levels.Length; level++)
