@@ -39,7 +39,9 @@ if [ "$load" = 1 ]; then
     setsid bash -c "cd '$work' && while :; do dotnet '$PWD/src/Shooter/bin/Release/net10.0/Shooter.dll' --headless --frames 20000 --seed $s --autoplay --level 3:6 --ads-profile nofill --prefs '$work/load-$s.json' >/dev/null 2>&1; done" &
     pids+=($!)
   done
-  setsid bash -c "while :; do dotnet build '$PWD/src/Engine' -c Debug -o '$work/load-build' --no-incremental -v q -nologo >/dev/null 2>&1; done" &
+  # A copy of the sources, so the build beside the starts never touches this checkout's own outputs.
+  git archive HEAD Directory.Build.props Directory.Packages.props .editorconfig src | tar -x -C "$work" --one-top-level=load-src
+  setsid bash -c "while :; do dotnet build '$work/load-src/src/Engine' -c Debug --no-incremental -v q -nologo >/dev/null 2>&1; done" &
   pids+=($!)
 fi
 

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Engine.Core;
 using Game.Content.Arenas;
+using Game.Content.Catalog;
 using Game.Enemies.AI;
 
 namespace Bench.Scenarios;

@@ -5,7 +5,6 @@ using Engine.Physics;
 using Game;
 using Game.Content.Dressing;
 using Game.Dressing;
-using Game.Player;
 
 namespace Bench.Scenarios;
 

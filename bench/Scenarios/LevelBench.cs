@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Engine.Core;
 using Game.Content.Arenas;
+using Game.Content.Catalog;
 using Game.Enemies.AI;
 
 namespace Bench.Scenarios;

@@ -1,6 +1,6 @@
 using AudioMeter;
 using Engine.Audio;
-using Game.Content;
+using Game.Content.Catalog;
 using Game.Content.Enemies;
 using Game.Content.Sound;
 using Game.Content.Weapons;

@@ -147,7 +147,7 @@ public static class DesktopRunner
                 if (o.ScreenshotPath != null && lastFrame && !Save(o.ScreenshotPath, o.OverwriteAnyFile)) exit = 1;
                 for (var asked = o.ScreenshotRequest?.Invoke(); asked != null; asked = o.ScreenshotRequest!.Invoke())
                     if (!Save(asked, o.OverwriteAnyFile)) exit = 1;
-                if (WindowKey.SaveScreenshot.Pressed(raw, input.Pad)) Save(Path.Combine(o.ScreenshotFolder, $"screenshot-{DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}.png"), false);
+                if (WindowKey.SaveScreenshot.Pressed(raw, input.Pad)) Save(Path.Combine(o.ScreenshotFolder, ScreenshotName()), false);
                 Raylib.EndDrawing();
 
                 scene.Stats.FrameMs = (clock.Elapsed.TotalSeconds - now) * 1000.0;
@@ -169,6 +169,30 @@ public static class DesktopRunner
             world.Clock.HelpPaused = false;
         }
         return exit;
+    }
+
+    /// <summary>
+    /// A window that only says why the game will not start, for a player who started it from the desktop's menu and
+    /// sees no error stream; with <paramref name="screenshotPath"/> the message is also saved as a PNG. Nothing without a display.
+    /// </summary>
+    public static void ShowRefusal(string title, string message, bool wait, string? screenshotPath = null, bool overwriteAnyFile = false)
+    {
+        // Held until the window library has its own connection (see DisplayConnection).
+        using var display = DisplayConnection.Open();
+        if (display == null || display.OpenGlProblem() != null) return;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(1280, 720, title);
+        display.Dispose();
+        try
+        {
+            if (!Raylib.IsWindowReady()) return;
+            using var fonts = new Fonts();
+            FaultScreen.Show(fonts, new TextCache(), message, wait, screenshotPath == null ? null : () => Save(screenshotPath, overwriteAnyFile));
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
     }
 
     private static void SetIcon(string? path)
@@ -229,9 +253,18 @@ public static class DesktopRunner
         return ok;
     }
 
+    /// <summary>A screenshot the player takes is named by the player's own clock, so the files sort as they remember them.</summary>
+    private static string ScreenshotName()
+    {
+#pragma warning disable RS0030 // allowed beside src/BannedSymbols.txt: a file name, never game state
+        var now = DateTime.Now;
+#pragma warning restore RS0030
+        return $"screenshot-{now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}.png";
+    }
+
     private static void LogFirstFrame()
     {
-        var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        var since = DateTime.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime();
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"First frame drawn {since.TotalMilliseconds:F0} ms after start"));
     }
 }

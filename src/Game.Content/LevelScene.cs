@@ -1,5 +1,5 @@
 using Game.Content.Arenas;
-using Game.Content.Dressing;
+using Game.Content.Hud;
 using Game.Content.LevelScenes;
 using Game.Content.Player;
 using Game.Content.Props;
@@ -19,7 +19,7 @@ public static class LevelScene
         // Receivers are found as the level's types appear, not on a message's first send mid-fight.
         Game.Messages.Msg.Expect(Engine.Core.World.Current.Messages);
         // The controller with its levels table, the canvas, the HUD panel and the result panels.
-        var ctx = LevelSceneBuilder.Build(mode);
+        var ctx = LevelSceneBuilder.Build(mode, canvas => canvas.gameObject.AddComponent<HudFit>(f => f.canvas = canvas));
         for (var level = 1; level <= ctx.Levels.Length; level++)
         {
             if (options.BareStages)
@@ -48,6 +48,6 @@ public static class LevelScene
         // The touch HUD, handed to the body and the selector before either wakes.
         PlayerLevelContent.BuildHud(ctx);
         // Equip: the player shoves loose bodies, and a USE button shows at doors.
-        LevelDressing.EquipPlayer(ctx);
+        PlayerLevelContent.Equip(ctx);
     }
 }

@@ -2,7 +2,11 @@ using System.Globalization;
 
 namespace Game;
 
-/// <summary>Every key the game keeps in the preference store, in one place.</summary>
+/// <summary>
+/// The game's keys in the preference store. The settings screens' options keep theirs in their rows
+/// (<c>Game.Flow.SettingsTable</c>) and each mode its progress key in its row of the level catalogue; nothing
+/// else names a key.
+/// </summary>
 public static class PrefKeys
 {
     public const string totalCash = "totalCash";
@@ -20,12 +24,20 @@ public static class PrefKeys
     public const string audioToggle = "audioToggle";
     public const string masterVolume = "masterVolume";
     public const string PrivacyShown = "PrivacyShown";
+    public const string controlsBinding = "controlsBinding_";
+    public const string controlsTaught = "controlsTaught_";
 
     /// <summary>"currentLevelmode" followed by the mode number, no separator.</summary>
     public static string CurrentLevelMode(int mode) => Composite(currentLevelmode, mode);
 
     /// <summary>"isOwned" followed by the gun index: "isOwned0" to "isOwned7".</summary>
     public static string IsOwned(int gun) => Composite(isOwned, gun);
+
+    /// <summary>A binding slot: "controlsBinding_" + the action's id + "_" + the slot, as "controlsBinding_fire_0".</summary>
+    public static string ControlsBinding(string action, int slot) => controlsBinding + action + "_" + slot.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Whether the first level's controls strip has been seen with a device: "controlsTaught_" + the device's name.</summary>
+    public static string ControlsTaught(Engine.Inputs.InputDevice device) => controlsTaught + device;
 
     private static string Composite(string prefix, int n) => prefix + n.ToString(CultureInfo.InvariantCulture);
 }

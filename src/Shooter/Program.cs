@@ -1,4 +1,4 @@
-using Game.Content;
+using Game.Content.Catalog;
 using Shooter.Cli;
 using Shooter.Running;
 
@@ -12,24 +12,26 @@ public static class Program
         try
         {
             options = OptionParser.Parse(args);
-            // A recording starts as the recorded run did; what the command line says still wins.
-            if (options.InputScriptPath is { } script && Scripting.InputScript.StartOptions(script) is { Count: > 0 } start)
-            {
-                try
-                {
-                    OptionParser.Parse(start);
-                }
-                catch (OptionError e)
-                {
-                    throw new OptionError($"the #! line of {script}: {e.Message}");
-                }
-                options = OptionParser.Parse([.. start, .. args]);
-            }
         }
         catch (OptionError e)
         {
             Console.Error.WriteLine($"error: {e.Message}");
             Console.Error.WriteLine(OptionParser.Usage);
+            return 2;
+        }
+        try
+        {
+            // A recording starts as the recorded run did; what the command line says still wins.
+            if (options.InputScriptPath is { } script && !options.Help && !options.Version)
+            {
+                var start = ReplayHeader.Options(script, Scripting.ScriptFile.HeaderLines(Scripting.ScriptFile.Read(script)));
+                if (start.Count > 0) options = OptionParser.Parse([.. start, .. args]);
+            }
+        }
+        catch (Exception e) when (e is OptionError or Scripting.ScriptError)
+        {
+            // The script is at fault, not the command line: no usage.
+            Console.Error.WriteLine($"error: {e.Message}");
             return 2;
         }
         if (options.Help)

@@ -3,6 +3,8 @@ using Engine.Persistence;
 using Engine.Platform;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Settings;
+using T = Game.Flow.SettingsTable;
 
 namespace Game.Flow.Tests;
 
@@ -12,7 +14,7 @@ public sealed class DesktopSettingsTests : IDisposable
 
     public void Dispose() => g.Dispose();
 
-    private DesktopSettingsPanel OpenDesktopPage()
+    private SettingRowsPanel OpenDesktopPage()
     {
         g.Catalogue();
         g.Load(1);
@@ -20,7 +22,7 @@ public sealed class DesktopSettingsTests : IDisposable
         g.T.Step();
         g.Click("Desktop");
         g.T.Step();
-        return g.World.FindObjectOfType<DesktopSettingsPanel>()!;
+        return g.Named("DesktopSettingScreen").GetComponent<SettingRowsPanel>()!;
     }
 
     [Fact]
@@ -29,33 +31,35 @@ public sealed class DesktopSettingsTests : IDisposable
         g.World.Input.DeviceInUse = Engine.Inputs.InputDevice.KeyboardMouse;
         var p = OpenDesktopPage();
         var before = Prefs.GetFloat(PrefKeys.musicVolume);
-        Assert.False(Prefs.HasKey(DesktopSettings.LookSensitivityKey));
+        Assert.False(Prefs.HasKey("desktopLookSensitivity"));
 
-        p.sensitivitySlider.Value = 2f;
-        p.invertToggle.IsOn = true;
-        p.fieldOfViewSlider.Value = 90f;
-        p.hudScaleSlider.Value = 1.25f;
-        p.vsyncToggle.IsOn = true;
-        p.fpsCapSlider.Value = 2f;
-        p.crosshairSizeSlider.Value = 1.5f;
-        g.Click("WindowMode");
-        g.Click("OnScreenControls");
-        g.Click("CrosshairColour");
+        p.Control<Slider>(T.LookSpeed).Value = 2f;
+        p.Control<Toggle>(T.InvertLook).IsOn = true;
+        p.Control<Slider>(T.FieldOfView).Value = 90f;
+        p.Control<Slider>(T.HudSize).Value = 1.25f;
+        p.Control<Toggle>(T.VSync).IsOn = true;
+        p.Control<Slider>(T.FrameCap).Value = 2f;
+        p.Control<Slider>(T.CrosshairSize).Value = 1.5f;
+        g.Click(T.Window.Key);
+        g.Click(T.OnScreenControls.Key);
+        g.Click(T.CrosshairColour.Key);
         g.T.Step();
+        // The keys and stored values of earlier saves.
         Assert.Equal((1.5f, (int)OnScreenControls.Always, 1),
-            (Prefs.GetFloat(DesktopSettings.CrosshairSizeKey), Prefs.GetInt(DesktopSettings.OnScreenControlsKey), Prefs.GetInt(DesktopSettings.CrosshairColourKey)));
-        Assert.Equal(("ALWAYS", "GREEN"), (p.onScreenValue.Value, p.crosshairColourValue.Value));
+            (Prefs.GetFloat("desktopCrosshairSize"), Prefs.GetInt("desktopOnScreenControls"), Prefs.GetInt("desktopCrosshairColour")));
+        Assert.Equal(("ALWAYS", "GREEN"), (p.ValueOf(T.OnScreenControls).Value, p.ValueOf(T.CrosshairColour).Value));
         // With the touch controls always drawn, a 16:9 window fits them at 100 % at most.
-        Assert.Equal("100% MAX", p.hudScaleValue.Value);
-        g.Click("OnScreenControls");
-        g.Click("OnScreenControls");
+        Assert.Equal("100% MAX", p.ValueOf(T.HudSize).Value);
+        g.Click(T.OnScreenControls.Key);
+        g.Click(T.OnScreenControls.Key);
         g.T.Step();
 
         Assert.Equal((2f, 1, 90f, 1.25f, 1, 60, (int)WindowMode.Fullscreen),
-            (Prefs.GetFloat(DesktopSettings.LookSensitivityKey), Prefs.GetInt(DesktopSettings.InvertLookKey), Prefs.GetFloat(DesktopSettings.FieldOfViewKey),
-             Prefs.GetFloat(DesktopSettings.HudScaleKey), Prefs.GetInt(DesktopSettings.VSyncKey), Prefs.GetInt(DesktopSettings.FpsCapKey), Prefs.GetInt(DesktopSettings.WindowModeKey)));
+            (Prefs.GetFloat("desktopLookSensitivity"), Prefs.GetInt("desktopInvertLook"), Prefs.GetFloat("desktopFieldOfView"),
+             Prefs.GetFloat("desktopHudScale"), Prefs.GetInt("desktopVSync"), Prefs.GetInt("desktopFpsCap"), Prefs.GetInt("desktopWindowMode")));
         Assert.Equal((WindowMode.Fullscreen, true, 60), (Device.Settings.Mode, Device.Settings.VSync, Device.Settings.FpsCap));
-        Assert.Equal(("2.0x", "90°", "125%", "FULL SCREEN", "60"), (p.sensitivityValue.Value, p.fieldOfViewValue.Value, p.hudScaleValue.Value, p.windowValue.Value, p.fpsCapValue.Value));
+        Assert.Equal(("2.0x", "90°", "125%", "FULL SCREEN", "60"),
+            (p.ValueOf(T.LookSpeed).Value, p.ValueOf(T.FieldOfView).Value, p.ValueOf(T.HudSize).Value, p.ValueOf(T.Window).Value, p.ValueOf(T.FrameCap).Value));
         Assert.Equal(before, Prefs.GetFloat(PrefKeys.musicVolume));
 
         // Reopened, the page shows what is stored and writes nothing.
@@ -64,7 +68,7 @@ public sealed class DesktopSettingsTests : IDisposable
         g.T.Store.Save();
         g.Click("Desktop");
         g.T.Step();
-        Assert.Equal((2f, true, 90f), (p.sensitivitySlider.Value, p.invertToggle.IsOn, p.fieldOfViewSlider.Value));
+        Assert.Equal((2f, true, 90f), (p.Control<Slider>(T.LookSpeed).Value, p.Control<Toggle>(T.InvertLook).IsOn, p.Control<Slider>(T.FieldOfView).Value));
         Assert.False(g.T.Store.IsDirty);
     }
 
@@ -73,11 +77,11 @@ public sealed class DesktopSettingsTests : IDisposable
     [InlineData(float.NaN, 10f, 0f, -1, 1f, DesktopSettings.MinFieldOfView, DesktopSettings.MinHudScale, WindowMode.Windowed)]
     public void StoredValuesOutOfRange_AreReadClamped(float sens, float fov, float hud, int mode, float wantSens, float wantFov, float wantHud, WindowMode wantMode)
     {
-        Prefs.SetFloat(DesktopSettings.LookSensitivityKey, sens);
-        Prefs.SetFloat(DesktopSettings.FieldOfViewKey, fov);
-        Prefs.SetFloat(DesktopSettings.HudScaleKey, hud);
-        Prefs.SetInt(DesktopSettings.WindowModeKey, mode);
-        Prefs.SetInt(DesktopSettings.FpsCapKey, 99999);
+        Prefs.SetFloat(T.LookSpeed.Key, sens);
+        Prefs.SetFloat(T.FieldOfView.Key, fov);
+        Prefs.SetFloat(T.HudSize.Key, hud);
+        Prefs.SetInt(T.Window.Key, mode);
+        Prefs.SetInt(T.FrameCap.Key, 99999);
 
         Assert.Equal((wantSens, wantFov, wantHud, wantMode, DeviceSettings.MaxFpsCap),
             (DesktopSettings.LookSensitivity, DesktopSettings.FieldOfView, DesktopSettings.HudScale, DesktopSettings.WindowMode, DesktopSettings.FpsCap));
@@ -89,9 +93,9 @@ public sealed class DesktopSettingsTests : IDisposable
     [InlineData(2, 7f, 1, OnScreenControls.Never, DesktopSettings.MaxCrosshairSize, 1)]
     public void StoredHudChoicesOutOfRange_AreReadAsTheNearestChoice(int controls, float size, int colour, OnScreenControls wantControls, float wantSize, int wantColour)
     {
-        Prefs.SetInt(DesktopSettings.OnScreenControlsKey, controls);
-        Prefs.SetFloat(DesktopSettings.CrosshairSizeKey, size);
-        Prefs.SetInt(DesktopSettings.CrosshairColourKey, colour);
+        Prefs.SetInt(T.OnScreenControls.Key, controls);
+        Prefs.SetFloat(T.CrosshairSize.Key, size);
+        Prefs.SetInt(T.CrosshairColour.Key, colour);
         Assert.Equal((wantControls, wantSize, wantColour), (DesktopSettings.OnScreenControls, DesktopSettings.CrosshairSize, DesktopSettings.CrosshairColour));
     }
 

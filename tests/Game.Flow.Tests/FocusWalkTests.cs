@@ -17,8 +17,8 @@ public sealed class FocusWalkTests : IDisposable
     [InlineData("privacy", "Accept", 2)]
     [InlineData("menu", "Play", 5)]
     [InlineData("gun", "PlayBuy", 4)]
-    [InlineData("settings", "MASTERVolume", 9)]
-    [InlineData("desktop", "LOOKSPEEDSlider", 11)]
+    [InlineData("settings", "MASTERVolume", -1)]
+    [InlineData("desktop", "desktopLookSensitivity", -1)]
     [InlineData("exit", "Stay", 2)]
     [InlineData("modes", "Select", 4)]
     [InlineData("levels", "Level1", 2)]
@@ -27,6 +27,9 @@ public sealed class FocusWalkTests : IDisposable
     [InlineData("fail", "Retry", 3)]
     public void EachScreen_StartsOnItsMainControl_AndTabReachesEveryControlOnce(string screen, string first, int controls)
     {
+        if (controls < 0)
+            // -1: counted from the settings table. The first page: five audio controls, CLOSE and a button a page; a page of rows: its rows and BACK.
+            controls = screen == "settings" ? 6 + SettingsTable.Pages.Count : SettingsTable.On(SettingsTable.DesktopPage).Length + 1;
         switch (screen)
         {
             case "privacy": g.Load(0); break;

@@ -1,5 +1,8 @@
 using Engine.Persistence;
 using Engine.Platform;
+using Engine.UI;
+using Game.Settings;
+using T = Game.Flow.SettingsTable;
 
 namespace Game.Flow.Tests;
 
@@ -18,23 +21,24 @@ public sealed class GraphicsSettingsTests : IDisposable
         g.T.Step();
         g.Click("Graphics");
         g.T.Step();
-        var p = g.World.FindObjectOfType<GraphicsSettingsPanel>()!;
-        Assert.Equal(("AUTO", "AUTO"), (p.qualityValue.Value, p.renderScaleValue.Value));
+        var p = g.Named("GraphicsSettingScreen").GetComponent<SettingRowsPanel>()!;
+        Assert.Equal(("AUTO", "AUTO"), (p.ValueOf(T.Quality).Value, p.ValueOf(T.RenderScale).Value));
 
-        g.Click("Quality");
+        g.Click(T.Quality.Key);
         g.T.Step();
-        g.Click("Quality");
+        g.Click(T.Quality.Key);
         g.T.Step();
-        p.renderScaleSlider.Value = Array.IndexOf(DesktopSettings.RenderScales, 75);
+        p.Control<Slider>(T.RenderScale).Value = Array.IndexOf(T.RenderScale.Steps!, 75);
 
-        Assert.Equal(((int)GraphicsQuality.Medium, 75), (Prefs.GetInt(DesktopSettings.QualityKey), Prefs.GetInt(DesktopSettings.RenderScaleKey)));
+        Assert.Equal(((int)GraphicsQuality.Medium, 75), (Prefs.GetInt("desktopGraphicsQuality"), Prefs.GetInt("desktopRenderScale")));
         Assert.Equal((GraphicsQuality.Medium, 0.75f), (Device.Settings.Quality, Device.Settings.RenderScale));
-        Assert.Equal(("MEDIUM", "75 %"), (p.qualityValue.Value, p.renderScaleValue.Value));
+        Assert.Equal(("MEDIUM", "75 %"), (p.ValueOf(T.Quality).Value, p.ValueOf(T.RenderScale).Value));
+        Assert.Equal(T.QualityDetail(GraphicsQuality.Medium), p.note!.Value);
 
         // Round past HIGH back to AUTO, which leaves the choice to the renderer again.
-        g.Click("Quality");
+        g.Click(T.Quality.Key);
         g.T.Step();
-        g.Click("Quality");
+        g.Click(T.Quality.Key);
         g.T.Step();
         Assert.Equal(GraphicsQuality.Auto, Device.Settings.Quality);
     }
@@ -45,8 +49,8 @@ public sealed class GraphicsSettingsTests : IDisposable
     [InlineData(3, 0, GraphicsQuality.High, 0)]
     public void StoredValuesOutOfRange_AreReadAsTheNearestGoodOne(int quality, int scale, GraphicsQuality wantQuality, int wantScale)
     {
-        Prefs.SetInt(DesktopSettings.QualityKey, quality);
-        Prefs.SetInt(DesktopSettings.RenderScaleKey, scale);
+        Prefs.SetInt(T.Quality.Key, quality);
+        Prefs.SetInt(T.RenderScale.Key, scale);
 
         Assert.Equal((wantQuality, wantScale), (DesktopSettings.Quality, DesktopSettings.RenderScalePercent));
     }

@@ -126,6 +126,6 @@ public sealed class GunStoreTests : IDisposable
         Assert.True(store.IsDestroyed);
         Assert.Same(store, GunStore_1_Manager.instance);
         Assert.Equal(8, store.guns.Length);
-        Assert.True(store.guns[7].range > store.guns[0].range);
+        Assert.True(store.guns[7].range > store.guns[0].range, $"store.guns[7].range = {store.guns[7].range}, store.guns[0].range = {store.guns[0].range}");
     }
 }

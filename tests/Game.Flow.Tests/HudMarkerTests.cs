@@ -28,7 +28,7 @@ public sealed class HudMarkerTests : IDisposable
         var at = Vector2.Normalize(marker.Rect.AnchoredPosition);
         Assert.Equal(wantX, at.X, 1);
         Assert.Equal(wantY, at.Y, 1);
-        Assert.True(marker.Color.A > 0.5f);
+        Assert.True(marker.Color.A > 0.5f, $"marker.Color.A = {marker.Color.A}");
         g.T.StepSeconds(1.5f);
         Assert.Equal(0f, marker.Color.A);
     }
@@ -46,6 +46,6 @@ public sealed class HudMarkerTests : IDisposable
         g.T.Step();
         Assert.Equal(pos * 2f, up.Rect.AnchoredPosition);
         Assert.Equal(size * 2f, up.Rect.SizeDelta);
-        Assert.Equal(DesktopSettings.CrosshairColours[2].Colour, up.Color);
+        Assert.Equal(SettingsTable.CrosshairColours[2].Colour, up.Color);
     }
 }

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Persistence;
+using Game.Content.LevelScenes;
 
 namespace Game.Flow.Tests;
 
@@ -105,11 +106,20 @@ public sealed class LevelControllerTests : IDisposable
         Assert.Equal(before + (3 * 5 + 3 * 2 * 5) + (3 * 2 + 3 * 2 * 2), g.Cash);
     }
 
+    public static TheoryData<int, int, int> UnlockRows()
+    {
+        var last = LevelCatalog.LevelCount(1);
+        return new()
+        {
+            { 1, 1, 2 },  // the highest unlocked level opens the next
+            { 3, 1, 3 },  // replaying an earlier level changes nothing
+            { 2, 3, 3 },  // a level beyond the count still raises it by one
+            { last, last, last },  // the last level of a full mode stores nothing but still pays
+        };
+    }
+
     [Theory]
-    [InlineData(1, 1, 2)]  // the highest unlocked level opens the next
-    [InlineData(3, 1, 3)]  // replaying an earlier level changes nothing
-    [InlineData(2, 3, 3)]  // a level beyond the count still raises it by one
-    [InlineData(6, 6, 6)]  // the last level of a full mode stores nothing but still pays
+    [MemberData(nameof(UnlockRows))]
     public void Completion_UnlockRule(int progress, int level, int expected)
     {
         Prefs.SetInt("unlockedLevelsUrban", progress);
@@ -119,7 +129,7 @@ public sealed class LevelControllerTests : IDisposable
         g.Level.IslevelCompleted = true;
         g.T.StepSeconds(3.2f);
         Assert.Equal(expected, Prefs.GetInt("unlockedLevelsUrban"));
-        Assert.True(g.Cash > before);
+        Assert.True(g.Cash > before, $"g.Cash = {g.Cash}, before = {before}");
         Assert.Equal(1, Prefs.GetInt("unlockedLevelsDesert"));
     }
 
@@ -157,11 +167,12 @@ public sealed class LevelControllerTests : IDisposable
     [Fact]
     public void NextLevel_FromTheModesLastLevelGoesHome()
     {
-        g.Enter(1, 6);
+        var last = LevelCatalog.LevelCount(1);
+        g.Enter(1, last);
         g.Level.nextLevel();
         g.T.Step(2);
         Assert.Equal(1, g.Scene);
-        Assert.Equal(6, LevelManager.currentLevel);
+        Assert.Equal(last, LevelManager.currentLevel);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Text;
 using Game.Content;
+using Game.Content.LevelScenes;
 using Shooter.Cli;
 using Shooter.Running;
 
@@ -25,10 +26,13 @@ public sealed class LevelOptionTests : IDisposable
     public void Parse_RefusesMalformedChoices(string value) =>
         Assert.Throws<OptionError>(() => OptionParser.Parse(["--level", value]));
 
-    [Theory]
-    [InlineData(4, 1)]
-    [InlineData(1, 7)]
-    public void Check_RefusesLevelsTheContentDoesNotHave(int mode, int level) => Assert.NotNull(LevelShortcut.Check(mode, level));
+    [Fact]
+    public void Check_RefusesLevelsTheContentDoesNotHave()
+    {
+        Assert.NotNull(LevelShortcut.Check(4, 1));
+        Assert.NotNull(LevelShortcut.Check(1, LevelCatalog.LevelCount(1) + 1));
+        Assert.Null(LevelShortcut.Check(1, LevelCatalog.LevelCount(1)));
+    }
 
     [Fact]
     public void InALevel_TheSummaryNamesLevelKillsResultsAndCash()

@@ -40,7 +40,7 @@ public sealed class LevelPictureTests : IDisposable
         // Opening a mode asks for the pictures of its other levels only; its first is the card's.
         var card = CardPicture(2);
         LevelManager.instance!.modeBtn(2);
-        Assert.Equal(3 + LevelCatalog.Mode(2).Levels.Length - 1, queue.Count);
+        Assert.Equal(3 + LevelCatalog.LevelCount(2) - 1, queue.Count);
         var button = LevelManager.instance.modes[1].levels[0].transform.Find("Picture")!.gameObject.GetComponent<Image>()!;
         Assert.Same(card, button.Texture);
     }

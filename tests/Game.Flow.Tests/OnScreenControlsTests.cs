@@ -41,17 +41,17 @@ public sealed class OnScreenControlsTests(ITestOutputHelper output) : IDisposabl
     public void SwitchingDevice_FadesOverAQuarterSecond_AndBack()
     {
         g.Enter(1, 1);
-        Assert.True(FireTakesTouches());
+        Assert.True(FireTakesTouches(), "on touch the fire button takes touches");
         g.World.Input.DeviceInUse = InputDevice.KeyboardMouse;
         g.T.Step();
         Assert.InRange(Touch.Alpha, 0.5f, 0.99f);
-        Assert.False(FireTakesTouches());
+        Assert.False(FireTakesTouches(), "a fading touch control takes no touches");
         g.T.StepSeconds(0.3f);
         Assert.Equal((0f, 1f), (Touch.Alpha, Desktop.Alpha));
 
         g.World.Input.DeviceInUse = InputDevice.Touch;
         g.T.Step();
-        Assert.True(FireTakesTouches());
+        Assert.True(FireTakesTouches(), "back on touch the fire button takes touches from the first frame");
         g.T.StepSeconds(0.3f);
         Assert.Equal((1f, 0f), (Touch.Alpha, Desktop.Alpha));
     }

@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Persistence;
+using TestKit;
 
 namespace Game.Flow.Tests;
 
@@ -38,7 +39,7 @@ public sealed class SavedProgressTests : IDisposable
         var path = Path.Combine(dir, "prefs.json");
         File.WriteAllText(path, "{ \"ints\": { \"totalCash\": 12");
         Prefs.Use(new FilePrefsStore(path));
-        Assert.True(g.T.Logged(LogLevel.Warning, "could not be read"));
+        Assert.True(g.T.Logged(LogLevel.Warning, "could not be read"), TestWorld.CapturedLog);
         g.Load(0);
         Assert.True(g.Named("LoadingManager").GetComponent<loadingManager>()!.privacyPanel.ActiveSelf);
         g.Click("Accept");

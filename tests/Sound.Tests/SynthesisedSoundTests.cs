@@ -1,6 +1,6 @@
 using AudioMeter;
 using Engine.Audio;
-using Game.Content;
+using Game.Content.Catalog;
 using Game.Content.Enemies;
 using Game.Content.Sound;
 using Game.Content.Weapons;
@@ -58,13 +58,13 @@ public sealed class SynthesisedSoundTests
         var clip = name == "music" ? SoundBank.MenuTheme : SoundBank.GameplayTheme;
         Assert.Equal(2, clip.Channels);
         var wav = Wav(clip);
-        Assert.True(Figures.StereoCorrelation(wav) < 0.95);
-        Assert.True(Figures.EnergyAbove(wav, 2000) > 0.04);
+        Assert.True(Figures.StereoCorrelation(wav) < 0.95, $"stereo correlation {Figures.StereoCorrelation(wav)}: the sides should differ");
+        Assert.True(Figures.EnergyAbove(wav, 2000) > 0.04, $"share of energy above 2 kHz: {Figures.EnergyAbove(wav, 2000)}");
         // The jump from the last frame back to the first is no bigger than the steps inside the piece.
         var s = clip.Samples;
         var largest = 0f;
         for (var i = 2; i < s.Length; i++) largest = MathF.Max(largest, MathF.Abs(s[i] - s[i - 2]));
-        for (var c = 0; c < 2; c++) Assert.True(MathF.Abs(s[c] - s[s.Length - 2 + c]) <= largest * 0.5f);
+        for (var c = 0; c < 2; c++) Assert.True(MathF.Abs(s[c] - s[s.Length - 2 + c]) <= largest * 0.5f, $"channel {c} jumps by {MathF.Abs(s[c] - s[s.Length - 2 + c])} at the loop seam, largest step {largest}");
     }
 
     private static double Distance(double[] a, double[] b)

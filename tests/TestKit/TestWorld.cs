@@ -86,6 +86,9 @@ public sealed class TestWorld : IDisposable
 
     public IReadOnlyList<LogLine> LogLines => Log.Lines;
     public bool Logged(LogLevel level, string fragment) => Log.Contains(level, fragment);
+
+    /// <summary>The captured log as one line, for the message of an assert about it.</summary>
+    public static string CapturedLog => "the log holds: " + string.Join(" | ", Log.Lines.Select(static l => $"{l.Level}: {l.Text}"));
     public int ErrorCount => Log.ErrorCount;
 
     public void Dispose()

@@ -50,10 +50,16 @@ public sealed class AudioOutput : IDisposable
     {
         var device = useDevice ? RaylibStream.TryOpen(BlockFrames) : null;
         var dump = string.IsNullOrEmpty(dumpPath) ? null : new AudioDump(dumpPath);
-        var buses = dump != null && perBus
-            ? Enum.GetValues<AudioBus>().Select(b => new BusDump(b, new AudioRing(16384), new AudioDump(BusPath(dump.Path, b)))).ToArray()
-            : [];
+        var buses = dump != null && perBus ? BusDumps(dump.Path) : [];
         return new AudioOutput(world.GetSystem<AudioSystem>(), device, dump, buses);
+    }
+
+    private static BusDump[] BusDumps(string dumpPath)
+    {
+        var all = Enum.GetValues<AudioBus>();
+        var buses = new BusDump[all.Length];
+        for (var i = 0; i < all.Length; i++) buses[i] = new BusDump(all[i], new AudioRing(16384), new AudioDump(BusPath(dumpPath, all[i])));
+        return buses;
     }
 
     /// <summary>"fight.wav" and the music bus give "fight.music.wav" in the same folder.</summary>

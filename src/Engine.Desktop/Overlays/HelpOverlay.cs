@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Desktop.Input;
+using Engine.Desktop.Rendering;
 using Engine.Inputs;
 using Raylib_cs;
 

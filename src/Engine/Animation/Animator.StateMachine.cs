@@ -60,38 +60,24 @@ public sealed partial class Animator
 
     private bool TryTake(AnimatorTransition t)
     {
-        if (t.ExitTime is { } exit && !Reached(exit)) return false;
         var conditions = t.Conditions;
         for (var i = 0; i < conditions.Count; i++)
             if (!Holds(conditions[i])) return false;
         var next = controller!.Find(t.Destination);
         if (next == null) return false;
-        // A trigger is used up by the transition it fires.
-        for (var i = 0; i < conditions.Count; i++)
-            if (parameters.TryGetValue(conditions[i].Parameter, out var p) && p.Type == AnimatorParameterType.Trigger) p.Bool = false;
         Enter(next, t.Duration);
         return true;
-    }
-
-    private bool Reached(float exitTime)
-    {
-        if (current!.Clip == null || player == null) return true;
-        var s = player[current.Name];
-        return s == null || !s.Enabled || s.NormalizedTime >= exitTime;
     }
 
     private bool Holds(in AnimatorCondition c)
     {
         if (!parameters.TryGetValue(c.Parameter, out var p)) return c.Mode == AnimatorConditionMode.IfNot;
-        var v = p.Type == AnimatorParameterType.Int ? p.Int : p.Float;
         return c.Mode switch
         {
             AnimatorConditionMode.If => p.Bool,
             AnimatorConditionMode.IfNot => !p.Bool,
-            AnimatorConditionMode.Greater => v > c.Threshold,
-            AnimatorConditionMode.Less => v < c.Threshold,
-            AnimatorConditionMode.Equals => v == c.Threshold,
-            _ => v != c.Threshold,
+            AnimatorConditionMode.Greater => p.Float > c.Threshold,
+            _ => p.Float < c.Threshold,
         };
     }
 
@@ -101,8 +87,7 @@ public sealed partial class Animator
         if (player == null) return;
         if (state.Clip == null) { player.Stop(); return; }
         var s = player[state.Name]!;
-        s.Speed = state.Speed;
-        // Re-entering a state (a trigger fired again) starts its clip over.
+        // Re-entering a state (a transition back into itself) starts its clip over.
         if (s.Enabled && fade <= 0f) player.Stop(state.Name);
         if (fade > 0f) player.CrossFade(state.Name, fade);
         else player.Play(state.Name);

@@ -2,11 +2,9 @@ namespace Engine.Animation;
 
 public enum AnimatorConditionMode
 {
-    /// <summary>A bool or trigger is set.</summary>
+    /// <summary>A bool is set.</summary>
     If,
     IfNot,
     Greater,
     Less,
-    Equals,
-    NotEqual,
 }

@@ -16,10 +16,10 @@ public sealed class AnimatorController
     public IReadOnlyList<AnimatorTransition> AnyStateTransitions => anyState;
     public AnimatorState? DefaultState => states.Count > 0 ? states[0] : null;
 
-    public AnimatorState AddState(string name, AnimationClip? clip = null, float speed = 1f)
+    public AnimatorState AddState(string name, AnimationClip? clip = null)
     {
         if (Find(name) != null) throw new ArgumentException($"Controller '{Name}' already has a state '{name}'.", nameof(name));
-        var s = new AnimatorState(name, clip, speed);
+        var s = new AnimatorState(name, clip);
         states.Add(s);
         return s;
     }
@@ -27,7 +27,7 @@ public sealed class AnimatorController
     /// <summary>A transition tried from every state other than its destination, before the state's own.</summary>
     public AnimatorTransition AddAnyStateTransition(string destination, float duration = 0.1f)
     {
-        var t = new AnimatorTransition(destination, duration, null);
+        var t = new AnimatorTransition(destination, duration);
         anyState.Add(t);
         return t;
     }

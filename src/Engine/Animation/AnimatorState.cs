@@ -5,21 +5,19 @@ public sealed class AnimatorState
 {
     private readonly List<AnimatorTransition> transitions = new();
 
-    internal AnimatorState(string name, AnimationClip? clip, float speed)
+    internal AnimatorState(string name, AnimationClip? clip)
     {
         Name = name;
         Clip = clip;
-        Speed = speed;
     }
 
     public string Name { get; }
     public AnimationClip? Clip { get; }
-    public float Speed { get; }
     public IReadOnlyList<AnimatorTransition> Transitions => transitions;
 
-    public AnimatorTransition AddTransition(string destination, float duration = 0.1f, float? exitTime = null)
+    public AnimatorTransition AddTransition(string destination, float duration = 0.1f)
     {
-        var t = new AnimatorTransition(destination, duration, exitTime);
+        var t = new AnimatorTransition(destination, duration);
         transitions.Add(t);
         return t;
     }

@@ -1,24 +1,20 @@
 namespace Engine.Animation;
 
-/// <summary>A move to another state when every condition holds (and, with an exit time, once the state has played that far).</summary>
+/// <summary>A move to another state when every condition holds.</summary>
 public sealed class AnimatorTransition
 {
     private readonly List<AnimatorCondition> conditions = new();
 
-    internal AnimatorTransition(string destination, float duration, float? exitTime)
+    internal AnimatorTransition(string destination, float duration)
     {
         Destination = destination;
         Duration = duration;
-        ExitTime = exitTime;
     }
 
     public string Destination { get; }
 
     /// <summary>Cross-fade length in seconds.</summary>
     public float Duration { get; }
-
-    /// <summary>Normalised time of the current state's clip before which the transition waits.</summary>
-    public float? ExitTime { get; }
 
     public IReadOnlyList<AnimatorCondition> Conditions => conditions;
 

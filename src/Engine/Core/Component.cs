@@ -77,7 +77,6 @@ public abstract partial class Component
     /// when that run is over, so a routine started again and again (a gun's reload) allocates nothing for it.
     /// </summary>
     public Routine RestartCoroutine(ref Routine? slot, IEnumerator routine) => slot = gameObject.World.Routines.Start(this, routine, slot);
-    public void StopAllCoroutines() => gameObject.World.Routines.StopAll(this);
 
     public void Invoke(string methodName, float delay) => gameObject.World.Invokes.Schedule(this, methodName, delay, -1f);
     public void InvokeRepeating(string methodName, float delay, float rate) => gameObject.World.Invokes.Schedule(this, methodName, delay, rate);

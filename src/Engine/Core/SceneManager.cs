@@ -25,8 +25,6 @@ public sealed class SceneManager
 
     public void Register(int buildIndex, string name, Action build) => Register(new SceneDefinition(buildIndex, name, build));
 
-    public bool Has(int buildIndex) => byIndex.ContainsKey(buildIndex);
-
     public SceneDefinition? Get(int buildIndex) => byIndex.GetValueOrDefault(buildIndex);
 
     /// <summary>Asks for a scene by build index; an unknown index is refused with an error and nothing changes.</summary>

@@ -69,7 +69,21 @@ public static class Log
     {
         try
         {
-            if (new FileInfo(filePath!).Exists && new FileInfo(filePath!).Length >= MaxFileBytes) Rotate(filePath!);
+            if (NotAFile(filePath!) is { } why)
+            {
+                LeftAlone(filePath!, why);
+                return;
+            }
+            if (new FileInfo(filePath!).Exists && new FileInfo(filePath!).Length >= MaxFileBytes)
+            {
+                for (var n = 1; n <= KeptFiles; n++)
+                    if (NotAFile($"{filePath}.{n}") is { } old)
+                    {
+                        LeftAlone($"{filePath}.{n}", old + ", so the log cannot rotate");
+                        return;
+                    }
+                Rotate(filePath!);
+            }
             var stream = fileLayer.OpenAppend(filePath!);
             fileBytes = stream.Length;
             file = new StreamWriter(stream) { AutoFlush = true };
@@ -123,6 +137,34 @@ public static class Log
         catch (IOException)
         {
             // Another copy of the game rotated it first; appending to what is there is fine.
+        }
+    }
+
+    /// <summary>Why <paramref name="path"/> is there but is not a plain file the log may write or move (a link is never followed), or null.</summary>
+    private static string? NotAFile(string path)
+    {
+        if (new FileInfo(path).LinkTarget != null) return "is a link";
+        return FileProbe.KindOf(path) switch
+        {
+            FileKind.Directory => "is a folder",
+            FileKind.Special => "is a device or a pipe",
+            _ => null,
+        };
+    }
+
+    /// <summary>A log name taken by something that is not the log's: left as it is, and said once.</summary>
+    private static void LeftAlone(string path, string why)
+    {
+        CloseFileLocked();
+        if (fileFailed) return;
+        fileFailed = true;
+        try
+        {
+            Console.Error.WriteLine($"[warning] '{path}' {why}; it is left alone and the log goes to standard error only (remove it to keep a log file again).");
+        }
+        catch (IOException)
+        {
+            // Nowhere left to say it.
         }
     }
 

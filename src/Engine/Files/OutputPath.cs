@@ -13,17 +13,38 @@ public static class OutputPath
     private static readonly string[] SystemFolders =
         ["/bin", "/boot", "/dev", "/etc", "/lib", "/lib32", "/lib64", "/libx32", "/proc", "/run", "/sbin", "/sys", "/usr", "/var"];
 
-    private const int PeekBytes = 4096;
+    /// <summary>How much of an existing file is read to tell whether an option may overwrite it.</summary>
+    public const int PeekBytes = 4096;
 
     /// <summary>Why a recording or a picture may not be written at <paramref name="path"/>, or null.</summary>
     public static string? ProblemForOutput(string path, ReadOnlySpan<byte> signature, bool force)
     {
+        var own = signature.ToArray();
+        return ProblemForOutput(path, head => head.AsSpan().StartsWith(own), force);
+    }
+
+    /// <summary>As above, with <paramref name="isOwn"/> telling from a file's first <see cref="PeekBytes"/> whether the option wrote it.</summary>
+    public static string? ProblemForOutput(string path, Predicate<byte[]> isOwn, bool force)
+    {
         var problem = CommonProblem(path, out var full);
         if (problem != null || force || FileProbe.KindOf(full) != FileKind.Regular) return problem;
         var head = Peek(full);
-        return head != null && (head.AsSpan().StartsWith(signature) || head.Length == 0)
+        return head != null && (head.Length == 0 || isOwn(head))
             ? null
             : $"'{full}' exists and is not a file this option writes; give --force to overwrite it";
+    }
+
+    /// <summary>Whether two paths name one file once links are followed (neither need exist).</summary>
+    public static bool SameFile(string a, string b)
+    {
+        try
+        {
+            return RealPath(Path.GetFullPath(a)) == RealPath(Path.GetFullPath(b));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Why <paramref name="path"/> may not be used as the save, or null: an existing file must begin like one.</summary>

@@ -7,6 +7,5 @@ public readonly record struct Touch(int FingerId, Vector2 Position, Vector2 Delt
 {
     public int fingerId => FingerId;
     public Vector2 position => Position;
-    public Vector2 deltaPosition => DeltaPosition;
     public TouchPhase phase => Phase;
 }

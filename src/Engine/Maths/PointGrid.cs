@@ -34,7 +34,6 @@ public sealed class PointGrid
         Array.Fill(heads, -1);
     }
 
-    public float CellSize => cellSize;
     public int Count => count;
 
     public void Clear()

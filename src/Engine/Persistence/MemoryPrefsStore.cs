@@ -9,6 +9,9 @@ public class MemoryPrefsStore : IPrefsStore
 
     public int Count => Values.Count;
 
+    /// <summary>The keys held, in ordinal order.</summary>
+    public IEnumerable<string> Keys => Values.Keys;
+
     public bool HasKey(string key) => Values.ContainsKey(key);
 
     public int GetInt(string key, int defaultValue = 0) =>

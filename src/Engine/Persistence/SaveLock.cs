@@ -16,8 +16,7 @@ public sealed class SaveLock : IDisposable
 
     /// <summary>
     /// Takes the lock of <paramref name="folder"/>. Null when another process holds it (<paramref name="held"/> true),
-    /// or when the folder cannot hold a lock at all (<paramref name="problem"/> says why; the run goes on unlocked,
-    /// since it cannot save there either).
+    /// or when the lock file cannot be opened or locked (<paramref name="problem"/> says why).
     /// </summary>
     public static SaveLock? Take(string folder, out bool held, out string? problem)
     {
@@ -29,7 +28,13 @@ public sealed class SaveLock : IDisposable
             Directory.CreateDirectory(folder);
             if (FileProbe.KindOf(path) is FileKind.Directory or FileKind.Special)
             {
-                problem = $"'{path}' is not a regular file";
+                problem = "it is not a regular file";
+                return null;
+            }
+            // Opening a link would lock (or create) whatever it points at.
+            if (new FileInfo(path).LinkTarget != null)
+            {
+                problem = "it is a link";
                 return null;
             }
             return new SaveLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));

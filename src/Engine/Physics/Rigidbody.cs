@@ -185,7 +185,6 @@ public sealed class Rigidbody : Component, IPooled
         System?.SyncBodyFromTransform(this);
     }
 
-    public void WakeUp() => Body?.SetActivationState(true);
     public void Sleep() => Body?.SetActivationState(false);
 
     private static float FixedDt => World.HasCurrent ? World.Current.Clock.FixedDeltaTime : 0.02f;

@@ -45,18 +45,6 @@ public sealed class Camera : Component
     protected internal override void OnEnable() => RenderRegistry.Of(gameObject.World).Add(this);
     protected internal override void OnDisable() => RenderRegistry.Of(gameObject.World).Remove(this);
 
-    /// <summary>World to camera space: x right, y up, z forward along the view.</summary>
-    public Matrix4x4 WorldToCamera
-    {
-        get
-        {
-            var t = transform;
-            var m = Matrix4x4.CreateFromQuaternion(t.Rotation) * Matrix4x4.CreateTranslation(t.Position);
-            Matrix4x4.Invert(m, out var inv);
-            return inv;
-        }
-    }
-
     /// <summary>
     /// Screen position in pixels from the bottom-left; z is the distance in front of the camera
     /// (negative behind it, where x and y mean nothing).

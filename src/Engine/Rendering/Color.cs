@@ -14,7 +14,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static readonly Color Cyan = new(0f, 1f, 1f);
     public static readonly Color Magenta = new(1f, 0f, 1f);
     public static readonly Color Gray = new(0.5f, 0.5f, 0.5f);
-    public static readonly Color Grey = Gray;
     public static readonly Color Clear = new(0f, 0f, 0f, 0f);
 
     public static Color Lerp(Color a, Color b, float t)

@@ -9,8 +9,6 @@ public sealed class GizmoRegistry : IWorldSystem
 
     public static GizmoRegistry Of(World world) => world.GetSystem<GizmoRegistry>();
 
-    public int DrawerCount => drawers.Count;
-
     /// <summary>This frame's markers; empty until <see cref="Collect"/> runs.</summary>
     public GizmoList Markers { get; } = new();
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Platform;
-using Engine.Rendering;
 
 namespace Engine.UI;
 
@@ -32,12 +31,6 @@ public sealed class Canvas : UiBehaviour
 
     /// <summary>0 scales by width, 1 by height; values between blend in log space.</summary>
     public float MatchWidthOrHeight { get; set; } = 0.5f;
-
-    /// <summary>The camera a camera-drawn canvas sits in front of; the main camera when not set.</summary>
-    public Camera? WorldCamera { get; set; }
-
-    /// <summary>Distance of the plane from the camera when drawn through it.</summary>
-    public float PlaneDistance { get; set; } = 100f;
 
     /// <summary>Pixels per reference unit for the current screen.</summary>
     public float ScaleFactor

@@ -19,8 +19,11 @@ public sealed partial class UiSystem
     private Selectable? focused;
     private bool settled;
 
+    // Controls scrolled out of a view stand at its edge; among those, the rows nearer to it come first.
     private static readonly Comparison<Candidate> ReadingOrder = static (a, b) =>
-        a.Row != b.Row ? a.Row.CompareTo(b.Row) : a.Center.X.CompareTo(b.Center.X);
+        a.Row != b.Row ? a.Row.CompareTo(b.Row)
+        : a.TrueRow != b.TrueRow ? a.TrueRow.CompareTo(b.TrueRow)
+        : a.Center.X.CompareTo(b.Center.X);
 
     /// <summary>The control the navigation buttons act on, or null when the screen offers none.</summary>
     public Selectable? Focused
@@ -171,13 +174,19 @@ public sealed partial class UiSystem
             if (!item.Navigable || !item.Hits || !item.Graphic.RaycastTarget) continue;
             var s = OwnSelectable(item.Graphic.gameObject);
             if (s == null || !s.Interactable || !s.isActiveAndEnabled || IndexOf(s) >= 0) continue;
-            var center = item.ScreenRect.Center;
             if (!TopAt(list, i, s)) continue;
             rowHeight = 24f * item.Canvas.ScaleFactor;
+            // A control scrolled out of its view is navigated to where the view shows nearest to it, so the next
+            // one along is the next row of the view, not whatever lies past the view's edge (its page's BACK).
+            var center = Vector2.Clamp(item.ScreenRect.Center, item.Clip.Min, item.Clip.Max);
             candidates.Add(new Candidate(s, item.ScreenRect, center, 0));
         }
         for (var i = 0; i < candidates.Count; i++)
-            candidates[i] = candidates[i] with { Row = (int)MathF.Floor(-candidates[i].Center.Y / rowHeight) };
+            candidates[i] = candidates[i] with
+            {
+                Row = (int)MathF.Floor(-candidates[i].Center.Y / rowHeight),
+                TrueRow = (int)MathF.Floor(-candidates[i].Rect.Center.Y / rowHeight),
+            };
         candidates.Sort(ReadingOrder);
     }
 
@@ -234,5 +243,5 @@ public sealed partial class UiSystem
         }
     }
 
-    private readonly record struct Candidate(Selectable Control, Rect Rect, Vector2 Center, int Row);
+    private readonly record struct Candidate(Selectable Control, Rect Rect, Vector2 Center, int Row, int TrueRow = 0);
 }

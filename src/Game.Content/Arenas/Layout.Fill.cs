@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Maths;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Content.Kit;
 using Game.Enemies.AI;
 
 namespace Game.Content.Arenas;

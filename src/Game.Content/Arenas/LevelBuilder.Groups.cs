@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Maths;
+using Game.Content.Catalog;
 using Game.Content.Enemies;
 using Game.Enemies;
 

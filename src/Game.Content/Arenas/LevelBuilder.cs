@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
+using Game.Content.Catalog;
 using Game.Enemies;
 
 namespace Game.Content.Arenas;
@@ -34,7 +35,7 @@ public static partial class LevelBuilder
         var start = new GameObject("PlayerStart", root);
         start.Transform.LocalPosition = layout.PlayerStart;
         var groups = PlaceGroups(root, plan, layout);
-        Dressing.LevelDressing.Place(root, plan, theme, layout);
+        LevelDressing.Place(root, plan, theme, layout);
         var thresholds = plan.Thresholds();
         var table = new EnemeiesActivate[groups.Length];
         for (var i = 0; i < groups.Length; i++)

@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.Physics;
-using Game.Weapons;
 
 namespace Game.Content.Dressing;
 
@@ -9,6 +8,9 @@ public sealed class DoorPrompt : Component
 {
     /// <summary>The door volume the player is in, or null.</summary>
     public static DoorPrompt? Near { get; private set; }
+
+    /// <summary>A new launch stands at no door.</summary>
+    public static void Forget() => Near = null;
 
     /// <summary>Whether the player of this world stands at a door; a prompt left by a world dropped without unloading does not count.</summary>
     public static bool IsNear(World world)

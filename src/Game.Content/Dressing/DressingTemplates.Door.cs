@@ -28,7 +28,7 @@ public static partial class DressingTemplates
         Shapes.Block(t, "Lintel", new Vector3(0f, DoorHeight + 0.2f, 0f), new Vector3(DoorWidth, 0.4f, 0.5f), wall);
 
         var leaf = new GameObject("Leaf", t);
-        leaf.Tag = Game.Weapons.SurfaceTags.Metal;
+        leaf.Tag = SurfaceTags.Metal;
         leaf.Transform.LocalPosition = new Vector3(0f, DoorHeight * 0.5f, 0f);
         leaf.AddComponent<BoxCollider>(c => c.Size = new Vector3(DoorWidth, DoorHeight, 0.12f));
         Prim.Box("Panel", leaf.Transform, Steel, Vector3.Zero, new Vector3(DoorWidth, DoorHeight, 0.12f));

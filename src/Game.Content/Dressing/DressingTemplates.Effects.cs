@@ -5,7 +5,6 @@ using Engine.Rendering;
 using Game.Content.Kit;
 using Game.Content.Weapons;
 using Game.Dressing;
-using Game.Weapons;
 
 namespace Game.Content.Dressing;
 

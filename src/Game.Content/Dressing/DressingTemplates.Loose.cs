@@ -4,7 +4,6 @@ using Engine.Physics;
 using Engine.Rendering;
 using Game.Content.Kit;
 using Game.Dressing;
-using Game.Weapons;
 
 namespace Game.Content.Dressing;
 

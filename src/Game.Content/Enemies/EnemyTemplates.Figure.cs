@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Rendering;
+using Game.Content.Kit;
 using Game.Enemies;
 
 namespace Game.Content.Enemies;

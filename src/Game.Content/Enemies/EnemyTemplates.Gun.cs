@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Content.Kit;
 using Game.Enemies.AI;
 
 namespace Game.Content.Enemies;

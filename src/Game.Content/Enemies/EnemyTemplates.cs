@@ -2,9 +2,9 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Content.Kit;
 using Game.Enemies;
 using Game.Enemies.AI;
-using Game.Weapons;
 
 namespace Game.Content.Enemies;
 

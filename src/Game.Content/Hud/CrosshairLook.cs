@@ -37,7 +37,7 @@ public sealed class CrosshairLook : Component
         if (size == shownSize && colour == shownColour) return;
         shownSize = size;
         shownColour = colour;
-        var c = DesktopSettings.CrosshairColours[colour].Colour;
+        var c = SettingsTable.CrosshairColours[colour].Colour;
         for (var i = 0; i < ticks.Length; i++)
         {
             // Gaps grow with the ticks, but a tick never gets thinner than it was made.

@@ -2,7 +2,6 @@ using Engine.Core;
 using Engine.Inputs;
 using Engine.UI;
 using Game.Content.Dressing;
-using Game.Player;
 using Game.Weapons;
 
 namespace Game.Content.Hud;

@@ -42,7 +42,7 @@ public sealed class LevelBuildContext
     /// <summary>Root of level n's own content, inactive until that level is played.</summary>
     public GameObject LevelRoot(int level) => Levels[level - 1].level;
 
-    public LevelOutline Plan(int level) => ModePlan.Levels[level - 1];
+    public LevelOutline Plan(int level) => LevelOutline.Of(level);
 
     private readonly Dictionary<int, Vector2> extents = new();
 

@@ -1,9 +1,9 @@
-using System.Numerics;
 using Engine.Rendering;
+using Game.Content.Catalog;
 
 namespace Game.Content.LevelScenes;
 
-/// <summary>The three modes and their levels. Level scenes and the selection screen both read it.</summary>
+/// <summary>The three modes: their names, looks and progress keys. Level scenes and the selection screen both read it.</summary>
 public static class LevelCatalog
 {
     public const int ModeCount = 3;
@@ -12,34 +12,17 @@ public static class LevelCatalog
     [
         new(Title: "URBAN ASSAULT", Blurb: "Clear the city blocks\nstreet by street.", ProgressKey: "unlockedLevelsUrban",
             Accent: Color.FromHex("#f2a23a"), Ground: Color.FromHex("#5b5f66"), Wall: Color.FromHex("#8a8478"),
-            SkyTop: Color.FromHex("#6f9fd8"), SkyBottom: Color.FromHex("#d9e4ee"), Ambient: Color.FromHex("#8c939c"), FogDensity: 0.004f,
-            Levels: OutlinesWithEnemies(3, 4, 5, 6, 8, 10)),
+            SkyTop: Color.FromHex("#6f9fd8"), SkyBottom: Color.FromHex("#d9e4ee"), Ambient: Color.FromHex("#8c939c"), FogDensity: 0.004f),
         new(Title: "DESERT STORM", Blurb: "Push through the dunes\nand the outposts.", ProgressKey: "unlockedLevelsDesert",
             Accent: Color.FromHex("#e0c04a"), Ground: Color.FromHex("#c9a66b"), Wall: Color.FromHex("#a8845a"),
-            SkyTop: Color.FromHex("#e8a860"), SkyBottom: Color.FromHex("#f6e2bc"), Ambient: Color.FromHex("#b59a7a"), FogDensity: 0.008f,
-            Levels: OutlinesWithEnemies(4, 5, 6, 8, 10, 12)),
+            SkyTop: Color.FromHex("#e8a860"), SkyBottom: Color.FromHex("#f6e2bc"), Ambient: Color.FromHex("#b59a7a"), FogDensity: 0.008f),
         new(Title: "NIGHT OPS", Blurb: "Strike the compound\nunder cover of dark.", ProgressKey: "unlockedLevelsNight",
             Accent: Color.FromHex("#5ad1c9"), Ground: Color.FromHex("#2c3a34"), Wall: Color.FromHex("#3c4a52"),
-            SkyTop: Color.FromHex("#0b1230"), SkyBottom: Color.FromHex("#2a3550"), Ambient: Color.FromHex("#3a4660"), FogDensity: 0.02f,
-            Levels: OutlinesWithEnemies(5, 6, 8, 10, 12, 15)),
+            SkyTop: Color.FromHex("#0b1230"), SkyBottom: Color.FromHex("#2a3550"), Ambient: Color.FromHex("#3a4660"), FogDensity: 0.02f),
     ];
 
     public static ModePlan Mode(int mode) => Modes[mode - 1];
 
-    public static int LevelCount(int mode) => Modes[mode - 1].Levels.Length;
-
-    private static LevelOutline[] OutlinesWithEnemies(params int[] enemies)
-    {
-        var levels = new LevelOutline[enemies.Length];
-        for (var i = 0; i < enemies.Length; i++)
-        {
-            // Each level starts from another corner of its stage, facing its centre.
-            var corner = i % 4;
-            var x = corner is 0 or 3 ? -14f : 14f;
-            var z = corner < 2 ? -14f : 14f;
-            var yaw = MathF.Atan2(-x, -z) * 180f / MathF.PI;
-            levels[i] = new LevelOutline(TotalEnemies: enemies[i], Start: new Vector3(x, 0f, z), StartYaw: yaw, Seed: 1000 + i * 37, CoverCount: 6 + i * 2);
-        }
-        return levels;
-    }
+    /// <summary>The mode's number of levels: as many as its rows in the arena catalogue.</summary>
+    public static int LevelCount(int mode) => ArenaCatalog.LevelCount(mode);
 }

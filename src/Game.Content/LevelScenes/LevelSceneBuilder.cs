@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
+using Engine.UI;
+using Game.Content.Catalog;
 using Game.Content.Models;
 using Game.Content.Ui;
 using Game.Flow;
@@ -10,13 +12,14 @@ namespace Game.Content.LevelScenes;
 /// <summary>
 /// The frame of a level scene of one mode: light and sky, the controller with the mode's full levels table
 /// and each level's start pose, the canvas with the HUD panel and the result panels. The level's own
-/// content goes into it step by step (<see cref="LevelScene"/>).
+/// content goes into it step by step (the content root's LevelScene).
 /// </summary>
 public static class LevelSceneBuilder
 {
     public static string SceneName(int mode, bool firstLevel) => (firstLevel ? "Mode" + mode + "Level1" : "Mode" + mode);
 
-    public static LevelBuildContext Build(int mode)
+    /// <summary>The frame of mode <paramref name="mode"/>; <paramref name="fitHud"/> fits the HUD's canvas to the window, before the panels go on it.</summary>
+    public static LevelBuildContext Build(int mode, Action<Canvas> fitHud)
     {
         var plan = LevelCatalog.Mode(mode);
         RenderSettings.Reset();
@@ -29,11 +32,11 @@ public static class LevelSceneBuilder
 
         // First, so its instance is registered before any level component wakes.
         var controller = new GameObject("LevelController").AddComponent<ULLManager>();
-        controller.levels = Levels(plan);
+        controller.levels = Levels(mode);
 
         // The HUD takes the player's HUD size; the panels over it keep the screens' own scale, like the menus.
         var canvas = UiKit.Canvas("LevelCanvas", 0);
-        canvas.gameObject.AddComponent<Hud.HudFit>(f => f.canvas = canvas);
+        fitHud(canvas);
         var panelCanvas = UiKit.Canvas("LevelPanels", 1);
         panelCanvas.gameObject.AddComponent<FitInsideCanvas>();
         var panels = panelCanvas.transform;
@@ -54,17 +57,17 @@ public static class LevelSceneBuilder
         return ModelKit.Sun("Sun", new Vector3(50f, -40f, 0f), Color.Lerp(Color.White, plan.SkyBottom, 0.3f), mode == 3 ? 0.35f : 1f);
     }
 
-    private static Levels[] Levels(ModePlan plan)
+    private static Levels[] Levels(int mode)
     {
         var root = ModelKit.Node(null, "Levels", Vector3.Zero).transform;
-        var levels = new Levels[plan.Levels.Length];
+        var levels = new Levels[LevelCatalog.LevelCount(mode)];
         for (var i = 0; i < levels.Length; i++)
         {
-            var s = plan.Levels[i];
+            var s = LevelOutline.Of(i + 1);
             var content = ModelKit.Node(root, "Level" + (i + 1), Vector3.Zero);
             content.SetActive(false);
             var start = ModelKit.Node(root, "PlayerStart" + (i + 1), s.Start, new Vector3(0f, s.StartYaw, 0f));
-            levels[i] = new Levels { level = content, totalEnemies = s.TotalEnemies, playerPos = start.transform };
+            levels[i] = new Levels { level = content, totalEnemies = ArenaCatalog.Plan(mode, i + 1).TotalEnemies, playerPos = start.transform };
         }
         return levels;
     }

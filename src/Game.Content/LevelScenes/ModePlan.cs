@@ -2,7 +2,7 @@ using Engine.Rendering;
 
 namespace Game.Content.LevelScenes;
 
-/// <summary>One game mode: its names on the selection screen, its progress key, its look and its levels.</summary>
+/// <summary>One game mode: its names on the selection screen, its progress key and its look.</summary>
 public sealed record ModePlan(
     string Title,
     string Blurb,
@@ -13,5 +13,4 @@ public sealed record ModePlan(
     Color SkyTop,
     Color SkyBottom,
     Color Ambient,
-    float FogDensity,
-    LevelOutline[] Levels);
+    float FogDensity);

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Inputs;
-using Engine.Platform;
 using Engine.UI;
 using Game.Content.Ui;
 using Game.Controls;
+using Game.Flow;
+using Game.Settings;
 using static Game.Content.Ui.UiKit;
 
 namespace Game.Content.Menu;
@@ -15,25 +16,29 @@ public static partial class MenuScene
     private const float SideX = 450f;
 
     /// <summary>The settings' CONTROLS page: the bindings a page at a time, aim mode and stick tuning beside them.</summary>
-    private static GameObject ControlsSettingsScreen(Transform settings)
+    private static GameObject ControlsSettingsScreen(Transform settings, SettingPage page)
     {
-        var screen = Fill(settings, "ControlsSettingScreen").gameObject;
-        var card = Modal(screen, new Vector2(1220f, 690f), "CONTROLS", Theme.Primary);
+        var screen = Fill(settings, page.Id + "SettingScreen").gameObject;
+        var card = Modal(screen, new Vector2(1220f, 690f), page.Title, Theme.Primary);
         var p = screen.AddComponent<ControlsPanel>();
         Head(card, "ACTION", -430f);
         Head(card, "KEY", SlotX[0]);
         Head(card, "KEY 2", SlotX[1]);
         Head(card, "GAMEPAD", SlotX[2]);
+        p.rows = new GameObject[ControlsPanel.RowsPerPage];
         p.actionNames = new Text[ControlsPanel.RowsPerPage];
         p.slotLabels = new Text[ControlsPanel.RowsPerPage * ControlAction.Slots];
         for (var row = 0; row < ControlsPanel.RowsPerPage; row++)
         {
-            var y = 185f - row * 42f;
-            p.actionNames[row] = Label(card, "Action" + row, "", Theme.Small, Theme.Text, Center, new Vector2(-430f, y), new Vector2(300f, 38f), TextAnchor.MiddleLeft, true);
+            // A row is one node, so a page with fewer actions hides the rows it does not use.
+            var line = Node(card, "Row" + row, Center, new Vector2(0f, 185f - row * 42f), new Vector2(1220f, 38f)).transform;
+            p.rows[row] = line.gameObject;
+            p.actionNames[row] = Label(line, "Action" + row, "", Theme.Small, Theme.Text, Center, new Vector2(-430f, 0f), new Vector2(300f, 38f), TextAnchor.MiddleLeft, true);
             for (var s = 0; s < ControlAction.Slots; s++)
             {
                 var (r, slot) = (row, s);
-                var b = Button(card, $"Slot{row}_{s}", "", Center, new Vector2(SlotX[s], y), new Vector2(172f, 38f), Theme.Secondary, () => p.Pick(r, slot), Theme.Small - 4f);
+                var b = Button(line, $"Slot{row}_{s}", "", Center, new Vector2(SlotX[s], 0f), new Vector2(172f, 38f), Theme.Secondary, () => p.Pick(r, slot), Theme.Small - 4f);
+                b.FirstFocus = row == 0 && s == 0;
                 p.slotLabels[row * ControlAction.Slots + s] = LabelOf(b);
             }
         }
@@ -42,20 +47,9 @@ public static partial class MenuScene
         Button(card, "NextPage", ">", Center, new Vector2(110f, -195f), new Vector2(80f, 40f), Theme.Secondary, p.NextPage);
         p.message = Label(card, "Message", "", Theme.Small - 2f, Theme.Gold, Center, new Vector2(0f, -237f), new Vector2(1100f, 34f));
 
-        Label(card, "AimCaption", "AIM", Theme.Small, Theme.Text, Center, new Vector2(SideX, 200f), new Vector2(240f, 34f), TextAnchor.MiddleCenter, true);
-        p.aimValue = LabelOf(Button(card, "AimMode", "", Center, new Vector2(SideX, 160f), new Vector2(200f, 44f), Theme.Secondary, p.ToggleAimMode, Theme.Small));
-        p.stickSpeed = SideSlider(card, "STICK SPEED", 105f, DeviceSettings.MinPadSensitivity, DeviceSettings.MaxPadSensitivity, out p.stickSpeedValue);
-        p.deadZone = SideSlider(card, "DEAD ZONE", 40f, 0f, DeviceSettings.MaxPadDeadZone, out p.deadZoneValue);
-        p.curve = SideSlider(card, "RESPONSE CURVE", -25f, DeviceSettings.MinPadCurve, DeviceSettings.MaxPadCurve, out p.curveValue);
-        p.slowdown = SideSlider(card, "AIM SLOW-DOWN", -90f, 0f, ControlSettings.MaxAimSlowdown, out p.slowdownValue);
-        Label(card, "InvertCaption", "INVERT STICK", Theme.Small, Theme.Text, Center, new Vector2(SideX - 40f, -150f), new Vector2(200f, 34f), TextAnchor.MiddleLeft, true);
-        p.invert = Toggle(card, "InvertStick", Center, new Vector2(SideX + 100f, -150f), 40f);
-
-        p.stickSpeed.OnValueChanged.AddPersistentListener(p.StickSpeedChanged);
-        p.deadZone.OnValueChanged.AddPersistentListener(p.DeadZoneChanged);
-        p.curve.OnValueChanged.AddPersistentListener(p.CurveChanged);
-        p.slowdown.OnValueChanged.AddPersistentListener(p.SlowdownChanged);
-        p.invert.OnValueChanged.AddPersistentListener(p.InvertChanged);
+        // The page's rows of the settings table, in a column beside the bindings.
+        var side = screen.AddComponent<SettingRowsPanel>(x => x.Page = page);
+        Rows(card, side, SettingsTable.On(page), new Vector2(SideX, 0f), new Vector2(250f, 400f), compact: true);
         Button(card, "Reset", "RESET TO DEFAULTS", Bottom, new Vector2(-170f, 24f), new Vector2(320f, 56f), Theme.Danger, p.ResetToDefaults, Theme.Body);
         Button(card, "Back", "BACK", Bottom, new Vector2(170f, 24f), new Vector2(260f, 56f), Theme.Secondary, () => screen.SetActive(false));
         screen.SetActive(false);
@@ -63,12 +57,5 @@ public static partial class MenuScene
     }
 
     private static void Head(Transform card, string caption, float x) =>
-        Label(card, Id(caption) + "Head", caption, Theme.Small - 4f, Theme.Muted, Center, new Vector2(x, 232f), new Vector2(x < -300f ? 300f : 180f, 28f), x < -300f ? TextAnchor.MiddleLeft : TextAnchor.MiddleCenter, true);
-
-    private static Slider SideSlider(Transform card, string caption, float y, float min, float max, out Text value)
-    {
-        Label(card, Id(caption), caption, Theme.Small - 4f, Theme.Text, Center, new Vector2(SideX - 50f, y + 16f), new Vector2(180f, 28f), TextAnchor.MiddleLeft, true);
-        value = Label(card, Id(caption) + "Value", "", Theme.Small - 4f, Theme.Muted, Center, new Vector2(SideX + 80f, y + 16f), new Vector2(80f, 28f), TextAnchor.MiddleRight);
-        return Slider(card, Id(caption) + "Slider", Center, new Vector2(SideX, y - 10f), new Vector2(240f, 18f), Theme.Primary, min, max);
-    }
+        Label(card, caption.Replace(" ", "", StringComparison.Ordinal) + "Head", caption, Theme.Small - 4f, Theme.Muted, Center, new Vector2(x, 232f), new Vector2(x < -300f ? 300f : 180f, 28f), x < -300f ? TextAnchor.MiddleLeft : TextAnchor.MiddleCenter, true);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
+using Game.Content.Catalog;
 using Game.Content.Models;
 using Game.Content.Ui;
 using Game.Flow;

@@ -5,6 +5,7 @@ using Engine.UI;
 using Game.Audio;
 using Game.Content.Ui;
 using Game.Flow;
+using Game.Settings;
 using static Game.Content.Ui.UiKit;
 
 namespace Game.Content.Menu;
@@ -15,7 +16,7 @@ public static partial class MenuScene
     internal static GameObject SettingsScreen(Transform canvas, Action close)
     {
         var screen = Fill(canvas, "SettingScreen").gameObject;
-        var card = Modal(screen, new Vector2(880f, 440f), "SETTINGS", Theme.Primary);
+        var card = Modal(screen, new Vector2(FirstPageWidth(SettingsTable.Pages.Count), 440f), "SETTINGS", Theme.Primary);
         var panel = screen.AddComponent<settingPanel>();
         // Column heads say what the bar and the box do.
         Label(card, "VolumeHead", "VOLUME", Theme.Small - 4f, Theme.Muted, Center, new Vector2(30f, 122f), new Vector2(300f, 28f), TextAnchor.MiddleCenter, true);
@@ -28,15 +29,33 @@ public static partial class MenuScene
         panel.audioSlider.OnValueChanged.AddPersistentListener(panel.AudioVolumeChanged);
         panel.musicToggle.OnValueChanged.AddPersistentListener(panel.ToggleMusicChanged);
         panel.audioToggle.OnValueChanged.AddPersistentListener(panel.ToggleAudioChanged);
-        Button(card, "Close", "CLOSE", Bottom, new Vector2(-315f, 30f), new Vector2(200f, 70f), Theme.Secondary, close);
-        var desktop = DesktopSettingsScreen(screen.transform);
-        Button(card, "Desktop", "DESKTOP", Bottom, new Vector2(-105f, 30f), new Vector2(200f, 70f), Theme.Primary, () => desktop.SetActive(true));
-        var controls = ControlsSettingsScreen(screen.transform);
-        Button(card, "Controls", "CONTROLS", Bottom, new Vector2(105f, 30f), new Vector2(200f, 70f), Theme.Primary, () => controls.SetActive(true));
-        var graphics = GraphicsSettingsScreen(screen.transform);
-        Button(card, "Graphics", "GRAPHICS", Bottom, new Vector2(315f, 30f), new Vector2(200f, 70f), Theme.Primary, () => graphics.SetActive(true));
+        PageButtons(card, screen, close);
         screen.SetActive(false);
         return screen;
+    }
+
+    private const float PageButtonWidth = 200f, PageButtonGap = 10f;
+
+    /// <summary>Wide enough for CLOSE and a button a page side by side, up to what a 1280-unit screen holds.</summary>
+    private static float FirstPageWidth(int pages) => Math.Clamp(40f + (pages + 1) * (PageButtonWidth + PageButtonGap) - PageButtonGap, 880f, 1240f);
+
+    /// <summary>CLOSE, then a button for each page of the table, sharing the card's foot.</summary>
+    private static void PageButtons(Transform card, GameObject screen, Action close)
+    {
+        var pages = SettingsTable.Pages;
+        var room = FirstPageWidth(pages.Count) - 40f;
+        const float gap = PageButtonGap;
+        var width = MathF.Min(PageButtonWidth, (room - gap * pages.Count) / (pages.Count + 1));
+        var x = -(pages.Count * (width + gap)) * 0.5f;
+        Button(card, "Close", "CLOSE", Bottom, new Vector2(x, 30f), new Vector2(width, 70f), Theme.Secondary, close);
+        var opened = new GameObject[pages.Count];
+        for (var i = 0; i < pages.Count; i++)
+        {
+            var page = pages[i];
+            var built = opened[i] = page.Kind == SettingPageKind.Bindings ? ControlsSettingsScreen(screen.transform, page) : RowsPage(screen.transform, page, SettingsTable.On(page));
+            Button(card, page.Id, page.Title, Bottom, new Vector2(x + (i + 1) * (width + gap), 30f), new Vector2(width, 70f), Theme.Primary, () => built.SetActive(true));
+        }
+        screen.AddComponent<SettingsPages>(s => s.pages = opened);
     }
 
     /// <summary>Caption, volume slider and on/off box on one line.</summary>

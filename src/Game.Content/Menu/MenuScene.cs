@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Content.Catalog;
 using Game.Content.Models;
 using Game.Content.Ui;
 using Game.Flow;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
+using Game.Content.Catalog;
 using Game.Dressing;
 using static Game.Content.Models.ModelKit;
 

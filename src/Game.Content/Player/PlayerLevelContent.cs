@@ -1,10 +1,15 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
+using Engine.UI;
+using Game.Content.Dressing;
 using Game.Content.Hud;
 using Game.Content.LevelScenes;
+using Game.Content.Ui;
 using Game.Content.Weapons;
 using Game.Content.Weapons.Family;
+using Game.Dressing;
 using Game.Player;
 using Game.Weapons;
 
@@ -113,5 +118,15 @@ public static class PlayerLevelContent
         selector.AIM = hud.Crosshair;
         selector.nextBtn = hud.NextButton;
         hud.NextButton.OnClick.AddPersistentListener(selector.changeWeapon);
+    }
+
+    /// <summary>The player shoves loose bodies; a "USE" button shows while it stands at a door. After the HUD is built.</summary>
+    public static void Equip(LevelBuildContext ctx)
+    {
+        ctx.Player?.AddComponent<pushbodies>();
+        var button = HudKit.Round<InputButton>(PlayerHud.TouchLayer(ctx.GameplayPanel.transform), "Action", "USE", UiKit.BottomRight, new Vector2(-540f, 130f), 120f, new Color(0.45f, 0.85f, 0.55f, 0.85f));
+        button.InputName = InputNames.Action;
+        button.gameObject.SetActive(false);
+        ctx.GameplayPanel.AddComponent<ActionButtonSlot>(s => s.button = button.gameObject);
     }
 }

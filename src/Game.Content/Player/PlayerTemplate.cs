@@ -4,6 +4,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Content.Catalog;
 using Game.Content.Kit;
 using Game.Content.Weapons;
 using Game.Content.Weapons.Family;
@@ -39,7 +40,7 @@ public static class PlayerTemplate
         var camera = CameraRig(player, out var rayFirer);
         var (weaponCamera, weaponRoot, holder) = WeaponRig(camera);
         var head = Prim.Node("Head", player.Transform, new Vector3(0f, EyeHeight, 0f));
-        head.AddComponent<Animator>();
+        head.AddComponent<Animator>(a => a.Controller = PlayerMotion.Head);
         var weapons = Guns(player, holder, weaponCamera, rayFirer);
         Controller(player, camera, weaponRoot, head, weapons, body, voice);
         return player;
@@ -85,7 +86,7 @@ public static class PlayerTemplate
             c.CullingMask = Layers.Mask(GameLayers.Weapon);
         });
         var weaponRoot = Prim.Node("WeaponRoot", camera.Transform, Vector3.Zero, GameLayers.Weapon);
-        weaponRoot.AddComponent<Animator>();
+        weaponRoot.AddComponent<Animator>(a => a.Controller = PlayerMotion.WeaponRig);
         var holder = Prim.Node("WeaponHolder", weaponRoot.Transform, Vector3.Zero, GameLayers.Weapon);
         holder.AddComponent<gunsway>(s => s.root = camera.Transform);
         return (weaponCamera, weaponRoot, holder);

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
-using Game.Weapons;
 using Game.Content.Kit;
 
 namespace Game.Content.Props;

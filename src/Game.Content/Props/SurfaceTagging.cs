@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.Physics;
-using Game.Weapons;
 
 namespace Game.Content.Props;
 

@@ -89,7 +89,7 @@ public static class SelectionScene
     private static Modes LevelList(Transform holder, LevelManager manager, int mode)
     {
         var plan = LevelCatalog.Mode(mode);
-        var count = plan.Levels.Length;
+        var count = LevelCatalog.LevelCount(mode);
         var width = 40f + count * (ButtonWidth + ButtonGap);
         var content = Node(holder, "Mode" + mode + "Levels", Left, Vector2.Zero, new Vector2(MathF.Max(width, ViewportWidth), 440f));
         Label(content.transform, "ModeName", plan.Title, Theme.ButtonText, plan.Accent, TopLeft, new Vector2(32f, -22f), new Vector2(600f, 44f), TextAnchor.MiddleLeft, true);

@@ -3,6 +3,7 @@ using Engine.Animation;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Rendering;
+using Game.Content.Catalog;
 using Game.Content.Kit;
 using Game.Weapons;
 

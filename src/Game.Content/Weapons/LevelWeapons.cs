@@ -5,7 +5,7 @@ namespace Game.Content.Weapons;
 
 /// <summary>
 /// How the store's eight guns handle in the level, in the store's order: entry i is weapon i and
-/// takes its name, damage and range from gun i of <see cref="GunCatalog"/>.
+/// takes its name, damage and range from gun i of <see cref="Catalog.GunCatalog"/>.
 /// </summary>
 public static class LevelWeapons
 {

@@ -10,6 +10,13 @@ public static class IncomingFire
 
     public static Vector3 Source { get; private set; }
 
+    /// <summary>A new launch has taken no fire.</summary>
+    public static void Forget()
+    {
+        Count = 0;
+        Source = Vector3.Zero;
+    }
+
     public static void From(Vector3 source)
     {
         Source = source;

@@ -11,6 +11,9 @@ public sealed class AudioPoolManager
 
     public static AudioPoolManager Instance => _instance ??= new AudioPoolManager();
 
+    /// <summary>Drops the idle players: they belong to the world they were made in.</summary>
+    public static void Forget() => _instance = null;
+
     internal int IdleCount => _pool.Count;
 
     public AudioSourceController GetController(string cname)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Core;
 using Engine.Inputs;
 using Engine.UI;
@@ -8,21 +7,19 @@ namespace Game.Controls;
 /// <summary>
 /// The settings' CONTROLS page: every action with its two keyboard or mouse inputs and its pad input, a
 /// page at a time. Pick a slot, press the new input (Escape cancels); an input another action holds is
-/// swapped. Aim hold or toggle and the stick tuning sit beside the list. Every change is stored at once.
+/// swapped. The page's rows of the settings table (aim, the stick) sit beside the list. Every change is stored at once.
 /// </summary>
 public sealed class ControlsPanel : Component
 {
     public const int RowsPerPage = 9;
 
+    /// <summary>Each row's node: a row past the last action is hidden, not shown blank.</summary>
+    public GameObject[] rows = [];
     public Text[] actionNames = [];
     /// <summary>Row by row, three slots each.</summary>
     public Text[] slotLabels = [];
     public Text pageLabel = null!;
     public Text message = null!;
-    public Text aimValue = null!;
-    public Slider stickSpeed = null!, deadZone = null!, curve = null!, slowdown = null!;
-    public Toggle invert = null!;
-    public Text stickSpeedValue = null!, deadZoneValue = null!, curveValue = null!, slowdownValue = null!;
 
     private int page;
     private ControlAction? listening;
@@ -38,11 +35,6 @@ public sealed class ControlsPanel : Component
     {
         page = 0;
         message.Value = "";
-        stickSpeed.SetValueWithoutNotify(ControlSettings.PadSensitivity);
-        deadZone.SetValueWithoutNotify(ControlSettings.PadDeadZone);
-        curve.SetValueWithoutNotify(ControlSettings.PadCurve);
-        slowdown.SetValueWithoutNotify(ControlSettings.AimSlowdown);
-        invert.SetIsOnWithoutNotify(ControlSettings.PadInvert);
         Show();
     }
 
@@ -106,18 +98,6 @@ public sealed class ControlsPanel : Component
         Show();
     }
 
-    public void ToggleAimMode()
-    {
-        ControlSettings.AimToggle = !ControlSettings.AimToggle;
-        Show();
-    }
-
-    public void StickSpeedChanged(float v) { ControlSettings.PadSensitivity = v; Show(); }
-    public void DeadZoneChanged(float v) { ControlSettings.PadDeadZone = v; Show(); }
-    public void CurveChanged(float v) { ControlSettings.PadCurve = v; Show(); }
-    public void SlowdownChanged(float v) { ControlSettings.AimSlowdown = v; Show(); }
-    public void InvertChanged(bool on) => ControlSettings.PadInvert = on;
-
     private void StopListening()
     {
         listening = null;
@@ -132,16 +112,11 @@ public sealed class ControlsPanel : Component
         {
             var index = page * RowsPerPage + row;
             var a = index < actions.Count ? actions[index] : null;
+            rows[row].SetActive(a != null);
             actionNames[row].Value = a?.Help.ToUpperInvariant() ?? "";
             for (var s = 0; s < ControlAction.Slots; s++)
                 slotLabels[row * ControlAction.Slots + s].Value = a == null ? "" : a[s].IsNone ? "—" : a[s].Label();
         }
-        var c = CultureInfo.InvariantCulture;
         pageLabel.Value = $"{page + 1} / {Pages}";
-        aimValue.Value = ControlSettings.AimToggle ? "TOGGLE" : "HOLD";
-        stickSpeedValue.Value = ControlSettings.PadSensitivity.ToString("0.0x", c);
-        deadZoneValue.Value = (ControlSettings.PadDeadZone * 100f).ToString("0", c) + "%";
-        curveValue.Value = ControlSettings.PadCurve.ToString("0.0", c);
-        slowdownValue.Value = (ControlSettings.AimSlowdown * 100f).ToString("0", c) + "%";
     }
 }

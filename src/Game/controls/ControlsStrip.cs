@@ -1,7 +1,6 @@
 using Engine.Core;
 using Engine.Inputs;
 using Engine.UI;
-using Game.Player;
 
 namespace Game.Controls;
 

@@ -1,5 +1,4 @@
 using Engine.Inputs;
-using Game.Player;
 
 namespace Game.Controls;
 

@@ -4,8 +4,6 @@ using Engine.Core;
 using Engine.Inputs;
 using Engine.Maths;
 using Engine.Physics;
-using Game.Player;
-using Game.Weapons;
 
 namespace Game.Dressing;
 

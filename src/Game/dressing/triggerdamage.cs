@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Messages;
-using Game.Weapons;
 
 namespace Game.Dressing;
 

@@ -3,6 +3,7 @@ using Engine.Inputs;
 using Engine.Persistence;
 using Engine.Platform;
 using Engine.UI;
+using Game.Settings;
 
 namespace Game.Flow;
 
@@ -42,7 +43,8 @@ public sealed class menuManager : Component
         // Only the first rule that matches applies; none of them clicks.
         if (settingScreen.ActiveSelf)
         {
-            settingScreen.SetActive(false);
+            // One level back: a page over the settings' first page closes first.
+            if (settingScreen.GetComponent<SettingsPages>()?.Back() != true) settingScreen.SetActive(false);
             return;
         }
         if (exitScreen.ActiveSelf) return;

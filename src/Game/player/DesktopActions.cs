@@ -46,10 +46,13 @@ public class DesktopActions : Component
         if (Input.GetButtonDown(InputNames.Melee)) flags.meleeAttack();
         if (Input.GetButtonUp(InputNames.Melee)) flags.StopmeleeAttack();
         // Escape (the back key) is where a desktop player reaches for pause first; over the pause panel's
-        // settings it closes them, back to the panel.
+        // settings it goes back one level: a settings page to the settings' first page, that to the panel.
         if (Input.GetButtonDown(InputNames.Pause) || Input.BackKeyDown)
         {
-            if (OpenSettings() is { } settings) settings.SetActive(false);
+            if (OpenSettings() is { } settings)
+            {
+                if (settings.GetComponent<Game.Settings.SettingsPages>()?.Back() != true) settings.SetActive(false);
+            }
             else TogglePause();
         }
         if (Input.GetButtonDown(InputState.GamepadLost)) Pause();

@@ -1,7 +1,6 @@
 using Engine.Core;
 using Engine.Inputs;
 using Engine.Physics;
-using Game.Weapons;
 
 namespace Game.Player;
 
@@ -13,6 +12,9 @@ public sealed class PadAimSlowdown : Component
 {
     /// <summary>What the look multiplies its turn by this frame (1 off target or without a pad).</summary>
     public static float Factor { get; private set; } = 1f;
+
+    /// <summary>A new launch starts off target.</summary>
+    public static void Forget() => Factor = 1f;
 
     public GameObject? rayCastPos;
     public float strength;

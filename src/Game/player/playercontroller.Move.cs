@@ -183,15 +183,15 @@ public partial class playercontroller
 
     private void SetJump(bool value)
     {
-        weaponAnimator?.SetBool("jump", value);
-        headAnimator?.SetBool("jump", value);
+        weaponAnimator?.SetBool(BodyMotion.Jump, value);
+        headAnimator?.SetBool(BodyMotion.Jump, value);
     }
 
     private void SetAnimatorState(bool grounded, float speedParam)
     {
-        weaponAnimator?.SetBool("grounded", grounded);
-        headAnimator?.SetBool("grounded", grounded);
-        weaponAnimator?.SetFloat("speed", speedParam, dampTime, 0.1f);
-        headAnimator?.SetFloat("speed", speedParam, dampTime, 0.1f);
+        weaponAnimator?.SetBool(BodyMotion.Grounded, grounded);
+        headAnimator?.SetBool(BodyMotion.Grounded, grounded);
+        weaponAnimator?.SetFloat(BodyMotion.Speed, speedParam, dampTime, 0.1f);
+        headAnimator?.SetFloat(BodyMotion.Speed, speedParam, dampTime, 0.1f);
     }
 }

@@ -118,8 +118,8 @@ public partial class playercontroller : Component
 
     protected override void Start()
     {
-        coins = Prefs.GetInt("totalCoins", 0);
-        cash = Prefs.GetInt("totalCash", 0);
+        coins = Prefs.GetInt(PrefKeys.totalCoins);
+        cash = Prefs.GetInt(PrefKeys.totalCash);
         if (coinTxt != null) coinTxt.Value = ShownNumber.Format(coins);
         if (cashTxt != null) cashTxt.Value = ShownNumber.Format(cash);
         speed = normalspeed;

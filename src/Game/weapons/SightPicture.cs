@@ -20,6 +20,9 @@ public sealed class SightPicture : Component
     /// <summary>The sight of the weapon in hand.</summary>
     public static SightPicture? Shown { get; private set; }
 
+    /// <summary>A new launch holds no gun yet.</summary>
+    public static void Forget() => Shown = null;
+
     /// <summary>Aiming is the gun's target pose (the crosshair rule's test), so the sight shows from the first aiming frame.</summary>
     public bool Aimed => weapon.weaponaimFOV != weapon.weaponnormalFOV && weapon.weaponnextfield == weapon.weaponaimFOV;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Inputs;
 using Engine.Maths;
 using Engine.Rendering;
-using Game.Player;
 
 namespace Game.Weapons;
 

@@ -28,7 +28,8 @@ public static class OptionParser
           --frame-log PATH      write each drawn frame's level time and cost in ms to a text file on exit
           --level MODE:LEVEL    start in that level, as if picked on the selection screen (e.g. 2:3)
           --input-script PATH   play timed taps, buttons, axes and screenshots from a text file
-                                (a recording's own #! line gives its seed and start options first)
+                                (a recording's own #! line gives its seed and start options first, and
+                                nothing else: an option there that writes a file is refused)
           --record PATH         write what the player does, frame by frame, as an input script that
                                 --input-script plays back to the same end (frames step at 1/60 s)
           --autoplay            let the automatic player fight every level (tests and demos)
@@ -42,7 +43,8 @@ public static class OptionParser
                                 saves to --prefs if given, else to a temporary file
           --throwaway           play on a temporary copy of the save: nothing this run earns is kept
                                 (also lets a second copy of the game run while one holds the save)
-          --force               let --audio-dump and --screenshot overwrite a file that is not a WAV or PNG
+          --force               let --audio-dump, --screenshot, --frame-log and --record overwrite a file of another
+                                kind (never a folder, device, pipe, system file, the save, its lock or the log)
           --version             print the game's version
           --help                show this text
         """;

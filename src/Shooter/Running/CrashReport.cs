@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
 using Engine.Persistence;
-using Game.Content;
+using Game.Content.Catalog;
 
 namespace Shooter.Running;
 

@@ -4,11 +4,12 @@ using Engine.Desktop.Audio;
 using Engine.Desktop.Display;
 using Engine.Diagnostics;
 using Engine.Files;
+using Engine.Inputs;
 using Engine.Persistence;
 using Engine.Platform;
 using Engine.Randomness;
-using Engine.Inputs;
 using Game.Content;
+using Game.Content.Catalog;
 using Game.Controls;
 using Game.Flow;
 using Shooter.Cli;
@@ -35,33 +36,32 @@ public static class GameHost
     /// <summary>The monkey run, saving to --prefs or else a fresh temporary file; fails when it saw an error or a broken save.</summary>
     private static int Soak(Options options, double minutes)
     {
-        var scratch = options.PrefsPath == null ? Directory.CreateTempSubdirectory("shooter-soak-").FullName : null;
-        var path = options.PrefsPath ?? Path.Combine(scratch!, "prefs.json");
+        using var scratch = options.PrefsPath == null ? ScratchFolder.Create("shooter-soak-") : null;
+        var path = options.PrefsPath ?? Path.Combine(scratch!.Path, "prefs.json");
         var problem = OutputPath.ProblemForSave(path);
         if (problem != null)
         {
             Console.Error.WriteLine($"error: --prefs: {problem}");
             return ExitCodes.BadCommandLine;
         }
-        using var saveLock = SaveLock.Take(Path.GetDirectoryName(Path.GetFullPath(path))!, out var held, out _);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        using var saveLock = SaveLock.Take(folder, out var held, out var lockProblem);
         if (held)
         {
             Console.Error.WriteLine($"error: another copy of the game is playing on '{path}'");
             return ExitCodes.SaveInUse;
         }
-        try
+        if (saveLock == null && SaveSession.Unlockable(folder, lockProblem))
         {
-            var report = Running.Soak.SoakRunner.Run(new Running.Soak.SoakSettings(options.Seed, minutes, path));
-            Console.WriteLine(report.Line);
-            if (!report.MemoryJudged) Console.Error.WriteLine("note: the run was too short to judge memory; give it a few minutes more");
-            foreach (var e in report.FirstErrors) Console.Error.WriteLine("error: " + e);
-            if (report.FirstBadSave != null) Console.Error.WriteLine("error: the save file broke: " + report.FirstBadSave);
-            return report.Errors == 0 && report.BadSaves == 0 ? 0 : 1;
+            Console.Error.WriteLine("error: " + SaveSession.UnlockableMessage(folder, lockProblem));
+            return ExitCodes.SaveInUse;
         }
-        finally
-        {
-            if (scratch != null) Directory.Delete(scratch, true);
-        }
+        var report = Running.Soak.SoakRunner.Run(new Running.Soak.SoakSettings(options.Seed, minutes, path));
+        Console.WriteLine(report.Line);
+        if (!report.MemoryJudged) Console.Error.WriteLine("note: the run was too short to judge memory; give it a few minutes more");
+        foreach (var e in report.FirstErrors) Console.Error.WriteLine("error: " + e);
+        if (report.FirstBadSave != null) Console.Error.WriteLine("error: the save file broke: " + report.FirstBadSave);
+        return report.Errors == 0 && report.BadSaves == 0 ? 0 : 1;
     }
 
     public static DesktopOptions WindowOptions(Options options, AudioOutput audio, InputScript? script = null, Func<IInputBackend, IInputBackend>? record = null,
@@ -106,8 +106,7 @@ public static class GameHost
     /// <summary>The window as saved in the settings; what the command line asks for wins for this run.</summary>
     public static void ChooseDisplay(Options options)
     {
-        DesktopSettings.ApplyDisplay();
-        ControlSettings.ApplyPad();
+        SettingsTable.ApplyDevice();
         var saved = Device.Settings;
         Device.Apply(saved with
         {
@@ -139,10 +138,10 @@ public static class GameHost
             Console.Error.WriteLine("error: " + problem.Message);
             return problem.ExitCode;
         }
-        using var recording = options.RecordPath == null ? null : InputRecorder.Start(options.RecordPath, options.StartLine());
-        if (options.RecordPath != null && recording == null) return ExitCodes.BadCommandLine;
         using var save = SaveSession.Open(options, out var saveCode);
         if (save == null) return saveCode;
+        using var recording = options.RecordPath == null ? null : InputRecorder.Start(options.RecordPath, options.StartLine());
+        if (options.RecordPath != null && recording == null) return ExitCodes.BadCommandLine;
         Log.Info(GameInfo.NameAndVersion);
         // The one complaint that needs the content files; the save is left as it was.
         var adsProblem = Velkano.AdsBootstrap.ConfigureNetworks(options.AdsProfile, options.Seed);
@@ -154,7 +153,9 @@ public static class GameHost
         var world = Prepare(options);
         using var audio = OutputChecks.OpenAudio(world, options);
         if (audio == null) return ExitCodes.BadCommandLine;
-        return Play(world, options, script, audio, recording, display);
+        var code = Play(world, options, script, audio, recording, display);
+        recording?.Finish();
+        return code;
     }
 
     private sealed record StartProblem(string Message, int ExitCode);

@@ -26,6 +26,9 @@ public sealed class InputRecorder : IInputBackend, IDisposable
     private int finger = -1;
     private Vector2 fingerAt;
     private bool warnedFingers;
+    private string? target;
+    private string? partial;
+    private bool closed;
 
     public InputRecorder(TextWriter output, string startLine)
     {
@@ -39,14 +42,21 @@ public sealed class InputRecorder : IInputBackend, IDisposable
         output.WriteLine("#! " + startLine);
     }
 
-    /// <summary>A recording into a new file; null, with the reason on the error stream, when it cannot be written.</summary>
+    /// <summary>
+    /// A recording to <paramref name="path"/>, written to a new file beside it and moved into place by <see cref="Finish"/>,
+    /// so a refused or crashed run leaves an earlier recording as it was; null, with the reason on the error stream,
+    /// when it cannot be written.
+    /// </summary>
     public static InputRecorder? Start(string path, string startLine)
     {
+        var full = Path.GetFullPath(path);
+        var partial = $"{full}.{Guid.NewGuid():N}.tmp";
         try
         {
-            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            return new InputRecorder(new StreamWriter(path) { AutoFlush = true }, startLine);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            // Created exclusively: a link planted at the name is never followed.
+            var stream = new FileStream(partial, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+            return new InputRecorder(new StreamWriter(stream) { AutoFlush = true }, startLine) { target = full, partial = partial };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -132,11 +142,45 @@ public sealed class InputRecorder : IInputBackend, IDisposable
         output.WriteLine();
     }
 
-    /// <summary>Marks the last frame played, so the replay runs as long, and closes the file.</summary>
-    public void Dispose()
+    /// <summary>Marks the last frame played, so the replay runs as long, closes the file and moves it into place.</summary>
+    public void Finish()
     {
         frame = Math.Max(0, frame - 1);
         Line("end", null);
+        Close();
+        if (target == null || partial == null) return;
+        try
+        {
+            File.Move(partial, target, true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"error: --record: could not move the recording into place ({e.Message}); it is in '{partial}'");
+        }
+        partial = null;
+    }
+
+    /// <summary>Without <see cref="Finish"/>: a run that played nothing leaves nothing; one that ended in a fault keeps what it recorded aside.</summary>
+    public void Dispose()
+    {
+        Close();
+        if (partial == null) return;
+        try
+        {
+            if (frame == 0) File.Delete(partial);
+            else Console.Error.WriteLine($"warning: --record: the run did not end normally; what it recorded is in '{partial}', and '{target}' is as it was");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A stray partial recording costs a little disk space.
+        }
+        partial = null;
+    }
+
+    private void Close()
+    {
+        if (closed) return;
+        closed = true;
         output.Dispose();
     }
 }

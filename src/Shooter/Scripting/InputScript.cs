@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Engine.Files;
 using Engine.Inputs;
 using Game.Controls;
 
@@ -29,19 +28,7 @@ public sealed class InputScript
 
     private InputScript(List<ScriptStep> steps) => Steps = steps;
 
-    public static InputScript Load(string path)
-    {
-        string text;
-        try
-        {
-            text = FileLayer.Current.ReadText(path, FileLayer.ContentLimit);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new ScriptError($"{path}: cannot read the input script: {e.Message}");
-        }
-        return Parse(text, path);
-    }
+    public static InputScript Load(string path) => Parse(ScriptFile.Read(path), path);
 
     public static InputScript Parse(string text, string source = "script")
     {
@@ -60,9 +47,9 @@ public sealed class InputScript
                 throw new ScriptError($"{source}:{i + 1}: {e.Message} in '{line}'");
             }
         }
-        // Stable: lines of one frame keep their order.
-        var ordered = steps.OrderBy(s => s.Frame).ThenBy(s => s.Line).ToList();
-        return new InputScript(ordered);
+        // Lines of one frame keep their order: no two steps share a line.
+        steps.Sort((a, b) => a.Frame != b.Frame ? a.Frame.CompareTo(b.Frame) : a.Line.CompareTo(b.Line));
+        return new InputScript(steps);
     }
 
     private static ScriptStep ParseLine(string line, int number)
@@ -146,23 +133,6 @@ public sealed class InputScript
         "gamepad" => InputDevice.Gamepad,
         _ => throw new ScriptError($"unknown device '{name}' (touch, keyboard, gamepad)"),
     };
-
-    /// <summary>The options of the script's <c>#!</c> lines, in order; none when it has none or cannot be read.</summary>
-    public static List<string> StartOptions(string path)
-    {
-        var options = new List<string>();
-        try
-        {
-            foreach (var line in File.ReadLines(path))
-                if (line.StartsWith("#!", StringComparison.Ordinal))
-                    options.AddRange(line[2..].Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Loading the script says what is wrong with the file.
-        }
-        return options;
-    }
 
     private static string Rest(ReadOnlySpan<string> args, string what) =>
         args.Length > 0 ? string.Join(' ', args.ToArray()) : throw new ScriptError($"expected {what}");

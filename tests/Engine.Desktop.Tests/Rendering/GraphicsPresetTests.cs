@@ -17,12 +17,12 @@ public class GraphicsPresetTests
     public void EveryPreset_CastsShadows_AndCostsRiseWithIt()
     {
         QualityPreset[] presets = [QualityPreset.Low, QualityPreset.Medium, QualityPreset.High];
-        Assert.All(presets, p => Assert.True(p.ShadowSize > 0 && p.ShadowTaps > 0));
+        Assert.All(presets, p => Assert.True(p.ShadowSize > 0 && p.ShadowTaps > 0, $"{p.Quality}: shadow size {p.ShadowSize}, taps {p.ShadowTaps}"));
         for (var i = 1; i < presets.Length; i++)
         {
-            Assert.True(presets[i].ShadowTaps > presets[i - 1].ShadowTaps);
-            Assert.True(presets[i].DrawDistance > presets[i - 1].DrawDistance);
-            Assert.True(presets[i].ParticleShare > presets[i - 1].ParticleShare);
+            Assert.True(presets[i].ShadowTaps > presets[i - 1].ShadowTaps, $"presets[i].ShadowTaps = {presets[i].ShadowTaps}, presets[i - 1].ShadowTaps = {presets[i - 1].ShadowTaps}");
+            Assert.True(presets[i].DrawDistance > presets[i - 1].DrawDistance, $"presets[i].DrawDistance = {presets[i].DrawDistance}, presets[i - 1].DrawDistance = {presets[i - 1].DrawDistance}");
+            Assert.True(presets[i].ParticleShare > presets[i - 1].ParticleShare, $"presets[i].ParticleShare = {presets[i].ParticleShare}, presets[i - 1].ParticleShare = {presets[i - 1].ParticleShare}");
         }
     }
 

@@ -97,7 +97,7 @@ public class AnimationTests
         Assert.Equal(0f, anim["fire"]!.NormalizedTime);
 
         Assert.False(anim.Play("nope"));
-        Assert.True(w.Logged(LogLevel.Warning, "no clip named 'nope'"));
+        Assert.True(w.Logged(LogLevel.Warning, "no clip named 'nope'"), TestWorld.CapturedLog);
         Assert.Null(anim["nope"]);
 
         // Play on a clip already playing carries on; the clock's scale stops it in place.

@@ -53,7 +53,7 @@ public sealed partial class MixerTests : IDisposable
         var output = Signal.Render(System, 0.1f);
         var ceiling = MathF.Pow(10f, System.Mixer.CeilingDb / 20f);
         Assert.All(output, x => Assert.InRange(x, -ceiling - 1e-4f, ceiling + 1e-4f));
-        Assert.True(Signal.Rms(output, 0) > 0.55f);
+        Assert.True(Signal.Rms(output, 0) > 0.55f, $"left RMS {Signal.Rms(output, 0)}");
         Assert.InRange(Signal.ZeroCrossings(output, Mixer.Channels), 195, 205);
     }
 
@@ -113,7 +113,7 @@ public sealed partial class MixerTests : IDisposable
         source.SpatialBlend = 1f;
         listener.transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2f);
         var side = Signal.Render(System, 0.1f);
-        Assert.True(Signal.Rms(side, 1) > 4f * Signal.Rms(side, 0));
+        Assert.True(Signal.Rms(side, 1) > 4f * Signal.Rms(side, 0), $"right RMS {Signal.Rms(side, 1)}, left {Signal.Rms(side, 0)}");
 
         // Linear roll-off reaches silence at the maximum distance.
         source.RolloffMode = AudioRolloffMode.Linear;

@@ -49,10 +49,10 @@ public sealed class SynthTests
         static float Rms(Wave w) => MathF.Sqrt(w.Samples.Skip(4800).Sum(x => x * x) / (w.Samples.Length - 4800));
         var low = Synth.Tone(Waveform.Sine, 100f, 0.5f);
         var high = Synth.Tone(Waveform.Sine, 8000f, 0.5f);
-        Assert.True(Rms(low.LowPass(500f)) > 0.95f * Rms(low));
-        Assert.True(Rms(high.LowPass(500f)) < 0.01f * Rms(high));
-        Assert.True(Rms(low.HighPass(4000f)) < 0.01f * Rms(low));
-        Assert.True(Rms(high.HighPass(4000f)) > 0.9f * Rms(high));
+        Assert.True(Rms(low.LowPass(500f)) > 0.95f * Rms(low), $"low tone kept {Rms(low.LowPass(500f)) / Rms(low)} of its level");
+        Assert.True(Rms(high.LowPass(500f)) < 0.01f * Rms(high), $"high tone kept {Rms(high.LowPass(500f)) / Rms(high)} of its level");
+        Assert.True(Rms(low.HighPass(4000f)) < 0.01f * Rms(low), $"low tone kept {Rms(low.HighPass(4000f)) / Rms(low)} of its level");
+        Assert.True(Rms(high.HighPass(4000f)) > 0.9f * Rms(high), $"high tone kept {Rms(high.HighPass(4000f)) / Rms(high)} of its level");
     }
 
     [Fact]

@@ -161,7 +161,7 @@ public class LifecycleTests
         t.Create("ok").AddComponent<Recorder>(r => r.Journal = journal);
         t.Step(3);
         Assert.False(bad.Enabled);
-        Assert.True(t.Logged(Engine.Diagnostics.LogLevel.Error, "Thrower on 'boom' failed in Update"));
+        Assert.True(t.Logged(Engine.Diagnostics.LogLevel.Error, "Thrower on 'boom' failed in Update"), TestWorld.CapturedLog);
         Assert.Equal(3, journal.Count(j => j == "r.Update"));
     }
 

@@ -18,7 +18,7 @@ public class MathTests
         // z applies first, then x, then y.
         var q = Rot.Euler(30, 40, 50);
         var manual = Rot.AngleAxis(40, Vec.Up) * Rot.AngleAxis(30, Vec.Right) * Rot.AngleAxis(50, Vec.Forward);
-        Assert.True(Rot.Angle(q, manual) < 0.01f);
+        Assert.True(Rot.Angle(q, manual) < 0.01f, $"{Rot.Angle(q, manual)} degrees apart");
     }
 
     [Theory]
@@ -28,7 +28,7 @@ public class MathTests
     public void ToEuler_InvertsEuler(float x, float y, float z)
     {
         var e = Rot.ToEuler(Rot.Euler(x, y, z));
-        Assert.True(Rot.Angle(Rot.Euler(e), Rot.Euler(x, y, z)) < 0.05f);
+        Assert.True(Rot.Angle(Rot.Euler(e), Rot.Euler(x, y, z)) < 0.05f, $"{e} reads back {Rot.Angle(Rot.Euler(e), Rot.Euler(x, y, z))} degrees off");
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public class MathTests
         for (var i = 0; i < 300; i++)
         {
             x = Mathx.SmoothDamp(x, 10f, ref v, 0.3f, 1f / 60f);
-            Assert.True(x <= 10f + 1e-4f);
+            Assert.True(x <= 10f + 1e-4f, $"overshot to {x}");
         }
         Assert.Equal(10f, x, 2);
     }
@@ -86,7 +86,7 @@ public class MathTests
         }
         Assert.Equal([0, 1, 2], seen.Order());
         Assert.Equal(5, r.Range(5, 5));
-        Assert.True(lo < 0.001f && hi > 0.999f);
+        Assert.True(lo < 0.001f && hi > 0.999f, $"range {lo}..{hi}");
     }
 
     [Fact]

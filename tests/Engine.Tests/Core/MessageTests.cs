@@ -61,7 +61,7 @@ public class MessageTests
         o.SendMessage("Damage", 1f, SendMessageOptions.DontRequireReceiver);
         Assert.Equal(0, t.ErrorCount);
         o.SendMessage("Damage", 1f);
-        Assert.True(t.Logged(LogLevel.Error, "Damage"));
+        Assert.True(t.Logged(LogLevel.Error, "Damage"), TestWorld.CapturedLog);
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public class SceneTests
         t.World.Scenes.SceneLoaded += (_, n) => loaded.Add(n);
         t.World.Scenes.LoadImmediate(0);
         t.StepSeconds(1f);
-        Assert.True(t.Clock.TimeSinceLevelLoad > 0.9f);
+        Assert.True(t.Clock.TimeSinceLevelLoad > 0.9f, $"t.Clock.TimeSinceLevelLoad = {t.Clock.TimeSinceLevelLoad}");
 
         Scenes.Load("Second");
         Assert.NotNull(GameObject.Find("first-only"));
@@ -26,7 +26,7 @@ public class SceneTests
         Assert.Equal("Second", Scenes.ActiveSceneName);
         Assert.Equal(1, Scenes.ActiveSceneIndex);
         Assert.Equal(["First", "Second"], loaded);
-        Assert.True(t.Clock.TimeSinceLevelLoad < 0.02f);
+        Assert.True(t.Clock.TimeSinceLevelLoad < 0.02f, $"t.Clock.TimeSinceLevelLoad = {t.Clock.TimeSinceLevelLoad}");
     }
 
     [Fact]
@@ -39,6 +39,6 @@ public class SceneTests
         Scenes.Load("Nope");
         t.Step();
         Assert.Equal("Only", Scenes.ActiveSceneName);
-        Assert.True(t.Logged(Engine.Diagnostics.LogLevel.Error, "Scene 42 is not registered"));
+        Assert.True(t.Logged(Engine.Diagnostics.LogLevel.Error, "Scene 42 is not registered"), TestWorld.CapturedLog);
     }
 }

@@ -80,8 +80,8 @@ public class TemplatePoolTests
         f.T.StepSeconds(0.5f);
         var system = puff.GetComponent<ParticleSystem>()!;
         Assert.False(system.IsPlaying);
-        Assert.True(system.ParticleCount > 0);
-        Assert.True(body.Velocity.Y < -1f);
+        Assert.True(system.ParticleCount > 0, $"system.ParticleCount = {system.ParticleCount}");
+        Assert.True(body.Velocity.Y < -1f, $"body.Velocity.Y = {body.Velocity.Y}");
         f.Pool.Release(puff);
         f.Pool.Release(body.gameObject);
         f.T.Step();

@@ -23,7 +23,7 @@ public sealed class LogFileTests : IDisposable
         Directory.Delete(dir, true);
     }
 
-    private int Complaints => stderr.ToString().Split("cannot be written").Length - 1;
+    private int Complaints => stderr.ToString().Split("cannot be written").Length + stderr.ToString().Split("is left alone").Length - 2;
 
     [Fact]
     public void AFolderThatCannotHoldTheLog_IsSaidOnce_AndLoggingGoesOn()
@@ -66,5 +66,33 @@ public sealed class LogFileTests : IDisposable
         Assert.Equal(Log.KeptFiles + 1, logs.Length);
         Assert.All(logs, f => Assert.InRange(new FileInfo(f).Length, 0, Log.MaxFileBytes + 2000));
         Assert.Equal(0, Complaints);
+    }
+
+    /// <summary>What sits at the log's name or a rotated name: each is left as it was, and said once.</summary>
+    [Theory]
+    [InlineData("game.log", "link")]
+    [InlineData("game.log", "folder")]
+    [InlineData("game.log.1", "link")]
+    [InlineData("game.log.2", "folder")]
+    public void ALogNameThatIsNotAPlainFile_IsLeftAlone_AndSaidOnce(string name, string kind)
+    {
+        var path = Path.Combine(dir, "game.log");
+        var target = Path.Combine(dir, "prefs.json");
+        File.WriteAllText(target, "{}");
+        // A full log, so a rotated name in the way matters.
+        if (name != "game.log") File.WriteAllText(path, new string('x', (int)Log.MaxFileBytes));
+        var planted = Path.Combine(dir, name);
+        if (kind == "link") File.CreateSymbolicLink(planted, target);
+        else Directory.CreateDirectory(planted);
+        var before = Directory.GetFileSystemEntries(dir).ToDictionary(f => f, f => File.Exists(f) ? File.ReadAllText(f) : "");
+
+        Log.OpenFile(path);
+        for (var i = 0; i < 3; i++) Log.Error("not in the file");
+        Log.CloseFile();
+
+        Assert.False(Log.FileOpen);
+        Assert.Equal(1, Complaints);
+        Assert.Contains($"'{planted}' is a {kind}", stderr.ToString());
+        Assert.Equal(before, Directory.GetFileSystemEntries(dir).ToDictionary(f => f, f => File.Exists(f) ? File.ReadAllText(f) : ""));
     }
 }

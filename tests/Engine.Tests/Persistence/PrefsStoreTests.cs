@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Persistence;
+using TestKit;
 
 namespace Engine.Tests.Persistence;
 
@@ -65,7 +66,7 @@ public sealed class PrefsStoreTests : IDisposable
         Assert.Equal(0, s.Count);
         Assert.NotNull(s.SetAsidePath);
         Assert.Equal(content, File.ReadAllText(s.SetAsidePath!));
-        Assert.True(Log.Contains(LogLevel.Warning, "could not be read"));
+        Assert.True(Log.Contains(LogLevel.Warning, "could not be read"), TestWorld.CapturedLog);
         s.SetInt("totalCash", 10);
         s.Save();
         Assert.Equal(10, new FilePrefsStore(FilePath).GetInt("totalCash"));

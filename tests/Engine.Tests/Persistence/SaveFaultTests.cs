@@ -46,13 +46,13 @@ public sealed class SaveFaultTests : IDisposable
         Assert.True(Prefs.ProgressNotSaved);
         Assert.InRange(files.Writes, 3, 12);
         Assert.Equal(1, Log.ErrorCount);
-        Assert.True(Log.Contains(LogLevel.Error, FaultyFiles.DiskFull));
+        Assert.True(Log.Contains(LogLevel.Error, FaultyFiles.DiskFull), "the error names the full disk: " + string.Join(" | ", Log.Lines));
 
         files.WriteFault = null;
         Frames(Prefs.MaxRetryFrames + 1);
         Assert.False(Prefs.ProgressNotSaved);
         Assert.Equal(240, new FilePrefsStore(FilePath).GetInt("totalCash"));
-        Assert.True(Log.Contains(LogLevel.Info, "again"));
+        Assert.True(Log.Contains(LogLevel.Info, "again"), TestWorld.CapturedLog);
 
         // Once saved, quiet frames write nothing.
         var writes = files.Writes;
@@ -101,7 +101,7 @@ public sealed class SaveFaultTests : IDisposable
         Assert.True(Prefs.ProgressNotSaved);
         Assert.Equal(0, files.Writes);
         Assert.Equal(9000, new FilePrefsStore(FilePath).GetInt("totalCash"));
-        Assert.True(Log.Contains(LogLevel.Warning, "it is left as it is"));
+        Assert.True(Log.Contains(LogLevel.Warning, "it is left as it is"), TestWorld.CapturedLog);
     }
 
     [NotRootFact]

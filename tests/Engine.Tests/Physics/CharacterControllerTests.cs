@@ -23,7 +23,7 @@ public class CharacterControllerTests
         var hit = cc.GetComponent<PhysicsProbe>()!.Hits[^1];
         Assert.Equal("floor", hit.GameObject.Name);
         Assert.Equal(-1f, hit.MoveDirection.Y, 3);
-        Assert.True(hit.Normal.Y > 0.99f);
+        Assert.True(hit.Normal.Y > 0.99f, $"hit.Normal.Y = {hit.Normal.Y}");
 
         cc.Move(Vector3.Zero);
         Assert.True(cc.IsGrounded, "standing still on the floor stays grounded");
@@ -51,7 +51,7 @@ public class CharacterControllerTests
 
         // Running flat out at it for many frames still never gets through.
         w.Walk(cc, new Vector3(0, 0, 60), 1f);
-        Assert.True(cc.transform.Position.Z < 5f);
+        Assert.True(cc.transform.Position.Z < 5f, $"cc.transform.Position.Z = {cc.transform.Position.Z}");
     }
 
     [Fact]
@@ -111,7 +111,7 @@ public class CharacterControllerTests
         var hit = cc.GetComponent<PhysicsProbe>()!.Hits.First(h => h.GameObject == crate);
         Assert.Same(crate.GetComponent<Rigidbody>(), hit.Rigidbody);
         Assert.Equal(1f, hit.MoveDirection.Z, 3);
-        Assert.True(cc.transform.Position.Z < crate.Transform.Position.Z - 0.5f);
+        Assert.True(cc.transform.Position.Z < crate.Transform.Position.Z - 0.5f, $"cc.transform.Position.Z = {cc.transform.Position.Z}, crate.Transform.Position.Z - 0.5f = {crate.Transform.Position.Z - 0.5f}");
     }
 
     [Theory]

@@ -59,7 +59,7 @@ public sealed class ParkingTests
         ball.SetActive(true);
         w.Step();
         Assert.InRange(ball.Transform.Position.Y, 3.9f, 3.99f);
-        Assert.True(ball.GetComponent<Rigidbody>()!.Velocity.Y <= falling && falling < -2f);
+        Assert.True(ball.GetComponent<Rigidbody>()!.Velocity.Y <= falling && falling < -2f, $"falling at {falling}, now {ball.GetComponent<Rigidbody>()!.Velocity.Y}");
         w.StepSeconds(2f);
         Assert.Single(probe.Collisions);
         var bodyCount = jitter.RigidBodies.Count;

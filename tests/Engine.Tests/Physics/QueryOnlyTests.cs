@@ -89,7 +89,7 @@ public sealed class QueryOnlyTests
         Assert.Equal(bodies + 1, jitter.RigidBodies.Count);
         w.StepSeconds(2f);
         Assert.InRange(part.Transform.Position.Y, 0.4f, 0.75f);
-        Assert.True(part.Transform.Position.X > 0.3f);
+        Assert.True(part.Transform.Position.X > 0.3f, $"part.Transform.Position.X = {part.Transform.Position.X}");
 
         rb.IsKinematic = true;
         var rest = part.Transform.Position;

@@ -13,7 +13,7 @@ public class QueryTests
         w.Box("near", new Vector3(0, 0, 10), new Vector3(2, 2, 1));
         w.Box("far", new Vector3(0, 0, 20), new Vector3(2, 2, 1));
 
-        Assert.True(Engine.Physics.Physics.Raycast(Vector3.Zero, Vector3.UnitZ * 3f, out var hit, 50f));
+        Assert.True(Engine.Physics.Physics.Raycast(Vector3.Zero, Vector3.UnitZ * 3f, out var hit, 50f), "a ray whose direction is longer than 1 still hits the box 9.5 m ahead");
         Assert.Equal("near", hit.Collider.name);
         Assert.Equal(9.5f, hit.Distance, 3);
         Assert.Equal(new Vector3(0, 0, 9.5f), hit.Point);
@@ -21,10 +21,10 @@ public class QueryTests
         Assert.Null(hit.Rigidbody);
         Assert.Same(hit.Collider.transform, hit.Transform);
 
-        Assert.False(Engine.Physics.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out _, 9.4f));
-        Assert.False(Engine.Physics.Physics.Raycast(Vector3.Zero, -Vector3.UnitZ, out _, 100f));
-        Assert.False(Engine.Physics.Physics.Linecast(Vector3.Zero, new Vector3(0, 0, 9f)));
-        Assert.True(Engine.Physics.Physics.Linecast(Vector3.Zero, new Vector3(0, 0, 10f)));
+        Assert.False(Engine.Physics.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out _, 9.4f), "a 9.4 m ray stops short of the box");
+        Assert.False(Engine.Physics.Physics.Raycast(Vector3.Zero, -Vector3.UnitZ, out _, 100f), "nothing lies behind");
+        Assert.False(Engine.Physics.Physics.Linecast(Vector3.Zero, new Vector3(0, 0, 9f)), "a line to 9 m ends before the box");
+        Assert.True(Engine.Physics.Physics.Linecast(Vector3.Zero, new Vector3(0, 0, 10f)), "a line to 10 m reaches the box");
     }
 
     [Theory]

@@ -25,7 +25,7 @@ public class RigidbodyTests
         Assert.Equal("floor", hit.GameObject.Name);
         // Dropped from 5 m: about sqrt(2 g 5) = 9.9 m/s when it lands, downward relative to the floor.
         Assert.InRange(hit.RelativeVelocity.Length(), 9f, 10.5f);
-        Assert.True(hit.RelativeVelocity.Y < 0f);
+        Assert.True(hit.RelativeVelocity.Y < 0f, $"hit.RelativeVelocity.Y = {hit.RelativeVelocity.Y}");
         Assert.True(hit.Normal.Y > 0.9f, $"normal points from the floor towards the ball: {hit.Normal} {hit.ContactPoint}");
         var seenByFloor = Assert.Single(floorProbe.Collisions);
         Assert.Same(ball.GetComponent<Rigidbody>(), seenByFloor.Rigidbody);
@@ -78,7 +78,7 @@ public class RigidbodyTests
         frozen.AddTorque(Vector3.UnitY * 3f, ForceMode.VelocityChange);
         w.Step(10);
 
-        Assert.True(free.AngularVelocity.Y > 2.5f);
+        Assert.True(free.AngularVelocity.Y > 2.5f, $"free.AngularVelocity.Y = {free.AngularVelocity.Y}");
         Assert.NotEqual(Quaternion.Identity, free.transform.Rotation);
         Assert.Equal(Quaternion.Identity, frozen.transform.Rotation);
     }
@@ -97,9 +97,9 @@ public class RigidbodyTests
         Engine.Physics.Physics.OverlapSphere(Vector3.Zero, 10f, found);
         foreach (var c in found) c.AttachedRigidbody?.AddExplosionForce(10f, Vector3.Zero, 10f, 3f, ForceMode.Impulse);
 
-        Assert.True(near.Velocity.X > 0f && near.Velocity.Y > 0f);
-        Assert.True(far.Velocity.Z < 0f && far.Velocity.Y > 0f);
-        Assert.True(near.Velocity.Length() > far.Velocity.Length());
+        Assert.True(near.Velocity.X > 0f && near.Velocity.Y > 0f, $"near body moves {near.Velocity}, expected away and up");
+        Assert.True(far.Velocity.Z < 0f && far.Velocity.Y > 0f, $"far body moves {far.Velocity}, expected away and up");
+        Assert.True(near.Velocity.Length() > far.Velocity.Length(), $"near {near.Velocity.Length()} should outrun far {far.Velocity.Length()}");
         Assert.Equal(Vector3.Zero, outside.Velocity);
         w.StepSeconds(0.3f);
         Assert.True(near.transform.Position.Y > 1f, "thrown into the air");

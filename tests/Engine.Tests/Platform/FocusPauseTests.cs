@@ -35,7 +35,7 @@ public class FocusPauseTests
         Step(t, focus, true, 2.5f);
         Assert.False(focus.Lost);
         Assert.Equal(before + Frame, t.Clock.Time, 5);
-        Assert.True(audio.RenderAhead(new float[256], 4800) > 0);
+        Assert.True(audio.RenderAhead(new float[256], 4800) > 0, "sound renders again once focus is back");
         Step(t, focus, true, 0.05f);
         Assert.Equal(before + Frame + 0.05f, t.Clock.Time, 4);
     }
@@ -60,7 +60,7 @@ public class FocusPauseTests
         Step(t, focus, false);
         Assert.Equal(at, t.Clock.Time);
         Step(t, focus, true);
-        Assert.True(t.Clock.Time > at);
+        Assert.True(t.Clock.Time > at, $"t.Clock.Time = {t.Clock.Time}, at = {at}");
     }
 
     [Fact]

@@ -25,8 +25,8 @@ public class CameraTests
         using var t = new TestWorld();
         var cam = t.Create("cam").AddComponent<Camera>();
         var p = cam.WorldToScreenPoint(new Vector3(1, 1, 5));
-        Assert.True(p.X > 640f && p.Y > 360f);
-        Assert.True(cam.WorldToScreenPoint(new Vector3(0, 0, -5)).Z < 0f);
+        Assert.True(p.X > 640f && p.Y > 360f, $"point lands at {p}, expected up and right of the middle");
+        Assert.True(cam.WorldToScreenPoint(new Vector3(0, 0, -5)).Z < 0f, "a point behind the camera has negative depth");
     }
 
     [Theory]
@@ -49,7 +49,7 @@ public class CameraTests
             Assert.Equal(px.Y, back.Y, 1);
         }
         var centre = cam.ViewportPointToRay(new Vector2(0.5f, 0.5f));
-        Assert.True(Vector3.Distance(cam.transform.Forward, centre.Direction) < 1e-4f);
+        Assert.True(Vector3.Distance(cam.transform.Forward, centre.Direction) < 1e-4f, $"centre ray {centre.Direction}, camera forward {cam.transform.Forward}");
     }
 
     [Fact]

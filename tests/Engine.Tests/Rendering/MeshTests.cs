@@ -25,7 +25,7 @@ public class MeshTests
     public void Primitive_FacesWindOutward_AlongTheirNormals(string name)
     {
         var m = Primitive(name);
-        Assert.True(m.TriangleCount > 0);
+        Assert.True(m.TriangleCount > 0, $"m.TriangleCount = {m.TriangleCount}");
         for (var i = 0; i < m.Triangles.Length; i += 3)
         {
             int a = m.Triangles[i], b = m.Triangles[i + 1], c = m.Triangles[i + 2];
@@ -57,7 +57,7 @@ public class MeshTests
     {
         var m = Primitive(name);
         var low = m.LowDetail!;
-        Assert.True(low.TriangleCount * 2 <= m.TriangleCount);
+        Assert.True(low.TriangleCount * 2 <= m.TriangleCount, $"{low.TriangleCount} triangles at low detail, {m.TriangleCount} at full");
         AssertNear(m.BoundsMin, low.BoundsMin);
         AssertNear(m.BoundsMax, low.BoundsMax);
     }

@@ -57,6 +57,6 @@ public class ParticleCollisionTests
         Assert.Equal(3, ps.ParticleCount);
         Assert.Empty(own.Others);
         Assert.Empty(wall.Others);
-        Assert.All(ps.Particles.ToArray(), p => Assert.True(p.Position.Z > 6f));
+        Assert.All(ps.Particles.ToArray(), p => Assert.True(p.Position.Z > 6f, $"p.Position.Z = {p.Position.Z}"));
     }
 }

@@ -76,13 +76,13 @@ public class ParticleSystemTests
         ps.transform.Rotation = Rot.Euler(0, 90, 0);
         ps.Emit(100);
         foreach (var p in ps.Particles)
-            Assert.True(Vec.Angle(p.Velocity, Vector3.UnitX) <= 20.01f);
+            Assert.True(Vec.Angle(p.Velocity, Vector3.UnitX) <= 20.01f, $"particle leaves {Vec.Angle(p.Velocity, Vector3.UnitX)} degrees off the cone axis");
         t.Step(60);
         Assert.Equal(100, ps.ParticleCount);
         foreach (var p in ps.Particles)
         {
-            Assert.True(p.Velocity.Y < -4f);
-            Assert.True(p.Position.X > 3f);
+            Assert.True(p.Velocity.Y < -4f, $"p.Velocity.Y = {p.Velocity.Y}");
+            Assert.True(p.Position.X > 3f, $"p.Position.X = {p.Position.X}");
         }
     }
 
@@ -113,6 +113,6 @@ public class ParticleSystemTests
         var mid = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 60; i++) RenderRegistry.Of(t.World).EndFrame(1f / 60f);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - mid);
-        Assert.True(ps.ParticleCount > 50);
+        Assert.True(ps.ParticleCount > 50, $"ps.ParticleCount = {ps.ParticleCount}");
     }
 }

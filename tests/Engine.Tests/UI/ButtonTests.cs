@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.UI;
+using TestKit;
 
 namespace Engine.Tests.UI;
 
@@ -147,7 +148,7 @@ public class ButtonTests
         s.Tap(UiScene.At(b));
 
         Assert.True(ran);
-        Assert.True(s.W.Logged(LogLevel.Error, "FaultyHandler"));
+        Assert.True(s.W.Logged(LogLevel.Error, "FaultyHandler"), TestWorld.CapturedLog);
         Assert.False(faulty.Enabled);
         Assert.True(b.Enabled);
     }

@@ -61,7 +61,7 @@ public class ControlTests
 
         Assert.Equal(h, stick.Horizontal, 3);
         Assert.Equal(v, stick.Vertical, 3);
-        Assert.True(stick.Value.Length() <= 1.0001f);
+        Assert.True(stick.Value.Length() <= 1.0001f, $"stick value {stick.Value} is longer than 1");
 
         s.Up();
         Assert.Equal(Vector2.Zero, stick.Value);

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
 using Game.Dressing;
-using Game.Player;
 using TestKit;
 
 namespace Game.Combat.Tests.Dressing;

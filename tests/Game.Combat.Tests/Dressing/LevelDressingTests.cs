@@ -1,13 +1,12 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
+using Game.Combat.Tests.Enemies;
 using Game.Content.Arenas;
 using Game.Content.Dressing;
 using Game.Dressing;
 using Game.Enemies;
 using Game.Messages;
-using Game.Player;
-using Game.Combat.Tests.Enemies;
 
 namespace Game.Combat.Tests.Dressing;
 
@@ -24,11 +23,11 @@ public sealed class LevelDressingTests
         Assert.InRange(All<crate>(root).Count, 3, 4);
         Assert.NotEmpty(All<breakablelight>(root));
         Assert.NotEmpty(All<footsounds>(root));
-        Assert.True(All<ImpactAudio>(root).Count >= 6);
+        Assert.True(All<ImpactAudio>(root).Count >= 6, $"{All<ImpactAudio>(root).Count} impact sounds");
         var hazards = All<triggerdamage>(root);
         Assert.NotEmpty(hazards);
         // Each hazard and the start carry a developer-view marker, as do the spawn points.
-        Assert.True(All<DrawGimuz>(root).Count > hazards.Count);
+        Assert.True(All<DrawGimuz>(root).Count > hazards.Count, $"{All<DrawGimuz>(root).Count} gizmo drawers for {hazards.Count} hazards");
         var props = new List<Vector3>();
         foreach (var c in All<crate>(root)) props.Add(c.transform.Position);
         foreach (var h in hazards) props.Add(h.transform.Position);

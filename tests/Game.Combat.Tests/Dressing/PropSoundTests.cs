@@ -88,7 +88,7 @@ public class PropSoundTests
         var source = bottle.gameObject.Source();
         var impact = bottle.gameObject.AddComponent<ImpactAudio>(a => a.impactSounds = Props.Clips(2, 10f));
         bottle.Velocity = new Vector3(0f, -3f, 0f);
-        Assert.True(w.StepUntil(() => source.IsPlaying, 30));
+        Assert.True(w.StepUntil(() => source.IsPlaying, 30), "the bottle hit the floor without a sound");
         var ringing = source.Clip;
         var order = (AudioClip[])impact.impactSounds.Clone();
 

@@ -1,6 +1,7 @@
 using Engine.Persistence;
 using Game.Content;
 using Game.Content.Autoplay;
+using Game.Content.Catalog;
 using Game.Flow;
 using Shooter.Cli;
 using TestKit;
@@ -23,7 +24,7 @@ public sealed class AutoplayTests
         var ull = ULLManager.instance!;
         var total = ull.CurrentLevel.totalEnemies;
         var cash = Prefs.GetInt(PrefKeys.totalCash);
-        Assert.Equal(Content.Arenas.ArenaCatalog.Plan(mode, 1).TotalEnemies, total);
+        Assert.Equal(ArenaCatalog.Plan(mode, 1).TotalEnemies, total);
         Assert.True(t.StepUntil(() => ull.IslevelCompleted || ull.IslevelFailed, maxFrames: 60 * 240), "the level neither ended nor failed in four minutes");
         Assert.True(ull.IslevelCompleted);
         Assert.Equal(total, ull.killedEnemies);

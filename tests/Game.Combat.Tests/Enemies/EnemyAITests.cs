@@ -3,8 +3,8 @@ using Engine.Core;
 using Engine.Maths;
 using Engine.Physics;
 using Engine.Rendering;
-using Game.Content;
 using Game.Content.Enemies;
+using Game.Content.Kit;
 using Game.Enemies;
 using Game.Enemies.AI;
 
@@ -30,10 +30,10 @@ public sealed class EnemyAITests
         var enemy = Enemy(f, EnemyTemplates.Medium, new Vector3(0f, 0f, 14f));
         var target = enemy.GetComponent<AITargetScript>()!;
         var gun = enemy.GetComponentInChildren<AIGunScript>()!;
-        Assert.True(f.T.StepUntil(() => gun.hitsOnTarget > 0, maxFrames: 600));
+        Assert.True(f.T.StepUntil(() => gun.hitsOnTarget > 0, maxFrames: 600), $"no hit on the player in 10 s ({gun.roundsFired} rounds fired)");
         Assert.True(target.engaged);
-        Assert.True(f.Player.hitpoints < 1000f);
-        Assert.True(gun.tracer!.Enabled || gun.roundsFired > 0);
+        Assert.True(f.Player.hitpoints < 1000f, $"f.Player.hitpoints = {f.Player.hitpoints}");
+        Assert.True(gun.tracer!.Enabled || gun.roundsFired > 0, $"no tracer shown and {gun.roundsFired} rounds fired");
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public sealed class EnemyAITests
         enemy.GetComponent<HealthScript>()!.Damage(5f);
         var brain = enemy.GetComponent<AIBaseScript>()!;
         Assert.True(brain.isEngaging);
-        Assert.True(f.T.StepUntil(() => brain.inCover, maxFrames: 900));
+        Assert.True(f.T.StepUntil(() => brain.inCover, maxFrames: 900), "the enemy never reached cover in 15 s");
         Assert.InRange(Vector3.Distance(enemy.transform.Position, cover.Transform.Position), 0f, 0.5f);
         _ = crate;
     }
@@ -124,13 +124,13 @@ public sealed class EnemyAITests
         head.SendMessageUpwards("Damage", 50f, SendMessageOptions.DontRequireReceiver);
         var health = enemy.GetComponent<HealthScript>()!;
         Assert.Equal(AIDifficulty.Easy.Health - 50f * (EnemyTemplates.HeadMultiplier + 1f), health.health);
-        Assert.True(health.health <= 0f);
+        Assert.True(health.health <= 0f, $"health.health = {health.health}");
         Assert.False(health.Enabled);
         Assert.False(health.gun!.gameObject.ActiveSelf);
         Assert.Equal(1, f.Ull.killedEnemies);
         Assert.False(head.GetComponent<Rigidbody>()!.IsKinematic);
         f.T.StepSeconds(2f);
-        Assert.True(head.transform.Position.Y < heightBefore - 0.8f);
+        Assert.True(head.transform.Position.Y < heightBefore - 0.8f, $"head.transform.Position.Y = {head.transform.Position.Y}, heightBefore - 0.8f = {heightBefore - 0.8f}");
         f.T.StepSeconds(enemy.GetComponent<AIBaseScript>()!.bodyRemoveDelay);
         Assert.True(enemy.IsDestroyed);
     }

@@ -2,8 +2,8 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Maths;
 using Engine.Rendering;
-using Game.Content;
 using Game.Content.Enemies;
+using Game.Content.Kit;
 using Game.Enemies.AI;
 
 namespace Game.Combat.Tests.Enemies;
@@ -25,8 +25,8 @@ public sealed class EnemyAimTests
         var still = AIAccuracy.Spread(4f, 1.3f, 0f, 10f);
         Assert.Equal(4f, still, 3);
         Assert.Equal(4f, AIAccuracy.Spread(4f, 1.3f, 0f, AIAccuracy.SteadyRange), 3);
-        Assert.True(AIAccuracy.Spread(4f, 1.3f, 4f, 10f) > still + 5f);
-        Assert.True(AIAccuracy.Spread(4f, 1.3f, 0f, AIAccuracy.SteadyRange + 20f) > still);
+        Assert.True(AIAccuracy.Spread(4f, 1.3f, 4f, 10f) > still + 5f, $"moving spread {AIAccuracy.Spread(4f, 1.3f, 4f, 10f)}, still {still}");
+        Assert.True(AIAccuracy.Spread(4f, 1.3f, 0f, AIAccuracy.SteadyRange + 20f) > still, $"far spread {AIAccuracy.Spread(4f, 1.3f, 0f, AIAccuracy.SteadyRange + 20f)}, near {still}");
         Assert.Equal(AIAccuracy.MaxSpread, AIAccuracy.Spread(4f, 1.3f, 100f, 100f));
     }
 
@@ -69,12 +69,12 @@ public sealed class EnemyAimTests
         Shapes.Block(f.T.Create("Arena").Transform, "Floor", new Vector3(0f, -0.25f, 0f), new Vector3(60f, 0.5f, 60f), Shapes.Paint(Color.Gray));
         var enemy = f.T.World.Instantiate(EnemyTemplates.Hard, new Vector3(0f, 0f, 12f), Rot.Euler(0f, 180f, 0f), null);
         var gun = enemy.GetComponentInChildren<AIGunScript>()!;
-        Assert.True(f.T.StepUntil(() => gun.WindingUp, maxFrames: 600));
+        Assert.True(f.T.StepUntil(() => gun.WindingUp, maxFrames: 600), "the gun never began its wind-up in 10 s");
         Assert.Equal(0, gun.roundsFired);
         Assert.True(gun.glint!.Enabled);
         var glintFrom = Time.GameTime;
-        Assert.True(f.T.StepUntil(() => gun.roundsFired > 0, maxFrames: 600));
-        Assert.True(Time.GameTime - glintFrom >= gun.windUp - 1e-3f);
+        Assert.True(f.T.StepUntil(() => gun.roundsFired > 0, maxFrames: 600), "the gun never fired after its wind-up");
+        Assert.True(Time.GameTime - glintFrom >= gun.windUp - 1e-3f, $"fired {Time.GameTime - glintFrom} s after the glint, wind-up {gun.windUp} s");
         Assert.False(gun.glint.Enabled);
     }
 }

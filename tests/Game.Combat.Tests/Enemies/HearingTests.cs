@@ -1,11 +1,10 @@
 using System.Numerics;
 using Engine.Maths;
 using Engine.Rendering;
-using Game.Content;
-using Game.Content.Enemies;
-using Game.Enemies.AI;
-using Game.Player;
 using Game.Combat.Tests.Weapons.Family;
+using Game.Content.Enemies;
+using Game.Content.Kit;
+using Game.Enemies.AI;
 using Game.Weapons;
 using Game.Weapons.Family;
 

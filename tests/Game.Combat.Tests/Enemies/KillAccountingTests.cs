@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Game.Enemies;
 using Game.Enemies.AI;
+using TestKit;
 
 namespace Game.Combat.Tests.Enemies;
 
@@ -43,7 +44,7 @@ public sealed class KillAccountingTests
         Kill(f, 3);
         Assert.Equal("10", f.KillText.Value);
         Assert.True(f.Ull.IslevelCompleted);
-        Assert.True(f.T.Logged(LogLevel.Info, "Level Complete ho gya he!"));
+        Assert.True(f.T.Logged(LogLevel.Info, "Level Complete ho gya he!"), TestWorld.CapturedLog);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Physics;
 using Game.Content.Arenas;
+using Game.Content.Catalog;
 using Game.Enemies;
 using Game.Enemies.AI;
 
@@ -12,7 +13,7 @@ public sealed class LevelContentTests
     {
         var data = new TheoryData<int, int>();
         for (var mode = 1; mode <= ArenaCatalog.Modes; mode++)
-            for (var level = 1; level <= ArenaCatalog.LevelsPerMode; level++) data.Add(mode, level);
+            for (var level = 1; level <= ArenaCatalog.LevelCount(mode); level++) data.Add(mode, level);
         return data;
     }
 
@@ -81,7 +82,7 @@ public sealed class LevelContentTests
         }
 
         Assert.Equal(player.maxhitpoints, player.hitpoints);
-        Assert.True(Vector3.Distance(start, player.transform.Position) < 0.5f);
+        Assert.True(Vector3.Distance(start, player.transform.Position) < 0.5f, $"player at {player.transform.Position}, start {start}");
     }
 
     [Fact]
@@ -90,9 +91,8 @@ public sealed class LevelContentTests
         var patterns = new HashSet<Spawner.SpawnTypes>();
         for (var mode = 1; mode <= ArenaCatalog.Modes; mode++)
         {
-            Assert.Equal(ArenaCatalog.LevelsPerMode, Content.LevelScenes.LevelCatalog.LevelCount(mode));
             var previous = 0f;
-            for (var level = 1; level <= ArenaCatalog.LevelsPerMode; level++)
+            for (var level = 1; level <= ArenaCatalog.LevelCount(mode); level++)
             {
                 var plan = ArenaCatalog.Plan(mode, level);
                 foreach (var g in plan.Groups)

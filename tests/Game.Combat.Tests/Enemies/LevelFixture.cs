@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
+using Game.Content;
 using Game.Enemies;
 using Game.Flow;
 using Game.Player;
@@ -17,6 +18,7 @@ internal sealed class LevelFixture : IDisposable
     public LevelFixture(int totalEnemies = 10, bool isULL = true, bool isTDM = false, int seed = 1)
     {
         T = new TestWorld(seed);
+        FreshLaunch.Reset();
         var manager = T.Create("ULLManager");
         KillText = T.Create("KillText").AddComponent<Text>();
         Ull = manager.AddComponent<ULLManager>(u => u.Enabled = false);
@@ -29,8 +31,6 @@ internal sealed class LevelFixture : IDisposable
         Player.isULL = isULL;
         Player.isTDM = isTDM;
         playercontroller.instance = Player;
-        SpecificLevelThings.instance = null;
-        weaponBehaviour.instance = null;
     }
 
     public const string AIPlayerName = "playerController";

@@ -2,8 +2,8 @@ using System.Numerics;
 using Engine.Maths;
 using Engine.Physics;
 using Engine.Rendering;
-using Game.Content;
 using Game.Content.Enemies;
+using Game.Content.Kit;
 using Game.Enemies;
 
 namespace Game.Combat.Tests.Enemies;

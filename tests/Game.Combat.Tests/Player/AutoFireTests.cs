@@ -1,9 +1,10 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
+using Game.Combat.Tests.Weapons;
+using Game.Content;
 using Game.Enemies;
 using Game.Player;
-using Game.Combat.Tests.Weapons;
 using TestKit;
 
 namespace Game.Combat.Tests.Player;
@@ -29,7 +30,7 @@ public sealed class AutoFireTests : IDisposable
 
     public void Dispose()
     {
-        PlayerStatics.Reset();
+        FreshLaunch.Reset();
         w.Dispose();
     }
 

@@ -1,5 +1,6 @@
-using Game.Player;
 using Game.Combat.Tests.Weapons;
+using Game.Content;
+using Game.Player;
 using TestKit;
 
 namespace Game.Combat.Tests.Player;
@@ -10,7 +11,7 @@ public sealed class DesktopActionsTests : IDisposable
 
     public void Dispose()
     {
-        PlayerStatics.Reset();
+        FreshLaunch.Reset();
         w.Dispose();
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Inputs;
+using Game.Content;
 using Game.Player;
 using TestKit;
 
@@ -11,7 +12,7 @@ public sealed class LookTests : IDisposable
 
     public void Dispose()
     {
-        PlayerStatics.Reset();
+        FreshLaunch.Reset();
         w.Dispose();
     }
 

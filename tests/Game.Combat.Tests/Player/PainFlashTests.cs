@@ -1,5 +1,6 @@
 using Engine.Rendering;
 using Engine.UI;
+using Game.Content;
 using Game.Player;
 using TestKit;
 
@@ -10,7 +11,7 @@ public sealed class PainFlashTests
     [Fact]
     public void HitsInARow_StackOnlyToTheCap_AndTheMiddleOfTheViewStaysClear()
     {
-        PlayerStatics.Reset();
+        FreshLaunch.Reset();
         using var t = new TestWorld();
         var o = t.Create("PainFlash");
         var image = o.AddComponent<RawImage>(r => r.Color = new Color(0.85f, 0.05f, 0.02f, 0f));
@@ -35,7 +36,7 @@ public sealed class PainFlashTests
     [Fact]
     public void AtLowHealth_TheRimKeepsAPulse_ThatNeverPassesTheCap()
     {
-        PlayerStatics.Reset();
+        FreshLaunch.Reset();
         using var t = new TestWorld();
         var player = t.Create("player").AddComponent<playercontroller>(p => p.Enabled = false);
         playercontroller.instance = player;
@@ -48,6 +49,6 @@ public sealed class PainFlashTests
         player.hitpoints = player.maxhitpoints;
         t.Step();
         Assert.Equal(0f, flash.Alpha);
-        PlayerStatics.Reset();
+        FreshLaunch.Reset();
     }
 }

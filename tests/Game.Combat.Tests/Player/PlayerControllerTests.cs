@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Physics;
+using Game.Content;
 using TestKit;
 
 namespace Game.Combat.Tests.Player;
@@ -11,7 +12,7 @@ public sealed class PlayerControllerTests : IDisposable
 
     public void Dispose()
     {
-        PlayerStatics.Reset();
+        FreshLaunch.Reset();
         w.Dispose();
     }
 
@@ -96,7 +97,7 @@ public sealed class PlayerControllerTests : IDisposable
         Assert.Equal(960f, f.Body.hitpoints);
         Assert.True(f.Flash.gameObject.ActiveSelf);
         Assert.True(f.Voice.IsPlaying);
-        Assert.True(w.Logged(LogLevel.Info, "demage is :40"));
+        Assert.True(w.Logged(LogLevel.Info, "demage is :40"), TestWorld.CapturedLog);
         f.Voice.Stop();
         f.Steps.Clip = f.Body.walkloop;
         f.Steps.Play();

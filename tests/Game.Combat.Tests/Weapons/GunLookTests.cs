@@ -1,5 +1,5 @@
 using System.Numerics;
-using Game.Content;
+using Game.Content.Catalog;
 using Game.Content.Models;
 using Game.Content.Weapons;
 using Game.Content.Weapons.Family;

@@ -1,5 +1,5 @@
 using Engine.Persistence;
-using Game.Combat.Tests.Player;
+using Game.Content;
 using Game.Weapons;
 using TestKit;
 
@@ -11,7 +11,7 @@ public sealed class GunTests : IDisposable
 
     public void Dispose()
     {
-        PlayerStatics.Reset();
+        FreshLaunch.Reset();
         w.Dispose();
     }
 
@@ -155,7 +155,7 @@ public sealed class GunTests : IDisposable
             stored = now;
         }
         Assert.True(times.Count >= 3, $"{times.Count} throws");
-        Assert.True(times[0] > 1f);
+        Assert.True(times[0] > 1f, $"times[0] = {times[0]}");
         for (var i = 1; i < times.Count; i++) Assert.True(times[i] - times[i - 1] >= 1f, $"throws {times[i - 1]} and {times[i]}");
         Assert.Equal(15 - times.Count, Prefs.GetInt(PrefKeys.Grenade));
     }

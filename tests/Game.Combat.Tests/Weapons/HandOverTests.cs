@@ -2,8 +2,8 @@ using Engine.Diagnostics;
 using Engine.Persistence;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Content;
 using Game.Flow;
-using Game.Combat.Tests.Player;
 using Game.Weapons;
 using TestKit;
 
@@ -26,8 +26,7 @@ public sealed class HandOverTests : IDisposable
 
     public void Dispose()
     {
-        GunStore_1_Manager.instance = null;
-        PlayerStatics.Reset();
+        FreshLaunch.Reset();
         w.Dispose();
     }
 
@@ -89,6 +88,6 @@ public sealed class HandOverTests : IDisposable
         w.StepSeconds(1.05f);
         Assert.True(rig.Selector.Weapons[0].ActiveSelf);
         Assert.False(rig.Selector.Weapons[5].ActiveSelf);
-        Assert.True(w.Logged(LogLevel.Info, "pistol SELECT"));
+        Assert.True(w.Logged(LogLevel.Info, "pistol SELECT"), TestWorld.CapturedLog);
     }
 }

@@ -43,7 +43,7 @@ public sealed class ImpactSoundTests : IDisposable
         deck.AddComponent<Engine.Physics.BoxCollider>(b => b.Size = new Vector3(10f, 1f, 10f));
         var casing = Pool.Spawn(WeaponEffects.Shell, new Vector3(0f, 0.5f, 0f), Quaternion.Identity);
         var source = casing.GetComponent<AudioSource>()!;
-        Assert.True(w.StepUntil(() => source.IsPlaying, 120));
+        Assert.True(w.StepUntil(() => source.IsPlaying, 120), "the casing landed on the deck without a sound");
         Assert.StartsWith("casing Wood", source.Clip!.Name);
     }
 

@@ -1,8 +1,8 @@
 using Engine.Core;
 using Engine.Persistence;
 using Game.Content;
+using Game.Content.Catalog;
 using Game.Player;
-using Game.Combat.Tests.Player;
 using Game.Weapons;
 using TestKit;
 
@@ -15,7 +15,7 @@ public sealed class LevelFlowTests : IDisposable
 
     public void Dispose()
     {
-        PlayerStatics.Reset();
+        FreshLaunch.Reset();
         w.Dispose();
     }
 
@@ -70,7 +70,7 @@ public sealed class LevelFlowTests : IDisposable
         Assert.Equal(14, Prefs.GetInt(PrefKeys.Grenade));
         w.StepSeconds(3.5f);
         // The level's enemies may shoot too; the explosion's own hit is the 150 one.
-        Assert.True(w.Logged(Engine.Diagnostics.LogLevel.Info, "demage is :150"));
+        Assert.True(w.Logged(Engine.Diagnostics.LogLevel.Info, "demage is :150"), TestWorld.CapturedLog);
     }
 
     private static Transform Camera() => Engine.Rendering.Camera.Main!.transform;

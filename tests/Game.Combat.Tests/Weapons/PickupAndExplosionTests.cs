@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
-using Game.Combat.Tests.Player;
+using Game.Content;
 using Game.Weapons;
 using TestKit;
 
@@ -13,7 +13,7 @@ public sealed class PickupAndExplosionTests : IDisposable
 
     public void Dispose()
     {
-        PlayerStatics.Reset();
+        FreshLaunch.Reset();
         w.Dispose();
     }
 
@@ -113,6 +113,6 @@ public sealed class PickupAndExplosionTests : IDisposable
         w.Step(3);
         Assert.Equal([150f, 150f], record.Hits);
         Assert.Empty(far.Hits);
-        Assert.True(body.Velocity.X < 0f);
+        Assert.True(body.Velocity.X < 0f, $"body.Velocity.X = {body.Velocity.X}");
     }
 }

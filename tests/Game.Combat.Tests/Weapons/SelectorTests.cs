@@ -1,6 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Persistence;
-using Game.Combat.Tests.Player;
+using Game.Content;
 using TestKit;
 
 namespace Game.Combat.Tests.Weapons;
@@ -11,7 +11,7 @@ public sealed class SelectorTests : IDisposable
 
     public void Dispose()
     {
-        PlayerStatics.Reset();
+        FreshLaunch.Reset();
         w.Dispose();
     }
 
@@ -20,7 +20,7 @@ public sealed class SelectorTests : IDisposable
     {
         var rig = new RigFixture(w, guns: 3);
         w.StepSeconds(0.95f);
-        Assert.All(rig.Selector.Weapons, g => Assert.False(g.ActiveSelf));
+        Assert.All(rig.Selector.Weapons, g => Assert.False(g.ActiveSelf, $"{g.Name} is out"));
         w.StepSeconds(0.1f);
         Assert.Equal([true, false, false], rig.Selector.Weapons.Select(g => g.ActiveSelf));
     }
@@ -36,7 +36,7 @@ public sealed class SelectorTests : IDisposable
         w.StepSeconds(1.6f);
         rig.Selector.changeWeapon();
         w.StepSeconds(0.2f);
-        Assert.All(rig.Selector.Weapons, g => Assert.False(g.ActiveSelf));
+        Assert.All(rig.Selector.Weapons, g => Assert.False(g.ActiveSelf, $"{g.Name} is out"));
         Assert.Equal(expected, rig.Selector.currentweapon);
         w.StepSeconds(0.85f);
         for (var i = 0; i < 3; i++) Assert.Equal(i == expected, rig.Selector.Weapons[i].ActiveSelf);
@@ -83,7 +83,7 @@ public sealed class SelectorTests : IDisposable
         rig.Selector.GiveWeapon(index);
         rig.Selector.StartCoroutine(rig.Selector.selectWeapon(index));
         w.StepSeconds(1.1f);
-        Assert.True(w.Logged(LogLevel.Warning, $"weapon index {index} is outside the weapon list"));
+        Assert.True(w.Logged(LogLevel.Warning, $"weapon index {index} is outside the weapon list"), TestWorld.CapturedLog);
         Assert.Equal(0, w.ErrorCount);
         Assert.True(rig.Selector.Weapons[0].ActiveSelf);
     }

@@ -27,7 +27,7 @@ public class ConfigurationFileTests
 
         var c = AdSequenceFile.Load(Shipped)!;
 
-        Assert.True(c.sequence.Length >= 3);
+        Assert.True(c.sequence.Length >= 3, $"c.sequence.Length = {c.sequence.Length}");
         Assert.Equal(NetworkType.InitializiationType.Auto, c.Init);
         Assert.Equal(new VelkanoAdsData.AdmobIDs().Interstitial, c.adIds.admobIds.Interstitial);
         Assert.StartsWith("ca-app-pub-3940256099942544/", c.adIds.admobIds.Native, StringComparison.Ordinal);

@@ -80,11 +80,11 @@ public class RegistryTests
         VelkanoAdsData.InitializeAdNetworks(null);
         var list = new List<int>();
 
-        Assert.True(NetworkInitialization.InitializeAd(InterstitialAdType.Admob, list, 0, NetworkType.Consent.Default));
-        Assert.False(NetworkInitialization.InitializeAd(InterstitialAdType.Admob, list, 0, NetworkType.Consent.Default));
-        Assert.False(NetworkInitialization.InitializeAd(InterstitialAdType.Unity, list, 4, NetworkType.Consent.Default));
-        Assert.False(NetworkInitialization.InitializeAd(InterstitialAdType.Admob, new List<int>(), 1, NetworkType.Consent.Default));
-        Assert.False(NetworkInitialization.InitializeAd(InterstitialAdType.VelkanoAds, list, 0, NetworkType.Consent.Default));
+        Assert.True(NetworkInitialization.InitializeAd(InterstitialAdType.Admob, list, 0, NetworkType.Consent.Default), "the first Admob interstitial initialises");
+        Assert.False(NetworkInitialization.InitializeAd(InterstitialAdType.Admob, list, 0, NetworkType.Consent.Default), "Admob's interstitial initialises only once");
+        Assert.False(NetworkInitialization.InitializeAd(InterstitialAdType.Unity, list, 4, NetworkType.Consent.Default), "ad kind 4 does not exist");
+        Assert.False(NetworkInitialization.InitializeAd(InterstitialAdType.Admob, new List<int>(), 1, NetworkType.Consent.Default), "Admob's rewarded adapter is not registered");
+        Assert.False(NetworkInitialization.InitializeAd(InterstitialAdType.VelkanoAds, list, 0, NetworkType.Consent.Default), "Velkano has no interstitial adapter");
 
         Assert.Equal([0], list);
         Assert.Equal(1, ads.LinesContaining("Admob Interstitial Initialized"));
@@ -130,17 +130,17 @@ public class RegistryTests
     public void EditorChecks_AdapterClassesAndTableScans()
     {
         var table = AdsWorld.Table();
-        Assert.True(AdSequence.ValidateAdmob());
-        Assert.True(AdSequence.ValidateUnityAds());
-        Assert.True(AdSequence.ValidateAudienceNetwork());
-        Assert.False(AdSequence.ValidateVelkano());
-        Assert.True(table.validateSequence(InterstitialAdType.AudienceNetwork));
-        Assert.False(table.validateSequence(InterstitialAdType.VelkanoAds));
-        Assert.False(new AdSequence().validateSequence(InterstitialAdType.Admob));
-        Assert.True(table.validateIconAd());
+        Assert.True(AdSequence.ValidateAdmob(), "the Admob adapter classes are found");
+        Assert.True(AdSequence.ValidateUnityAds(), "the Unity Ads adapter classes are found");
+        Assert.True(AdSequence.ValidateAudienceNetwork(), "the Audience Network adapter classes are found");
+        Assert.False(AdSequence.ValidateVelkano(), "no Velkano adapter classes exist");
+        Assert.True(table.validateSequence(InterstitialAdType.AudienceNetwork), "a row lists Audience Network interstitials");
+        Assert.False(table.validateSequence(InterstitialAdType.VelkanoAds), "no row lists Velkano interstitials");
+        Assert.False(new AdSequence().validateSequence(InterstitialAdType.Admob), "an empty table has no interstitial");
+        Assert.True(table.validateIconAd(), "the table's first row shows the icon ad");
         table.sequence[0].iconAd._enable = false;
         table.sequence[1].iconAd._enable = true;
-        Assert.False(table.validateIconAd());
-        Assert.False(new AdSequence().validateIconAd());
+        Assert.False(table.validateIconAd(), "an icon ad only in a later row does not count");
+        Assert.False(new AdSequence().validateIconAd(), "an empty table has no icon ad");
     }
 }

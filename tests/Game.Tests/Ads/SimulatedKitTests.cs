@@ -208,7 +208,7 @@ public class SimulatedKitTests
         Assert.Equal(new BannerPlacement(480, 670, 320, 50), banner.Placement);
         var strip = Engine.Core.GameObject.Find("Strip")!.GetComponent<RectTransform>()!;
         Assert.Equal(new Rect(480, 0, 320, 50), strip.ScreenRect);
-        Assert.True(strip.Canvas!.SortingOrder > hud.SortingOrder);
+        Assert.True(strip.Canvas!.SortingOrder > hud.SortingOrder, $"strip.Canvas!.SortingOrder = {strip.Canvas!.SortingOrder}, hud.SortingOrder = {hud.SortingOrder}");
     }
 
     [Fact]

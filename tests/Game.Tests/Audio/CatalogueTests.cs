@@ -27,7 +27,7 @@ public sealed class CatalogueTests : IDisposable
         for (var i = 0; i < 4; i++)
         {
             g.T.Step();
-            Assert.True(source.Time > 0f);
+            Assert.True(source.Time > 0f, $"source.Time = {source.Time}");
             c.AudioGetByName("click");
             Assert.Equal(0f, source.Time);
         }
@@ -48,7 +48,7 @@ public sealed class CatalogueTests : IDisposable
         c.MusicGetByName("musicGameplay");
         Assert.Equal(["music", "musicGameplay"], c.musicLive.ConvertAll(s => s.gameObject.Name));
         Assert.Equal(at, menu.Time);
-        Assert.True(menu.IsPlaying && c.musicLive[1].IsPlaying);
+        Assert.True(menu.IsPlaying && c.musicLive[1].IsPlaying, $"menu theme playing {menu.IsPlaying}, second theme playing {c.musicLive[1].IsPlaying}");
         Assert.Equal(0f, menu.SpatialBlend);
         Assert.True(menu.Loop);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Audio;
 using Game.Audio;
+using TestKit;
 
 namespace Game.Tests.Audio;
 
@@ -45,7 +46,7 @@ public sealed class PooledPlaybackTests : IDisposable
     {
         catalogue.sounds.Add(new Audios { name = "empty", sound = new AudioData() });
         catalogue.AudioGetByName("empty");
-        Assert.True(g.T.Logged(Engine.Diagnostics.LogLevel.Warning, "AudioData does not contain any AudioClips."));
+        Assert.True(g.T.Logged(Engine.Diagnostics.LogLevel.Warning, "AudioData does not contain any AudioClips."), TestWorld.CapturedLog);
         Assert.Single(catalogue.audioLive);
         Assert.False(catalogue.audioLive[0].IsPlaying);
         Assert.False(AudioPoolManager.Instance.GetCnameAudio("empty"));

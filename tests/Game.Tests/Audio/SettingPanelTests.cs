@@ -3,6 +3,7 @@ using Engine.Diagnostics;
 using Engine.Persistence;
 using Game.Audio;
 using Game.Flow;
+using TestKit;
 
 namespace Game.Tests.Audio;
 
@@ -103,7 +104,7 @@ public sealed class SettingPanelTests : IDisposable
         g.Load(1);
         OpenSettings();
         g.T.Step();
-        Assert.True(g.T.Logged(LogLevel.Error, "AudioManager is not init!"));
+        Assert.True(g.T.Logged(LogLevel.Error, "AudioManager is not init!"), TestWorld.CapturedLog);
         Assert.False(settingPanel.instance!.musicToggle.IsOn);
     }
 }

@@ -62,7 +62,7 @@ public sealed partial class WrongValueTests : IDisposable
     [InlineData("--ads-profile|nosuch", "which ad-networks.json does not have")]
     [InlineData("--ads-test|--scene|1", "choose different first scenes")]
     [InlineData("--input-script|/nowhere/taps.txt", "cannot read the input script")]
-    [InlineData("--record|{folder}/blocker/run.txt", "cannot write")]
+    [InlineData("--record|{folder}/blocker/run.txt", "is a file, not a folder")]
     public void ValueTheContentRefuses_ExitsWithAMessage_AndLeavesTheSaveAlone(string args, string expected)
     {
         // A file where a folder would have to be.

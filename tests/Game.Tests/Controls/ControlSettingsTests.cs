@@ -2,7 +2,6 @@ using Engine.Diagnostics;
 using Engine.Inputs;
 using Engine.Persistence;
 using Game.Controls;
-using Game.Player;
 using TestKit;
 
 namespace Game.Tests.Controls;
@@ -28,7 +27,7 @@ public sealed class ControlSettingsTests : IDisposable
         Assert.Equal("Space", table.Label(InputNames.Reload, InputDevice.KeyboardMouse));
         Assert.Throws<ArgumentException>(() => table.Bind(jump, ControlAction.PadSlot, InputBinding.Of(Key.J)));
         table.ResetToDefaults();
-        Assert.True(jump.IsDefault && reload.IsDefault);
+        Assert.True(jump.IsDefault && reload.IsDefault, $"after the reset: jump default {jump.IsDefault}, reload default {reload.IsDefault}");
     }
 
     [Fact]
@@ -61,7 +60,7 @@ public sealed class ControlSettingsTests : IDisposable
         Assert.Equal("Space", ControlSettings.Table.Label(InputNames.Jump, InputDevice.KeyboardMouse));
         Assert.Equal("Y", ControlSettings.Table.Label(InputNames.Reload, InputDevice.KeyboardMouse));
         Assert.Equal(1234, Prefs.GetInt("totalCash"));
-        Assert.True(w.Logged(LogLevel.Warning, "names no input"));
+        Assert.True(w.Logged(LogLevel.Warning, "names no input"), TestWorld.CapturedLog);
     }
 
     [Fact]
@@ -71,6 +70,6 @@ public sealed class ControlSettingsTests : IDisposable
         Prefs.SetInt(ControlSettings.Key(defaults.Find("melee")!, 0), InputBinding.Of(Key.E).ToNumber());
         Assert.Equal("E", ControlSettings.Table.Label(InputNames.Action, InputDevice.KeyboardMouse));
         Assert.Equal("V / F", ControlSettings.Table.Label(InputNames.Melee, InputDevice.KeyboardMouse));
-        Assert.True(w.Logged(LogLevel.Warning, "both stored on E"));
+        Assert.True(w.Logged(LogLevel.Warning, "both stored on E"), TestWorld.CapturedLog);
     }
 }

@@ -2,7 +2,6 @@ using Engine.Inputs;
 using Engine.Persistence;
 using Game.Controls;
 using Game.Flow;
-using Game.Player;
 
 namespace Game.Tests.Controls;
 
@@ -76,7 +75,7 @@ public sealed class ControlsPanelTests : IDisposable
         var p = Open();
         ControlSettings.Table.Bind(ControlSettings.Table.Find("jump")!, 0, InputBinding.Of(Key.J));
         g.Click("Reset");
-        Assert.All(ControlSettings.Table.Actions, a => Assert.True(a.IsDefault));
+        Assert.All(ControlSettings.Table.Actions, a => Assert.True(a.IsDefault, $"{a.Id} is not back to its default"));
         g.Click("NextPage");
         Assert.Equal("AIM", p.actionNames[0].Value);
         Assert.Equal("2 / 4", p.pageLabel.Value);

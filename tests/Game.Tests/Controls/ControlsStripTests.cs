@@ -1,6 +1,5 @@
 using Engine.Inputs;
 using Game.Controls;
-using Game.Player;
 
 namespace Game.Tests.Controls;
 

@@ -2,7 +2,6 @@ using Engine.Desktop.Input;
 using Engine.Diagnostics;
 using Engine.Inputs;
 using Game.Controls;
-using Game.Player;
 using Raylib_cs;
 using TestKit;
 
@@ -193,7 +192,7 @@ public class DesktopControlsTests
         r.Raw.Connect(2);
         r.Frame();
         Assert.Equal(2, r.Input.Pad);
-        Assert.True(r.Tw.Logged(LogLevel.Info, "Gamepad 2 connected"));
+        Assert.True(r.Tw.Logged(LogLevel.Info, "Gamepad 2 connected"), TestWorld.CapturedLog);
         // A second pad takes over once it is used.
         r.Raw.Connect(1);
         r.Frame();

@@ -1,5 +1,5 @@
 using Engine.Persistence;
-using Game.Content;
+using Game.Content.Catalog;
 
 namespace Game.Tests.Crash;
 

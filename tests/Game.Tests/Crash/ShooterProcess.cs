@@ -23,12 +23,16 @@ public static class ShooterProcess
         }
     }
 
-    public static Process Start(string dataHome, params string[] args)
+    public static Process Start(string dataHome, params string[] args) => Start(dataHome, null, args);
+
+    /// <summary>As above, with more of the environment set (a temporary folder of the test's own, say).</summary>
+    public static Process Start(string dataHome, IReadOnlyDictionary<string, string>? environment, IReadOnlyList<string> args)
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         info.ArgumentList.Add(Dll);
         foreach (var a in args) info.ArgumentList.Add(a);
         info.Environment["XDG_DATA_HOME"] = dataHome;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) info.Environment[name] = value;
         return Process.Start(info)!;
     }
 
@@ -40,9 +44,11 @@ public static class ShooterProcess
     }
 
     /// <summary>Runs to the end; the exit code, the output and the error stream.</summary>
-    public static (int Code, string Output, string Error) RunWithOutput(string dataHome, params string[] args)
+    public static (int Code, string Output, string Error) RunWithOutput(string dataHome, params string[] args) => RunWithOutput(dataHome, null, args);
+
+    public static (int Code, string Output, string Error) RunWithOutput(string dataHome, IReadOnlyDictionary<string, string>? environment, IReadOnlyList<string> args)
     {
-        using var p = Start(dataHome, args);
+        using var p = Start(dataHome, environment, args);
         var error = p.StandardError.ReadToEndAsync();
         var output = p.StandardOutput.ReadToEnd();
         if (!p.WaitForExit(60_000)) { p.Kill(true); throw new TimeoutException(string.Join(' ', args)); }

@@ -51,7 +51,7 @@ public sealed class BadSaveStartTests : IDisposable
         Prefs.Use(store);
 
         g.Load(GameScenes.Loading);
-        Assert.True(g.T.StepUntil(() => g.Scene == GameScenes.Menu, 600));
+        Assert.True(g.T.StepUntil(() => g.Scene == GameScenes.Menu, 600), $"still in scene {g.Scene} after 10 s, not the menu");
         g.T.Step(10);
 
         Assert.Equal(1, Prefs.GetInt(PrefKeys.IsOwned(5)));

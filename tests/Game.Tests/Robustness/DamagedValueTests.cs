@@ -58,6 +58,6 @@ public sealed class DamagedValueTests : IDisposable
         g.T.StepSeconds(4f);
 
         Assert.Equal(int.MaxValue, g.Cash);
-        Assert.True(int.Parse(g.Level.totaltxt.Value, System.Globalization.CultureInfo.InvariantCulture) >= 0);
+        Assert.True(int.Parse(g.Level.totaltxt.Value, System.Globalization.CultureInfo.InvariantCulture) >= 0, $"the total reads '{g.Level.totaltxt.Value}'");
     }
 }

@@ -69,7 +69,7 @@ public sealed class FuzzTests : IDisposable
     public void DamagedSaves_StartToTheGunStore_AndNeverLoseTheBytes()
     {
         var real = RealSave();
-        Assert.True(real.AsSpan().IndexOf("\"totalCash\""u8) >= 0);
+        Assert.True(real.AsSpan().IndexOf("\"totalCash\""u8) >= 0, "the real save the damage starts from holds the cash");
         var r = new Random(1234);
         for (var i = 0; i < SaveMutations; i++)
         {

@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Game.Audio;
 using Game.Flow;
+using TestKit;
 
 namespace Game.Tests.Robustness;
 
@@ -15,8 +16,8 @@ public sealed class MissingContentTests : IDisposable
         Assert.Null(Templates.Load("Prefabs/NoSuchThing"));
         Assert.Null(Resources.Load<object>("NoSuchResource"));
 
-        Assert.True(g.T.Logged(LogLevel.Warning, "Template 'Prefabs/NoSuchThing' is not registered"));
-        Assert.True(g.T.Logged(LogLevel.Warning, "Resource 'NoSuchResource' is not registered"));
+        Assert.True(g.T.Logged(LogLevel.Warning, "Template 'Prefabs/NoSuchThing' is not registered"), TestWorld.CapturedLog);
+        Assert.True(g.T.Logged(LogLevel.Warning, "Resource 'NoSuchResource' is not registered"), TestWorld.CapturedLog);
         Assert.Equal(0, Log.ErrorCount);
     }
 
@@ -31,7 +32,7 @@ public sealed class MissingContentTests : IDisposable
         ServiceCalls.Click();
         g.T.Step();
 
-        Assert.True(g.T.Logged(LogLevel.Warning, "does not contain any AudioClips"));
+        Assert.True(g.T.Logged(LogLevel.Warning, "does not contain any AudioClips"), TestWorld.CapturedLog);
         Assert.Contains(c.audioLive, s => s.gameObject.Name == "hollow" && !s.IsPlaying);
         Assert.Contains(c.audioLive, s => s.gameObject.Name != "hollow" && s.IsPlaying);
         Assert.Equal(0, Log.ErrorCount);

@@ -21,8 +21,8 @@ public sealed class WebAddressTests : IDisposable
             Assert.Equal(WebLinks.DefaultMoreGames, WebLinks.MoreGames);
             Assert.Equal("https://example.com/rate", WebLinks.RateUs);
             Assert.Equal(WebLinks.DefaultPrivacy, WebLinks.PrivacyPolicy);
-            Assert.True(t.Logged(LogLevel.Warning, $"'moreGames' in '{file}' is 'javascript:alert(1)', not an http or https address"));
-            Assert.True(t.Logged(LogLevel.Warning, "'privacyPolicy'"));
+            Assert.True(t.Logged(LogLevel.Warning, $"'moreGames' in '{file}' is 'javascript:alert(1)', not an http or https address"), TestWorld.CapturedLog);
+            Assert.True(t.Logged(LogLevel.Warning, "'privacyPolicy'"), TestWorld.CapturedLog);
         }
         finally
         {
@@ -38,7 +38,7 @@ public sealed class WebAddressTests : IDisposable
     {
         using var t = new TestWorld();
         new SystemDeviceServices().OpenUrl(url);
-        Assert.True(t.Logged(LogLevel.Warning, $"Refused to open '{url}'"));
+        Assert.True(t.Logged(LogLevel.Warning, $"Refused to open '{url}'"), TestWorld.CapturedLog);
     }
 
     public void Dispose() => File.Delete(file);

@@ -92,4 +92,22 @@ public class InputScriptTests
         Assert.True(tw.World.Input.GetButtonUp("Fire1"));
         Assert.True(scripted.Finished);
     }
+
+    /// <summary>What --record may overwrite without --force: an input script, told from its first bytes.</summary>
+    [Theory]
+    [InlineData("# Recorded with --record; play it again\n#! --seed 1\n", true)]
+    [InlineData("# my script\n10 tap 3 4\n20 end\n", true)]
+    [InlineData("# Notes\n# a page under headings\n", false)]
+    [InlineData("shopping: eggs\n", false)]
+    [InlineData("10 tap 3 4\n20 bogus\n", false)]
+    [InlineData("", false)]
+    public void AFileIsTakenForAnInputScript_OnlyWhenItsLinesAreOne(string head, bool script) =>
+        Assert.Equal(script, ScriptFile.LooksLikeScript(System.Text.Encoding.UTF8.GetBytes(head)));
+
+    [Fact]
+    public void AHeadCutOffMidLine_IsJudgedByItsWholeLines()
+    {
+        var head = System.Text.Encoding.UTF8.GetBytes(string.Concat(Enumerable.Repeat("10 hold Fire1\n", 400)))[..Engine.Files.OutputPath.PeekBytes];
+        Assert.True(ScriptFile.LooksLikeScript(head));
+    }
 }

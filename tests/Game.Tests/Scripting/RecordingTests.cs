@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Inputs;
+using Shooter.Cli;
 using Shooter.Scripting;
 
 namespace Game.Tests.Scripting;
@@ -59,6 +60,46 @@ public sealed class RecordingTests
     }
 
     [Fact]
+    [Trait("Category", "Slow")]
+    public void ARecordingOverAnEarlierOne_IsMovedIntoPlace_AndItsReplayEndsInTheSameState()
+    {
+        var folder = Directory.CreateTempSubdirectory("record-test-").FullName;
+        try
+        {
+            var save = Path.Combine(folder, "before.json");
+            File.WriteAllText(save, """{"ints":{"PrivacyShown":1},"floats":{}}""");
+            var recording = Path.Combine(folder, "fault.txt");
+            File.WriteAllText(recording, ScriptFile.RecordingMark + "\n#! --seed 1\n0 end\n");
+            File.Copy(save, Path.Combine(folder, "play.json"));
+            var played = Game.Tests.Crash.ShooterProcess.RunWithOutput(folder,
+                "--headless", "--prefs", Path.Combine(folder, "play.json"), "--level", "1:2", "--autoplay", "--frames", "600", "--record", recording);
+            Assert.True(played.Code == 0, played.Error);
+            Assert.Contains("#! --seed 12345 --level 1:2 --autoplay", File.ReadAllText(recording));
+            Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+
+            File.Copy(save, Path.Combine(folder, "replay.json"));
+            var replayed = Game.Tests.Crash.ShooterProcess.RunWithOutput(folder, "--headless", "--prefs", Path.Combine(folder, "replay.json"), "--input-script", recording);
+            Assert.True(replayed.Code == 0, replayed.Error);
+            Assert.Equal(Hash(played.Output), Hash(replayed.Output));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    private static string Hash(string summary) => summary[summary.IndexOf("state_hash=", StringComparison.Ordinal)..].Trim();
+
+    [Fact]
+    public void EveryOptionAStartLineWrites_IsOneTheHeaderAccepts()
+    {
+        var o = OptionParser.Parse(["--seed", "-3", "--level", "2:1", "--scene", "4", "--ads-profile", "nofill", "--autoplay"]);
+        var words = o.StartLine().Split(' ');
+        Assert.Equal(words, ReplayHeader.Options("run.txt", [(1, words)]));
+        Assert.Equal(o.StartLine(), OptionParser.Parse(words).StartLine());
+    }
+
+    [Fact]
     public void TheHashBangLine_GivesTheStartOptions_AndIsNoStep()
     {
         var folder = Directory.CreateTempSubdirectory("record-test-").FullName;
@@ -66,9 +107,8 @@ public sealed class RecordingTests
         {
             var path = Path.Combine(folder, "run.txt");
             File.WriteAllText(path, "# a note\n#! --seed 9 --level 1:2\n3 hold Jump\n9 end\n");
-            Assert.Equal(["--seed", "9", "--level", "1:2"], InputScript.StartOptions(path));
+            Assert.Equal(["--seed", "9", "--level", "1:2"], ReplayHeader.Options(path, ScriptFile.HeaderLines(ScriptFile.Read(path))));
             Assert.Equal([ScriptAction.Hold, ScriptAction.End], InputScript.Load(path).Steps.Select(s => s.Action));
-            Assert.Empty(InputScript.StartOptions(Path.Combine(folder, "missing.txt")));
         }
         finally
         {

@@ -43,7 +43,7 @@ public static partial class FamilyModels
         WeaponKind.Knife => Knife(owner),
         WeaponKind.BaseballBat => Bat(owner),
         WeaponKind.Flashlight => Flashlight(owner),
-        _ => Chainsaw(owner),
+        WeaponKind.Chainsaw => Chainsaw(owner),
     };
 
     /// <summary>The pivot and the model under it, as the store guns have them.</summary>

@@ -48,7 +48,7 @@ public static class WeaponKinds
         WeaponKind.Knife => "KNIFE",
         WeaponKind.BaseballBat => "BASEBALL BAT",
         WeaponKind.Flashlight => "FLASHLIGHT",
-        _ => "CHAINSAW",
+        WeaponKind.Chainsaw => "CHAINSAW",
     };
 
     /// <summary>Builds weapon <paramref name="index"/> of the list as <paramref name="kind"/>, inside the player's weapon holder.</summary>
@@ -78,7 +78,7 @@ public static class WeaponKinds
             WeaponKind.Knife => MeleeKinds.Knife(f),
             WeaponKind.BaseballBat => MeleeKinds.Bat(f),
             WeaponKind.Flashlight => MeleeKinds.Flashlight(f),
-            _ => MeleeKinds.Chainsaw(f),
+            WeaponKind.Chainsaw => MeleeKinds.Chainsaw(f),
         };
     }
 
@@ -95,7 +95,8 @@ public static class WeaponKinds
         WeaponKind.Chainsaw => new Vector3(0.22f, -0.26f, 0.5f),
         WeaponKind.Revolver or WeaponKind.Pulser => Depth(0.85f),
         WeaponKind.Sniper or WeaponKind.Machinegun => Depth(1.1f),
-        _ => Depth(1f),
+        WeaponKind.Shotgun or WeaponKind.AutoShooter or WeaponKind.Blaster or WeaponKind.Thumper or WeaponKind.Slugger
+            or WeaponKind.Crossbow or WeaponKind.Flamethrower => Depth(1f),
     };
 
     /// <summary>Low and to the right; a longer weapon sits further out.</summary>

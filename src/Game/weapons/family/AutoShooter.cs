@@ -4,7 +4,6 @@ using Engine.Animation;
 using Engine.Core;
 using Engine.Inputs;
 using Engine.Physics;
-using Game.Player;
 
 namespace Game.Weapons.Family;
 

@@ -1,7 +1,6 @@
 using Engine.Animation;
 using Engine.Core;
 using Engine.Inputs;
-using Game.Player;
 
 namespace Game.Weapons.Family;
 

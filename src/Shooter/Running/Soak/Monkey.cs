@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Inputs;
 using Engine.UI;
-using Game.Player;
+using Game;
 
 namespace Shooter.Running.Soak;
 

@@ -1,7 +1,6 @@
 using Engine.Core;
 using Game.Content;
 using Game.Content.Weapons.Family;
-using Game.Combat.Tests.Player;
 using Game.Weapons;
 using Game.Weapons.Family;
 using TestKit;
@@ -15,7 +14,7 @@ public sealed class ArmoryTests : IDisposable
 
     public void Dispose()
     {
-        PlayerStatics.Reset();
+        FreshLaunch.Reset();
         w.Dispose();
     }
 
@@ -37,12 +36,12 @@ public sealed class ArmoryTests : IDisposable
                 else seen.Add(kind.GetType());
             }
             Assert.IsType<RPG>(list[WeaponKinds.StoreLauncher].GetComponent<WeaponBase>());
-            PlayerStatics.Reset();
+            FreshLaunch.Reset();
         }
         var family = typeof(FamilyWeapon).Assembly.GetTypes();
         foreach (var t in family)
             if (t.IsSubclassOf(typeof(FamilyWeapon)) && !t.IsAbstract) Assert.Contains(t, seen);
-        Assert.Equal(22, seen.Count);
+        Assert.Equal(Enum.GetValues<WeaponKind>().Length, seen.Count);
     }
 
     [Fact]
@@ -112,13 +111,13 @@ public sealed class ArmoryTests : IDisposable
 
         fingers.Down(0, fire);
         w.StepSeconds(0.5f);
-        var held = Engine.Inputs.Input.GetButton(Game.Player.InputNames.Fire1);
+        var held = Engine.Inputs.Input.GetButton(InputNames.Fire1);
         fingers.Up(0);
         w.StepSeconds(0.2f);
 
         Assert.True(held);
         Assert.True(gun.currentammo < before, $"{gun.currentammo} of {before} left");
-        Assert.False(Engine.Inputs.Input.GetButton(Game.Player.InputNames.Fire1));
+        Assert.False(Engine.Inputs.Input.GetButton(InputNames.Fire1));
         Assert.False(Game.Player.weaponBehaviour.instance!.startFiring);
     }
 
@@ -132,6 +131,6 @@ public sealed class ArmoryTests : IDisposable
         w.StepSeconds(1f);
         Assert.NotEmpty(target.Hits);
         Assert.All(target.Hits, d => Assert.Equal(5f, d));
-        Assert.True(gun.currentammo < 40f);
+        Assert.True(gun.currentammo < 40f, $"gun.currentammo = {gun.currentammo}");
     }
 }

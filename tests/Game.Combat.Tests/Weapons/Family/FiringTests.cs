@@ -47,7 +47,7 @@ public sealed class FiringTests : IDisposable
         var badge = w.Create("GrenadeBadge").AddComponent<Engine.UI.Text>(t => t.Value = "15");
         rig.Selector.grenadetext = badge;
 
-        w.Input.SetButton(Game.Player.InputNames.ThrowGrenade, true);
+        w.Input.SetButton(InputNames.ThrowGrenade, true);
         w.StepSeconds(0.5f);
 
         Assert.Equal(14, rig.Selector.grenade);

@@ -44,7 +44,7 @@ public sealed class ProjectileTests : IDisposable
             m.explosion = FamilyRig<RPG>.Marker("Fire");
             m.brokenobject = FamilyRig<RPG>.Marker("Glass");
         }, 12f);
-        Assert.True(w.StepUntil(() => rocket.IsDestroyed && bottle.IsDestroyed, 120));
+        Assert.True(w.StepUntil(() => rocket.IsDestroyed && bottle.IsDestroyed, 120), $"within 2 s: rocket gone {rocket.IsDestroyed}, bottle gone {bottle.IsDestroyed}");
         w.Step(30);
         Assert.Equal((1, 1, 1), (Count("Boom"), Count("Fire"), Count("Glass")));
     }
@@ -56,10 +56,10 @@ public sealed class ProjectileTests : IDisposable
         var boom = FamilyRig<RPG>.Marker("Boom");
         var template = new Template("Rocket", () => Flying<rocket>(Vector3.Zero, r => r.explosion = boom));
         var first = Pool.Spawn(template, Vector3.Zero, Quaternion.Identity);
-        Assert.True(w.StepUntil(() => !first.ActiveSelf, 120));
+        Assert.True(w.StepUntil(() => !first.ActiveSelf, 120), "the first rocket never burst against the wall");
         var again = Pool.Spawn(template, new Vector3(0f, 0f, 1f), Quaternion.Identity);
         Assert.Same(first, again);
-        Assert.True(w.StepUntil(() => !again.ActiveSelf, 120));
+        Assert.True(w.StepUntil(() => !again.ActiveSelf, 120), "the reused rocket never burst against the wall");
         Assert.Equal(2, Count("Boom"));
     }
 
@@ -69,7 +69,7 @@ public sealed class ProjectileTests : IDisposable
         var target = DamageTarget.Create(w, new Vector3(0f, 0f, 6f), 0.6f);
         target.gameObject.AddComponent<Rigidbody>(b => b.IsKinematic = true);
         var arrow = Flying<arrow>(Vector3.Zero, a => a.damage = 50f);
-        Assert.True(w.StepUntil(() => target.Hits.Count > 0, 120));
+        Assert.True(w.StepUntil(() => target.Hits.Count > 0, 120), "the projectile never reached the target");
         w.StepSeconds(1f);
         Assert.Equal([50f], target.Hits);
         Assert.Same(target.transform, arrow.Transform.Parent);

@@ -1,9 +1,0 @@
-namespace Engine.Animation;
-
-public enum AnimatorParameterType
-{
-    Float,
-    Int,
-    Bool,
-    Trigger,
-}
