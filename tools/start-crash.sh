@@ -75,6 +75,10 @@ for p in $(jobs -p); do
   case " ${pids[*]} " in *" $p "*) ;; *) wait_for+=("$p") ;; esac
 done
 [ ${#wait_for[@]} -eq 0 ] || wait "${wait_for[@]}"
+# The load goes before the count, so nothing still writes into the folder that is removed.
+cleanup
+pids=()
+sleep 1
 
 echo "starts=$starts load=$load $(uptime | sed 's/.*load average/load average/')"
 failed=0
