@@ -48,7 +48,6 @@ public sealed partial class World
         return root;
     }
 
-    /// <summary>A reused copy's components take their start steps again, as a fresh copy's would.</summary>
     /// <summary>Builds a copy of <paramref name="template"/> in this holding world, switched off and not woken.</summary>
     internal StockedCopy BuildStocked(Template template)
     {
@@ -110,6 +109,7 @@ public sealed partial class World
         for (var i = 0; i < obj.Transform.ChildCount; i++) RefreshActivationCaches(obj.Transform.GetChild(i).gameObject);
     }
 
+    /// <summary>A reused copy's components take their start steps again, as a fresh copy's would.</summary>
     internal void RestartTree(GameObject obj)
     {
         var components = obj.Components;
