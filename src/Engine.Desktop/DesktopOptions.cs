@@ -36,6 +36,12 @@ public sealed class DesktopOptions
     /// <summary>Where the keyboard, mouse and pads are read; null for the window's own (tests pass a fake).</summary>
     public Input.IRawInput? RawInput { get; set; }
 
+    /// <summary>Wraps the keyboard, mouse and pads as read (a scripted run presses its keys and clicks in here).</summary>
+    public Func<Input.IRawInput, Input.IRawInput>? WrapRawInput { get; set; }
+
+    /// <summary>Called at the start of every frame, before the window reads its own keys.</summary>
+    public Action? BeforeFrame { get; set; }
+
     /// <summary>Wraps the window's input backend (a scripted run plays its steps on top of the mouse and keyboard).</summary>
     public Func<IInputBackend, IInputBackend>? WrapInput { get; set; }
 

@@ -83,7 +83,9 @@ public static class DesktopRunner
         Raylib.SetWindowMinSize(320, 240);
         ApplyDisplay(o, device.Settings);
         // A click on a control presses it; only a click into the open view captures the mouse.
-        var raw = o.RawInput ?? new RaylibInput();
+        using var window = o.RawInput == null ? new RaylibInput() : null;
+        var devices = o.RawInput ?? window!;
+        var raw = o.WrapRawInput?.Invoke(devices) ?? devices;
         var input = new DesktopInput(o.Controls, raw) { IsOverControl = p => world.FindSystem<UiSystem>()?.IsOverUi(p) == true };
         world.Input.Backend = o.WrapInput?.Invoke(input) ?? input;
         world.Input.Labels = o.Controls;
@@ -123,6 +125,8 @@ public static class DesktopRunner
                     ApplyDisplay(o, device.Settings);
                     graphics.Apply(scene, device.Settings);
                 }
+                window?.BeginFrame();
+                o.BeforeFrame?.Invoke();
                 var helpWasUp = help.Visible;
                 if (WindowKey.ShowHelp.Pressed(raw, input.Pad) || (help.Visible && WindowKey.CloseHelp.Pressed(raw, input.Pad))) help.Visible = !help.Visible;
                 if (WindowKey.FrameStats.Pressed(raw, input.Pad)) stats.Visible = !stats.Visible;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Core;
 using Game.Content.LevelScenes;
 using Game.Content.Sound;
@@ -32,8 +31,7 @@ public static class LevelShortcut
     {
         var problem = Check(mode, level);
         if (problem != null) throw new ArgumentOutOfRangeException(nameof(level), problem);
-        // The catalogue outlives scenes: a second one would play every sound twice.
-        if (!Game.Audio.AudioRetrigger.instance.IsAlive()) world.Instantiate(AudioCatalogue.Template, Vector3.Zero, Quaternion.Identity, null);
+        AudioCatalogue.EnsureMade(world);
         world.Scenes.LoadImmediate(GameScenes.Menu);
         world.Step(0f);
         world.Scenes.LoadImmediate(GameScenes.Selection);

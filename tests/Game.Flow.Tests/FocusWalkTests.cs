@@ -22,7 +22,7 @@ public sealed class FocusWalkTests : IDisposable
     [InlineData("exit", "Stay", 2)]
     [InlineData("modes", "Select", 4)]
     [InlineData("levels", "Level1", 2)]
-    [InlineData("pause", "Resume", 5)]
+    [InlineData("pause", "Resume", 6)]
     [InlineData("complete", "Next", 4)]
     [InlineData("fail", "Retry", 3)]
     public void EachScreen_StartsOnItsMainControl_AndTabReachesEveryControlOnce(string screen, string first, int controls)

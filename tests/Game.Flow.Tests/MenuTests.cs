@@ -76,14 +76,15 @@ public sealed class MenuTests : IDisposable
         g.T.Step();
         Assert.True(Menu.menuScreen.ActiveSelf);
         Assert.False(Menu.gunScreen.ActiveSelf);
-        // Unlike the back button, the key leaves the display guns and the canvas as they were.
-        Assert.True(Menu.guns.ActiveSelf);
-        Assert.Equal(RenderMode.ScreenSpaceCamera, Menu.maincanvas.RenderMode);
+        // As the back button does: the hero comes back, the store's gun goes and the canvas draws as the menu's.
+        Assert.True(Menu.hero.ActiveSelf);
+        Assert.False(Menu.guns.ActiveSelf);
+        Assert.Equal(RenderMode.ScreenSpaceOverlay, Menu.maincanvas.RenderMode);
         Assert.Equal(0, g.T.Device.QuitCount);
     }
 
     [Fact]
-    public void BackKey_WithTheExitPanelOpenDoesNothing()
+    public void BackKey_WithTheExitPanelOpenDoesNothing_ButEscapeCancelsIt()
     {
         g.Load(1);
         g.Click("Quit");
@@ -94,6 +95,14 @@ public sealed class MenuTests : IDisposable
         Assert.Equal(0, g.T.Device.QuitCount);
         Menu.CloseExitBtn();
         Assert.False(Menu.exitScreen.ActiveSelf);
+
+        g.Click("Quit");
+        g.T.Input.PressBack();
+        g.T.Input.SetButton(Engine.Inputs.InputState.DesktopBack, true);
+        g.T.Step();
+        Assert.False(Menu.exitScreen.ActiveSelf);
+        Assert.True(Menu.menuScreen.ActiveSelf);
+        Assert.Equal(0, g.T.Device.QuitCount);
     }
 
     [Fact]

@@ -96,6 +96,9 @@ public sealed class ScreenLayoutTests : IDisposable
         var crosshair = g.World.Objects.First(o => o.Name == "Crosshair" && !o.IsDestroyed).GetComponent<RectTransform>()!;
         shapes.Add(("Crosshair", crosshair.ScreenRect, false));
         Assert.True(shapes.Count > (touch ? 15 : 4), $"only {shapes.Count} HUD controls found");
+        // The first-time strip stays low, under the crosshair where the player aims.
+        var strip = shapes.Single(s => s.Name == "ControlsStrip").Rect;
+        Assert.True(strip.YMax <= crosshair.ScreenRect.Y, $"{width}x{height} at {scale:P0}: the strip {strip} reaches the crosshair {crosshair.ScreenRect}");
         for (var i = 0; i < shapes.Count; i++)
         for (var j = i + 1; j < shapes.Count; j++)
             Assert.False(Overlap(shapes[i], shapes[j]), $"{width}x{height} at {scale:P0} ({(touch ? "touch" : "desktop")}): '{shapes[i].Name}' {shapes[i].Rect} overlaps '{shapes[j].Name}' {shapes[j].Rect}");

@@ -22,8 +22,11 @@ internal sealed unsafe class RaylibStream
     {
         try
         {
-            Raylib.InitAudioDevice();
-            if (!Raylib.IsAudioDeviceReady())
+            if (!QuietNative.Run(() =>
+                {
+                    Raylib.InitAudioDevice();
+                    return Raylib.IsAudioDeviceReady();
+                }))
             {
                 Log.Warning("No sound device could be opened; the game plays on without sound.");
                 return null;

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Engine.Desktop.Display;
 
-/// <summary>The few Xlib calls the display check makes before the window library opens its own connection.</summary>
+/// <summary>The Xlib calls the display check and the click listener share: a connection of their own, and asking it for an extension.</summary>
 internal static partial class X11
 {
     private const string Library = "libX11.so.6";

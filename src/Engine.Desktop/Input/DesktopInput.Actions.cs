@@ -84,7 +84,7 @@ public sealed partial class DesktopInput
         switch (b.Source)
         {
             case InputSource.Key: v = raw.KeyDown((Key)b.Code) ? 1f : 0f; break;
-            case InputSource.Mouse: v = Captured && !(b.Code == (int)MouseKey.Left && swallowClick) && raw.MouseDown((MouseKey)b.Code) ? 1f : 0f; break;
+            case InputSource.Mouse: v = Captured && !(b.Code == (int)MouseKey.Left && swallowClick) && MouseDown((MouseKey)b.Code) ? 1f : 0f; break;
             case InputSource.Wheel: v = (b.Code > 0 ? wheelUp : wheelDown) ? 1f : 0f; break;
             case InputSource.PadButton: v = Pad >= 0 && raw.PadDown(Pad, (PadButton)b.Code) ? 1f : 0f; break;
             case InputSource.PadAxis: v = Pad >= 0 ? StickValue(b) : 0f; break;
@@ -119,7 +119,7 @@ public sealed partial class DesktopInput
         return null;
     }
 
-    /// <summary>Out of play the arrows, Tab and Enter, and the pad's d-pad, A and B, work the menus.</summary>
+    /// <summary>Out of play the arrows, Tab and Enter, and the pad's d-pad, A and B, work the menus; Enter also in play.</summary>
     private void Navigate(InputState state, bool inPlay, ref InputDevice? used)
     {
         var menus = !inPlay;
@@ -132,7 +132,8 @@ public sealed partial class DesktopInput
         Nav(state, NavButtons.Right, menus && raw.KeyDown(Key.Right), pad && raw.PadDown(Pad, PadButton.DpadRight), ref used);
         Nav(state, NavButtons.Next, menus && !shift && raw.KeyDown(Key.Tab), false, ref used);
         Nav(state, NavButtons.Previous, menus && shift && raw.KeyDown(Key.Tab), false, ref used);
-        Nav(state, NavButtons.Submit, menus && !alt && (raw.KeyDown(Key.Enter) || raw.KeyDown(Key.KeypadEnter)), pad && raw.PadDown(Pad, PadButton.A), ref used);
+        // Enter works in play too: it is no action's key there, and a note over the view may take the focus.
+        Nav(state, NavButtons.Submit, !alt && (raw.KeyDown(Key.Enter) || raw.KeyDown(Key.KeypadEnter)), pad && raw.PadDown(Pad, PadButton.A), ref used);
         if (pad && raw.PadPressed(Pad, PadButton.B))
         {
             state.PressBack();
@@ -189,7 +190,7 @@ public sealed partial class DesktopInput
                 fingers.Report(raw.TouchId(i), new Vector2(p.X, height - p.Y));
             }
         }
-        else if (!Captured && !swallowClick && raw.MouseDown(MouseKey.Left))
+        else if (!Captured && !swallowClick && MouseDown(MouseKey.Left))
         {
             fingers.Report(0, mouseUp);
         }

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Inputs;
 using Engine.Platform;
+using Engine.UI;
 
 namespace Engine.Desktop.Input;
 
@@ -26,6 +27,9 @@ public sealed partial class DesktopInput : IInputBackend
 
     public const int MaxPads = 4;
 
+    /// <summary>How far one wheel notch scrolls a list, in pixels of a 720-line window.</summary>
+    public const float WheelStep = 90f;
+
     /// <summary>Asked before a click captures the mouse: true when the pixel (from the bottom-left) is on a control.</summary>
     public Func<Vector2, bool>? IsOverControl { get; set; }
 
@@ -35,6 +39,9 @@ public sealed partial class DesktopInput : IInputBackend
     public bool Held { get; set; }
 
     public ControlTable Controls { get; }
+
+    /// <summary>Whether the first poll says the keyboard is in use (a window's does; a headless script's waits for a press).</summary>
+    public bool StartsOnKeyboard { get; init; } = true;
 
     /// <summary>The gamepad being read, −1 for none.</summary>
     public int Pad { get; private set; } = -1;
@@ -89,12 +96,25 @@ public sealed partial class DesktopInput : IInputBackend
         // A click that captures the mouse is the keyboard and mouse taking over, before anything moves.
         if (Captured && swallowClick) used = InputDevice.KeyboardMouse;
         // A window starts as a keyboard-and-mouse game unless a touch screen is already in use.
-        if (!polled && raw.TouchCount <= 1) used ??= InputDevice.KeyboardMouse;
+        if (!polled && StartsOnKeyboard && raw.TouchCount <= 1) used ??= InputDevice.KeyboardMouse;
         polled = true;
         if (used != null) state.DeviceInUse = used.Value;
         if (quiet) state.ClearTouches();
         else PollFingers(state, height, mouseUp);
+        if (!inPlay && !quiet) ScrollWithWheel(mouseUp);
         if (swallowClick && !raw.MouseDown(MouseKey.Left)) swallowClick = false;
+    }
+
+    /// <summary>Down this frame, counting a click shorter than a frame (a touchpad tap) as down for the frame it came in.</summary>
+    private bool MouseDown(MouseKey button) => raw.MouseDown(button) || raw.MousePressed(button);
+
+    /// <summary>Out of play the wheel scrolls the list under the pointer: down moves on to what comes after.</summary>
+    private void ScrollWithWheel(Vector2 mouseUp)
+    {
+        var wheel = raw.WheelMove;
+        if (wheel == 0f || !World.HasCurrent) return;
+        var step = WheelStep * Device.ScreenHeight / 720f * wheel;
+        World.Current.FindSystem<UiSystem>()?.ScrollAt(mouseUp, new Vector2(step, -step));
     }
 
     private void UpdatePad()

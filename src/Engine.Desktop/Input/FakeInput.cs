@@ -15,6 +15,7 @@ public sealed class FakeInput : IRawInput
     private readonly bool[] keysBefore = new bool[KeyCodes];
     private readonly bool[] mouse = new bool[8];
     private readonly bool[] mouseBefore = new bool[8];
+    private readonly bool[] mouseClicked = new bool[8];
     private readonly string?[] padNames = new string?[Pads];
     private readonly bool[,] pad = new bool[Pads, 18];
     private readonly bool[,] padBefore = new bool[Pads, 18];
@@ -34,6 +35,9 @@ public sealed class FakeInput : IRawInput
     public void Release(Key k) => keys[(int)k] = false;
     public void Hold(MouseKey m) => mouse[(int)m] = true;
     public void Release(MouseKey m) => mouse[(int)m] = false;
+
+    /// <summary>A click that goes down and up within this frame: pressed, never down.</summary>
+    public void Click(MouseKey m) => mouseClicked[(int)m] = true;
     public void Connect(int index, string name = "Fake pad") => padNames[index] = name;
 
     public void Disconnect(int index)
@@ -52,6 +56,7 @@ public sealed class FakeInput : IRawInput
     {
         Array.Copy(keys, keysBefore, KeyCodes);
         Array.Copy(mouse, mouseBefore, mouse.Length);
+        Array.Clear(mouseClicked);
         Array.Copy(pad, padBefore, pad.Length);
         WheelMove = 0f;
         MouseDelta = Vector2.Zero;
@@ -69,7 +74,7 @@ public sealed class FakeInput : IRawInput
     }
 
     public bool MouseDown(MouseKey button) => mouse[(int)button];
-    public bool MousePressed(MouseKey button) => mouse[(int)button] && !mouseBefore[(int)button];
+    public bool MousePressed(MouseKey button) => (mouse[(int)button] && !mouseBefore[(int)button]) || mouseClicked[(int)button];
     public Vector2 TouchPosition(int index) => throw new ArgumentOutOfRangeException(nameof(index));
     public int TouchId(int index) => throw new ArgumentOutOfRangeException(nameof(index));
     public void CaptureMouse(bool captured) => Captured = captured;

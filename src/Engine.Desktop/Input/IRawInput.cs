@@ -13,6 +13,8 @@ public interface IRawInput
     Key NextKeyPressed();
 
     bool MouseDown(MouseKey button);
+
+    /// <summary>Newly pressed this frame; also true, with the button not down, for a click that went down and up since the last frame.</summary>
     bool MousePressed(MouseKey button);
     float WheelMove { get; }
 

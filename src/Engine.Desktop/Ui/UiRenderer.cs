@@ -13,7 +13,9 @@ namespace Engine.Desktop.Ui;
 /// </summary>
 internal sealed partial class UiRenderer
 {
-    private static readonly Raylib_cs.Color FocusColour = new(255, 210, 74, 255);
+    private static readonly Raylib_cs.Color FocusColour = new(255, 255, 255, 255);
+    private static readonly Raylib_cs.Color FocusEdge = new(0, 0, 0, 220);
+    private static readonly Raylib_cs.Color FocusWash = new(255, 255, 255, 46);
 
     private readonly GpuTextures textures;
     private readonly Fonts fonts;
@@ -60,13 +62,21 @@ internal sealed partial class UiRenderer
         Rlgl.EnableBackfaceCulling();
     }
 
-    /// <summary>A bright frame just outside the focused control, thick enough to read on any card colour.</summary>
+    /// <summary>
+    /// A white frame edged in black just outside the focused control, over a light wash of the control itself: no
+    /// fill of the game's (orange, yellow) looks like it, and it reads on a yellow button as on a dark card.
+    /// </summary>
     private void DrawFocus(Rect r)
     {
-        var thickness = MathF.Max(3f, height / 240f);
-        var frame = ToScreen(new Rect(r.X - thickness * 1.5f, r.Y - thickness * 1.5f, r.Width + thickness * 3f, r.Height + thickness * 3f));
+        var thickness = MathF.Max(3f, height / 200f);
         Use(Rlgl.GetTextureIdDefault());
-        Raylib.DrawRectangleLinesEx(frame, thickness + 2f, new Raylib_cs.Color(0, 0, 0, 160));
+        Raylib.DrawRectangleRec(ToScreen(r), FocusWash);
+        var frame = ToScreen(new Rect(r.X - thickness * 2f, r.Y - thickness * 2f, r.Width + thickness * 4f, r.Height + thickness * 4f));
+        var edge = MathF.Max(2f, thickness * 0.5f);
+        var outer = new Raylib_cs.Rectangle(frame.X - edge, frame.Y - edge, frame.Width + edge * 2f, frame.Height + edge * 2f);
+        var inner = new Raylib_cs.Rectangle(frame.X + thickness, frame.Y + thickness, frame.Width - thickness * 2f, frame.Height - thickness * 2f);
+        Raylib.DrawRectangleLinesEx(outer, edge, FocusEdge);
+        Raylib.DrawRectangleLinesEx(inner, edge, FocusEdge);
         Raylib.DrawRectangleLinesEx(frame, thickness, FocusColour);
     }
 

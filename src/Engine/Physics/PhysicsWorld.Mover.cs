@@ -30,12 +30,8 @@ public sealed partial class PhysicsWorld
             var reach = new JVector(mover.Radius, mover.Radius + mover.HalfLength, mover.Radius);
             var c = center.ToJ();
             var box = new JBoundingBox(c - reach, c + reach);
-            candidates.Clear();
-            jitter.DynamicTree.Query(candidates, in box);
-            for (var i = 0; i < candidates.Count; i++)
-                if (candidates[i] is IColliderShape s) queryCandidates.Add(s.Owner);
-            candidates.Clear();
-            GatherQueryOnly(in box);
+            // Each push-out moves the capsule the next one starts from, so they go in a fixed order.
+            GatherCandidates(in box);
             var moved = false;
             for (var i = 0; i < queryCandidates.Count; i++)
             {

@@ -12,6 +12,22 @@ public sealed partial class PhysicsWorld
     // Sized for a crowded spot up front, so a query in the middle of a fight does not grow it.
     private readonly List<IDynamicTreeProxy> candidates = new(256);
 
+    /// <summary>
+    /// Every collider, simulated or query-only, whose box meets <paramref name="box"/>, added to the query
+    /// candidates in collider order. Jitter2's tree hands its leaves back in an order that follows a random
+    /// source of its own, different at every launch; what the caller does with them in turn must not.
+    /// </summary>
+    private void GatherCandidates(in JBoundingBox box)
+    {
+        candidates.Clear();
+        jitter.DynamicTree.Query(candidates, in box);
+        for (var i = 0; i < candidates.Count; i++)
+            if (candidates[i] is IColliderShape s) queryCandidates.Add(s.Owner);
+        candidates.Clear();
+        GatherQueryOnly(in box);
+        SmallSort.ById(queryCandidates);
+    }
+
     private static float Limit(float maxDistance) => float.IsPositiveInfinity(maxDistance) || maxDistance > 1e30f ? 1e30f : maxDistance;
 
     /// <summary>

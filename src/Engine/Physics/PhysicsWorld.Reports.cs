@@ -40,6 +40,9 @@ public sealed partial class PhysicsWorld
 
     private void DispatchContacts()
     {
+        // Jitter2 reports new contacts in the order its tree pairs them up, which changes from launch to launch;
+        // handlers draw from the seeded random source, so they are called in collider order instead.
+        SmallSort.ByPair(contacts);
         for (var i = 0; i < contacts.Count; i++)
         {
             var e = contacts[i];
@@ -98,11 +101,7 @@ public sealed partial class PhysicsWorld
             // One waiting for its body to switch on has no shape yet.
             if (trigger.Shape is not { } shapeT) continue;
             var box = trigger.WorldBox;
-            candidates.Clear();
-            jitter.DynamicTree.Query(candidates, in box);
-            for (var i = 0; i < candidates.Count; i++)
-                if (candidates[i] is IColliderShape s) queryCandidates.Add(s.Owner);
-            GatherQueryOnly(in box);
+            GatherCandidates(in box);
             var row = layerMatrix[trigger.gameObject.Layer];
             trigger.Pose(out var ot, out var pt);
             var supportT = new ShapeSupport(shapeT);
@@ -122,7 +121,6 @@ public sealed partial class PhysicsWorld
                 triggerEvents.Add(new TriggerEvent(seen ? TriggerPhase.Stay : TriggerPhase.Enter, trigger, other));
             }
             queryCandidates.Clear();
-            candidates.Clear();
         }
         // Pairs not seen this step have parted, or one side was switched off or destroyed.
         foreach (var kv in pairs)

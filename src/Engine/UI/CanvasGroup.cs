@@ -20,4 +20,7 @@ public sealed class CanvasGroup : UiBehaviour
 
     /// <summary>Off: the navigation buttons never focus a control below (a play screen's touch controls).</summary>
     public bool Navigable { get; set; } = true;
+
+    /// <summary>On: the groups above have no say here (a note the focus may reach on a screen that otherwise takes none).</summary>
+    public bool IgnoreParentGroups { get; set; }
 }

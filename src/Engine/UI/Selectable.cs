@@ -57,8 +57,16 @@ public abstract class Selectable : UiBehaviour, IPointerHandler
     /// <summary>The navigation's Submit: what a tap on the control does.</summary>
     internal virtual void Submit() { }
 
+    /// <summary>Left (−1) and right (1) while this control has the focus, when its screen gives them a meaning of their own (a store's guns); the focus then stays.</summary>
+    public Action<int>? Sideways { get; set; }
+
     /// <summary>Left or right on a focused control that takes them itself (a slider); false lets the focus move.</summary>
-    internal virtual bool Adjust(int direction) => false;
+    internal virtual bool Adjust(int direction)
+    {
+        if (Sideways == null) return false;
+        Sideways(direction);
+        return true;
+    }
 
     /// <summary>A finger went down on the control.</summary>
     protected virtual void Pressed(in PointerEvent e) { }

@@ -39,7 +39,9 @@ public sealed partial class UiSystem
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is CanvasGroup cg && cg.isActiveAndEnabled)
-                group = new GroupState(group.Alpha * cg.Alpha, group.Hits && cg.BlocksRaycasts, group.Navigable && cg.Navigable);
+                group = cg.IgnoreParentGroups
+                    ? new GroupState(cg.Alpha, cg.BlocksRaycasts, cg.Navigable)
+                    : new GroupState(group.Alpha * cg.Alpha, group.Hits && cg.BlocksRaycasts, group.Navigable && cg.Navigable);
         // A group faded out completely draws nothing.
         if (group.Alpha <= 0f && !group.Hits) return;
         for (var i = 0; i < components.Count; i++)

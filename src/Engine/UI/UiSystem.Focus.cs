@@ -136,7 +136,10 @@ public sealed partial class UiSystem
         return i < 0 ? -1 : (i + step + candidates.Count) % candidates.Count;
     }
 
-    /// <summary>The nearest control that way, with sideways distance counting double.</summary>
+    /// <summary>
+    /// The nearest control that way, with sideways distance counting double; only controls within 45° of the
+    /// direction count, so Left on the first card of a row does not climb to a button above it.
+    /// </summary>
     private int Toward(Vector2 dir)
     {
         var from = FocusRect.Center;
@@ -149,6 +152,7 @@ public sealed partial class UiSystem
             var along = Vector2.Dot(d, dir);
             if (along <= 1f) continue;
             var across = MathF.Abs(d.X * dir.Y - d.Y * dir.X);
+            if (across > along) continue;
             var score = along + 2f * across;
             if (score < bestScore) { bestScore = score; best = i; }
         }

@@ -38,8 +38,9 @@ public static class DesktopHud
         Label(card, "SmokeCaption", "SMOKE", Theme.Small - 2f, Theme.Muted, BottomLeft, new Vector2(150f, 6f), new Vector2(84f, 34f), TextAnchor.MiddleLeft, true);
         var smoke = Label(card, "Smokes", "", Theme.Body, Theme.Gold, BottomLeft, new Vector2(232f, 6f), new Vector2(50f, 34f), TextAnchor.MiddleLeft, true);
 
-        var prompt = Panel(t, "Prompt", Theme.Shade, Bottom, new Vector2(0f, 150f), new Vector2(360f, 52f));
-        var promptText = Label(prompt.transform, "Text", "", Theme.Body, Theme.Text, Center, Vector2.Zero, new Vector2(340f, 48f), TextAnchor.MiddleCenter, true);
+        // On the low band's caption line, where nothing covers the view's middle.
+        var prompt = Panel(t, "Prompt", Theme.Shade, Bottom, new Vector2(0f, LowerBand.Foot), LowerBand.CaptionSize);
+        var promptText = Label(prompt.transform, "Text", "", Theme.Body, Theme.Text, Center, Vector2.Zero, new Vector2(300f, 40f), TextAnchor.MiddleCenter, true);
         prompt.gameObject.SetActive(false);
 
         layer.gameObject.AddComponent<DesktopReadouts>(r =>

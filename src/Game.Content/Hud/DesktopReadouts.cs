@@ -65,7 +65,8 @@ public sealed class DesktopReadouts : Component
                 names[i] = (space >= 0 ? n[(space + 1)..] : n).ToUpperInvariant();
             }
         }
-        var index = selector.currentweapon;
+        // The weapon in hand: the HUD's pistol and gun buttons show a weapon without making it the current one.
+        var index = selector.shownWeapon >= 0 ? selector.shownWeapon : selector.currentweapon;
         return index >= 0 && index < names.Length ? names[index] : "";
     }
 

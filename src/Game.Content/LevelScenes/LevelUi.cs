@@ -39,7 +39,7 @@ internal static class LevelUi
     public static GameObject PausePanel(Transform canvas, ULLManager level)
     {
         var panel = Fill(canvas, "PausePanel").gameObject;
-        var card = Modal(panel, new Vector2(460f, 520f), "PAUSED", Theme.Primary);
+        var card = Modal(panel, new Vector2(460f, 600f), "PAUSED", Theme.Primary);
         Button(card, "Resume", "RESUME", Top, new Vector2(0f, -110f), new Vector2(360f, 70f), Theme.Primary, level.resumeBtn).FirstFocus = true;
         // The same settings as the menu's, over the pause panel, which is still there when they close.
         GameObject? settings = null;
@@ -56,6 +56,9 @@ internal static class LevelUi
         Button(card, "Retry", "RETRY", Top, new Vector2(0f, -274f), new Vector2(360f, 64f), Theme.Secondary, level.retryBtn);
         Button(card, "Levels", "LEVELS", Top, new Vector2(0f, -353f), new Vector2(360f, 64f), Theme.Secondary, level.levelBtn);
         Button(card, "Home", "HOME", Top, new Vector2(0f, -432f), new Vector2(360f, 64f), Theme.Secondary, level.Home);
+        // To the desktop, after the menu's own question.
+        level.quitPanel = Menu.MenuScene.ExitScreen(canvas, level.CloseQuitBtn);
+        Button(card, "QuitGame", "QUIT GAME", Top, new Vector2(0f, -511f), new Vector2(360f, 64f), Theme.Danger, level.QuitGameBtn);
         panel.SetActive(false);
         return panel;
     }

@@ -19,12 +19,13 @@ public static partial class MenuScene
         var bar = Panel(s, "TopBar", Theme.Shade, Top, Vector2.Zero, new Vector2(0f, 100f)).GetComponent<RectTransform>()!;
         bar.AnchorMin = new Vector2(0f, 1f);
         bar.AnchorMax = Vector2.One;
-        Button(s, "Back", "BACK", TopLeft, new Vector2(40f, -22f), new Vector2(170f, 56f), Theme.Secondary, menu.BackBtn, Theme.Small + 2f);
+        var back = Button(s, "Back", "BACK", TopLeft, new Vector2(40f, -22f), new Vector2(170f, 56f), Theme.Secondary, menu.BackBtn, Theme.Small + 2f);
         Label(s, "Title", "ARMORY", Theme.Heading, Theme.Text, Top, new Vector2(0f, -22f), new Vector2(500f, 56f), TextAnchor.MiddleCenter, true);
         store.totalCash = CashBadge(s, TopRight, new Vector2(-40f, -20f));
 
-        Button(s, "Previous", "<", Left, new Vector2(40f, -10f), new Vector2(80f, 110f), Theme.Secondary, store.LastGunBtn, 48f);
-        Button(s, "Next", ">", Left, new Vector2(690f, -10f), new Vector2(80f, 110f), Theme.Secondary, store.NextGunBtn, 48f);
+        // Anchored at the middle; StoreArrows moves them beside the guns as the window's shape puts them.
+        var previous = Button(s, "Previous", "<", Center, new Vector2(-560f, -10f), new Vector2(80f, 110f), Theme.Secondary, store.LastGunBtn, 48f);
+        var next = Button(s, "Next", ">", Center, new Vector2(90f, -10f), new Vector2(80f, 110f), Theme.Secondary, store.NextGunBtn, 48f);
 
         var card = Panel(s, "GunCard", Theme.Card, Right, new Vector2(-40f, -40f), new Vector2(440f, 520f)).transform;
         Panel(card, "Accent", Theme.Primary, Top, Vector2.Zero, new Vector2(440f, 6f));
@@ -40,6 +41,9 @@ public static partial class MenuScene
         store.PlayBtn = Button(card, "PlayBuy", GunStore_1_Manager.PlayLabel, Bottom, new Vector2(0f, 30f), new Vector2(380f, 84f), Theme.Primary, null, 40f);
         store.PlayBtn.FirstFocus = true;
         store.PlayBuyBtnTxt = LabelOf(store.PlayBtn);
+        // Left and right turn the guns over whichever control has the focus, as the arrows beside the gun do.
+        foreach (var b in (Button[])[back, previous, next, store.PlayBtn])
+            b.Sideways = d => (d < 0 ? previous : next).OnClick.Invoke();
         var shortfall = Label(card, "Shortfall", "", Theme.Small, Theme.Danger, Top, new Vector2(0f, -120f), new Vector2(400f, 40f), TextAnchor.MiddleRight, true);
         shortfall.RaycastTarget = false;
         screen.AddComponent<StoreAffordability>(a =>
@@ -51,6 +55,13 @@ public static partial class MenuScene
             a.shortfall = shortfall;
         });
 
+        screen.AddComponent<StoreArrows>(a =>
+        {
+            a.store = store;
+            a.previous = previous.GetComponent<RectTransform>()!;
+            a.next = next.GetComponent<RectTransform>()!;
+            a.card = card.gameObject.GetComponent<RectTransform>()!;
+        });
         store.gunPos = ModelKit.Node(null, "GunPos", GunStand, new Vector3(-8f, 0f, 0f)).transform;
         store.guns = new Guns[GunCatalog.Guns.Length];
         for (var i = 0; i < store.guns.Length; i++)

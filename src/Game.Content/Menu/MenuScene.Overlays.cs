@@ -72,12 +72,13 @@ public static partial class MenuScene
         return Slider(card, caption + "Volume", Center, new Vector2(30f, y), new Vector2(300f, 20f), Theme.Primary, 0f, 1f);
     }
 
-    private static GameObject ExitScreen(Transform canvas, menuManager menu)
+    /// <summary>The confirmation before the game closes, the menu's and the pause panel's; STAY runs <paramref name="stay"/>.</summary>
+    public static GameObject ExitScreen(Transform canvas, Action stay)
     {
         var screen = Fill(canvas, "ExitScreen").gameObject;
         var card = Modal(screen, new Vector2(600f, 320f), "QUIT GAME?", Theme.Danger);
         Label(card, "Body", "Your cash, guns and unlocked\nlevels are saved.", Theme.Body, Theme.Muted, Center, new Vector2(0f, 20f), new Vector2(540f, 60f));
-        Button(card, "Stay", "STAY", Bottom, new Vector2(-130f, 30f), new Vector2(220f, 70f), Theme.Secondary, menu.CloseExitBtn);
+        Button(card, "Stay", "STAY", Bottom, new Vector2(-130f, 30f), new Vector2(220f, 70f), Theme.Secondary, stay);
         Button(card, "Quit", "QUIT", Bottom, new Vector2(130f, 30f), new Vector2(220f, 70f), Theme.Danger, Device.Quit);
         screen.SetActive(false);
         return screen;

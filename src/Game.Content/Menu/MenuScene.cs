@@ -51,7 +51,7 @@ public static partial class MenuScene
         menu.menuScreen = MainScreen(canvas.transform, menu);
         menu.gunScreen = GunScreen(canvas.transform, menu, store);
         menu.settingScreen = SettingsScreen(canvas.transform, menu.CloseSettingBtn);
-        menu.exitScreen = ExitScreen(canvas.transform, menu);
+        menu.exitScreen = ExitScreen(canvas.transform, menu.CloseExitBtn);
     }
 
     private static GameObject MainScreen(Transform canvas, menuManager menu)

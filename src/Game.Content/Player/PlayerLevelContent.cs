@@ -47,7 +47,7 @@ public static class PlayerLevelContent
             }
             hud.PistolButton.OnClick.AddPersistentListener(handOver.pistolSelect);
         }
-        ControlsStripHud.Build(ctx.GameplayPanel.transform);
+        ControlsStripHud.Build(LowerBand.Build(ctx.GameplayPanel.transform).Strip);
         var selector = player.GetComponent<weaponselector>()!;
         FitSights(selector);
         player.AddComponent<DesktopActions>(d =>

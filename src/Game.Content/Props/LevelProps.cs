@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Maths;
-using Engine.Persistence;
 using Engine.Rendering;
 using Game.Content.Kit;
 using Game.Content.LevelScenes;
@@ -94,7 +93,7 @@ public static class LevelProps
 
     private static void Pickups(Transform parent, Vector3 start, float yaw)
     {
-        var storeGun = Prefs.GetInt(PrefKeys.isSelectedGunNumber, 0);
+        var storeGun = GunStoreIntegrateManager.StoredSelection();
         AmmoBox(parent, Ahead(start, yaw, 4f, 2.5f), storeGun == 0 ? 1 : storeGun, 60);
         AmmoBox(parent, Ahead(start, yaw, 4f, -2.5f), 0, 24);
         var grenade = Trigger(parent, "GrenadePickup", Ahead(start, yaw, 6.5f, 0f) + new Vector3(0f, 0.6f, 0f), new Vector3(1f, 1.2f, 1f));

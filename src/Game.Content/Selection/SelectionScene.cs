@@ -78,10 +78,19 @@ public static class SelectionScene
         Label(p, "Title", "SELECT LEVEL", Theme.Heading, Theme.Text, Top, new Vector2(0f, -22f), new Vector2(600f, 56f), TextAnchor.MiddleCenter, true);
         var view = Panel(p, "Scroll", Theme.Card, Center, new Vector2(0f, -40f), new Vector2(ViewportWidth, 440f));
         view.gameObject.AddComponent<RectMask>();
-        scroller = view.gameObject.AddComponent<ScrollRect>(s => { s.Horizontal = true; s.Vertical = false; });
+        var scroll = view.gameObject.AddComponent<ScrollRect>(s => { s.Horizontal = true; s.Vertical = false; });
+        scroller = scroll;
         var holder = Fill(view.transform, "Contents");
         scroller.Content = holder;
-        Label(p, "Hint", "DRAG TO SCROLL", Theme.Small, Theme.Muted, Bottom, new Vector2(0f, 40f), new Vector2(400f, 30f));
+        var hint = Label(p, "Hint", LevelListView.TouchHint, Theme.Small, Theme.Muted, Bottom, new Vector2(0f, 40f), new Vector2(600f, 30f));
+        panel.AddComponent<LevelListView>(l =>
+        {
+            l.view = view.GetComponent<RectTransform>()!;
+            l.scroller = scroll;
+            l.hint = hint;
+            l.minWidth = ViewportWidth;
+            l.margin = 40f;
+        });
         panel.SetActive(false);
         return panel;
     }

@@ -11,6 +11,15 @@ public static class AudioCatalogue
 
     public static readonly Template Template = Templates.Register(TemplateName, Build);
 
+    /// <summary>
+    /// The catalogue as the first scene makes it, for a run that starts past that scene (a chosen menu or level);
+    /// it outlives scenes, and a second one would play every sound twice.
+    /// </summary>
+    public static void EnsureMade(World world)
+    {
+        if (!AudioRetrigger.instance.IsAlive()) world.Instantiate(Template, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity, null);
+    }
+
     private static GameObject Build()
     {
         var go = new GameObject(TemplateName);

@@ -6,7 +6,7 @@ namespace Game.Controls;
 
 /// <summary>
 /// A short strip that names the main controls of the device in use, with their current bindings, the
-/// first time a player plays with that device. It goes once each control has been used, or on its
+/// first time a player plays with that device. It goes at the first input of the control table, Enter or its
 /// close button, and never comes back for that device (kept with the progress).
 /// </summary>
 public sealed class ControlsStrip : Component
@@ -16,7 +16,6 @@ public sealed class ControlsStrip : Component
 
     private static readonly string[] Taught = [InputNames.Vertical, InputNames.MouseX, InputNames.Fire1, InputNames.Aim, InputNames.Reload, InputNames.Grenade, InputNames.Pause];
     private static readonly string[] Captions = ["MOVE", "LOOK", "FIRE", "AIM", "RELOAD", "GRENADE", "PAUSE"];
-    private readonly bool[] used = new bool[Taught.Length];
     private InputDevice? shownFor;
     private int shownVersion = -1;
 
@@ -30,24 +29,34 @@ public sealed class ControlsStrip : Component
             shownFor = null;
             return;
         }
-        if (shownFor != device || shownVersion != ControlSettings.Table.Version)
+        var fresh = shownFor != device;
+        if (fresh || shownVersion != ControlSettings.Table.Version)
         {
-            if (shownFor != device) Array.Clear(used);
             shownFor = device;
             shownVersion = ControlSettings.Table.Version;
             text.Value = Describe(device);
         }
         strip.SetActive(true);
-        var all = true;
-        for (var i = 0; i < Taught.Length; i++)
-        {
-            used[i] |= i < 2 ? Input.GetAxis(Taught[i]) != 0f : Input.GetButton(Taught[i]);
-            all &= used[i];
-        }
-        if (all) Dismiss();
+        // The press that brought a new device in does not also take that device's strip away unread.
+        if (!fresh && AnyActionOrEnter()) Dismiss();
     }
 
-    /// <summary>The strip's close button, and the end once every control has been used.</summary>
+    /// <summary>Any input of the control table in use this frame, or Enter on the strip's OK.</summary>
+    private static bool AnyActionOrEnter()
+    {
+        if (Input.GetButtonDown(NavButtons.Submit)) return true;
+        var actions = ControlSettings.Table.Actions;
+        for (var i = 0; i < actions.Count; i++)
+        {
+            var a = actions[i];
+            var axis = a.Kind is ControlKind.AxisPositive or ControlKind.AxisNegative;
+            for (var f = 0; f < a.Feeds.Count; f++)
+                if (axis ? Input.GetAxis(a.Feeds[f]) != 0f : Input.GetButtonDown(a.Feeds[f])) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The strip's close button, and the end at the first input.</summary>
     public void Dismiss()
     {
         if (shownFor is { } device) ControlSettings.SetTaught(device);
@@ -81,13 +90,14 @@ public sealed class ControlsStrip : Component
 
     private static readonly string[] MoveActions = ["forward", "left", "back", "right"];
 
-    /// <summary>"WASD" from the first key of each walking action.</summary>
+    /// <summary>"WASD" from the first key of each walking action; "W / Right / S / D" once one of them is a named key.</summary>
     private static string? Move(ControlTable table, InputDevice device)
     {
         if (device == InputDevice.Gamepad) return "Left stick";
-        var keys = "";
+        var keys = new List<string>();
         foreach (var id in MoveActions)
-            if (table.Find(id) is { } a && !a[0].IsNone) keys += a[0].Label();
-        return keys.Length == 0 ? null : keys;
+            if (table.Find(id) is { } a && !a[0].IsNone) keys.Add(a[0].Label());
+        if (keys.Count == 0) return null;
+        return keys.TrueForAll(k => k.Length == 1) ? string.Concat(keys) : string.Join(" / ", keys);
     }
 }

@@ -22,6 +22,19 @@ public sealed partial class ULLManager
         ServiceCalls.Click();
     }
 
+    /// <summary>The pause panel's QUIT GAME: the question first, as the menu's QUIT asks it.</summary>
+    public void QuitGameBtn()
+    {
+        quitPanel?.SetActive(true);
+        ServiceCalls.Click();
+    }
+
+    public void CloseQuitBtn()
+    {
+        quitPanel?.SetActive(false);
+        ServiceCalls.Click();
+    }
+
     public void nextLevel()
     {
         ServiceCalls.HideBanner();

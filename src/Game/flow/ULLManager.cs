@@ -27,6 +27,8 @@ public sealed partial class ULLManager : Component
     public GameObject levelCompletePanel = null!;
     public GameObject leveFailPanel = null!;
     public GameObject levelPausePanel = null!;
+    /// <summary>The pause panel's QUIT GAME question; null where a level has none.</summary>
+    public GameObject? quitPanel;
     public GameObject gameplayPanel = null!;
     private bool temp;
     private bool temp1;

@@ -47,7 +47,12 @@ public sealed class menuManager : Component
             if (settingScreen.GetComponent<SettingsPages>()?.Back() != true) settingScreen.SetActive(false);
             return;
         }
-        if (exitScreen.ActiveSelf) return;
+        if (exitScreen.ActiveSelf)
+        {
+            // Escape cancels the dialog, as a desktop's does; a phone's back key leaves it up.
+            if (Input.GetButtonDown(InputState.DesktopBack)) exitScreen.SetActive(false);
+            return;
+        }
         if (menuScreen.ActiveSelf)
         {
             // A PC player expects to confirm before the game closes; a phone's back key still quits at once.
@@ -55,11 +60,8 @@ public sealed class menuManager : Component
             else Device.Quit();
             return;
         }
-        if (gunScreen.ActiveSelf)
-        {
-            gunScreen.SetActive(false);
-            menuScreen.SetActive(true);
-        }
+        // Back from the store is its BACK button without the click: the hero returns and the store's gun goes.
+        if (gunScreen.ActiveSelf) LeaveStore();
     }
 
     public void PlayBtn()
@@ -75,12 +77,17 @@ public sealed class menuManager : Component
 
     public void BackBtn()
     {
+        LeaveStore();
+        ServiceCalls.Click();
+    }
+
+    private void LeaveStore()
+    {
         maincanvas.RenderMode = RenderMode.ScreenSpaceOverlay;
         gunScreen.SetActive(false);
         menuScreen.SetActive(true);
         hero.SetActive(true);
         guns.SetActive(false);
-        ServiceCalls.Click();
     }
 
     public void SettingBtn()

@@ -46,13 +46,16 @@ public class DesktopActions : Component
         if (Input.GetButtonDown(InputNames.Melee)) flags.meleeAttack();
         if (Input.GetButtonUp(InputNames.Melee)) flags.StopmeleeAttack();
         // Escape (the back key) is where a desktop player reaches for pause first; over the pause panel's
-        // settings it goes back one level: a settings page to the settings' first page, that to the panel.
+        // settings it goes back one level: a settings page to the settings' first page, that to the panel; over
+        // its quit question it takes back the question.
         if (Input.GetButtonDown(InputNames.Pause) || Input.BackKeyDown)
         {
+            var quit = ULLManager.instance?.quitPanel;
             if (OpenSettings() is { } settings)
             {
                 if (settings.GetComponent<Game.Settings.SettingsPages>()?.Back() != true) settings.SetActive(false);
             }
+            else if (quit != null && quit.ActiveSelf) quit.SetActive(false);
             else TogglePause();
         }
         if (Input.GetButtonDown(InputState.GamepadLost)) Pause();

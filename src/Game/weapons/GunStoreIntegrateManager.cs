@@ -18,7 +18,17 @@ public class GunStoreIntegrateManager : Component
     public Texture2D[] gunsSprites = [];
     public Image? gunImage;
 
+    /// <summary>The store's guns are weapons 0 to 7; the weapons after them are the level's own kinds.</summary>
+    public const int LastStoreGun = 7;
+
     private bool handedOver;
+
+    /// <summary>The gun the store selected; a saved value that is no store gun (a damaged save) is gun 0.</summary>
+    public static int StoredSelection()
+    {
+        var s = Prefs.GetInt(PrefKeys.isSelectedGunNumber, 0);
+        return s is >= 0 and <= LastStoreGun ? s : 0;
+    }
 
     protected override void Start() => HandOver();
 
@@ -36,7 +46,7 @@ public class GunStoreIntegrateManager : Component
     {
         var selector = weaponSelectorObj;
         if (selector == null) return;
-        var s = Prefs.GetInt(PrefKeys.isSelectedGunNumber, 0);
+        var s = StoredSelection();
         if (!selector.IsWeaponIndex(s, nameof(SelectStorePickedGun))) s = 0;
         for (var i = 0; i < selector.Weapons.Length; i++)
         {
@@ -54,7 +64,7 @@ public class GunStoreIntegrateManager : Component
     /// <summary>Weapon 6 is a kind of its own and keeps its configured values.</summary>
     public void setGunProperties(int i)
     {
-        if (i < 0 || i > 7 || i == 6) return;
+        if (i < 0 || i > LastStoreGun || i == 6) return;
         Log.Info("i is :" + i);
         var table = gunStoreManagerObj?.guns;
         var selector = weaponSelectorObj;

@@ -27,6 +27,8 @@ public static class GameHost
         var world = new World().MakeCurrent();
         world.GetSystem<PrefsAutosave>();
         Game.Content.GameScenes.RegisterAll(world.Scenes);
+        // Named before any scene asks: a run that starts past the loading scene reads the advert configuration too.
+        Velkano.AdsContent.Register();
         world.Input.Labels = ControlSettings.Table;
         return world;
     }
@@ -68,6 +70,7 @@ public static class GameHost
         FrameLog? frames = null)
     {
         ScriptedInput? scripted = null;
+        ScriptedKeys? keys = null;
         var crash = options.CrashTest ? new CrashTest() : null;
         return new DesktopOptions
         {
@@ -89,9 +92,11 @@ public static class GameHost
             IconPath = Path.Combine(AppContext.BaseDirectory, "content", "icon.png"),
             OnRenderer = name => CrashReport.Renderer = name,
             OnFault = CrashReport.Write,
+            WrapRawInput = script == null ? null : raw => keys = new ScriptedKeys(raw),
+            BeforeFrame = () => scripted?.BeginFrame(),
             WrapInput = script == null && record == null ? null : inner =>
             {
-                IInputBackend backend = script == null ? inner : scripted = new ScriptedInput(script, inner);
+                IInputBackend backend = script == null ? inner : scripted = new ScriptedInput(script, inner, keys!);
                 return record == null ? backend : record(backend);
             },
             // A script or a recording counts frames, so each one is the same 1/60 s as a headless run's however slowly the window draws.
@@ -208,7 +213,12 @@ public static class GameHost
         if (options.Level is { } choice) LevelShortcut.Enter(world, choice.Mode, choice.Level);
         // A level scene cannot start on its own: it needs the choice the selection screen makes.
         else if (LevelShortcut.ModeOfScene(options.Scene) is { } mode) LevelShortcut.Enter(world, mode, 1);
-        else world.Scenes.LoadImmediate(options.Scene);
+        else
+        {
+            // Past the loading scene the menu still wants its music.
+            if (options.Scene is GameScenes.Menu or GameScenes.Selection) Game.Content.Sound.AudioCatalogue.EnsureMade(world);
+            world.Scenes.LoadImmediate(options.Scene);
+        }
     }
 
     /// <summary>Frames headless, printing the summary line, or in the window until it closes.</summary>
@@ -225,7 +235,7 @@ public static class GameHost
             return code;
         }
         EnterFirstScene(world, options);
-        var scripted = script == null ? null : new ScriptedInput(script, null);
+        var scripted = script == null ? null : ScriptedInput.Headless(script, ControlSettings.Table);
         world.Input.Backend = recording == null ? scripted : recording.Over(scripted);
         var crash = options.CrashTest ? new CrashTest() : null;
         Console.WriteLine(HeadlessRunner.Run(world, FrameCount(options, script) ?? 600, [LevelSummary.Append, Velkano.AdsBootstrap.AppendSummary], () =>

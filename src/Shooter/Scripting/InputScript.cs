@@ -9,8 +9,8 @@ namespace Shooter.Scripting;
 /// A text file of timed inputs, one per line: <c>FRAME tap X Y</c>, <c>FRAME touch X Y</c>
 /// (a finger down or moving), <c>FRAME lift</c>, <c>FRAME hold BUTTON</c>, <c>FRAME release BUTTON</c>,
 /// <c>FRAME axis NAME VALUE</c>, <c>FRAME back</c>, <c>FRAME screenshot PATH</c>,
-/// <c>FRAME device touch|keyboard|gamepad</c>, <c>FRAME key NAME</c> (a key pressed for one frame through
-/// its current binding, or the key a rebinding waits for), <c>FRAME end</c> (nothing; the script lasts until then). Blank lines and lines starting with # are skipped, except
+/// <c>FRAME device touch|keyboard|gamepad</c>, <c>FRAME key NAME</c> and <c>FRAME click BUTTON</c> (a key or
+/// a mouse button pressed for one frame, read as the keyboard's and mouse's own), <c>FRAME end</c> (nothing; the script lasts until then). Blank lines and lines starting with # are skipped, except
 /// that a line starting with <c>#!</c> gives command-line options the run starts with (a recording's seed and level). Steps run in frame order, lines of one frame in file order.
 /// </summary>
 public sealed class InputScript
@@ -70,9 +70,10 @@ public sealed class InputScript
             "back" => NoArguments(rest, new ScriptStep(number, frame, ScriptAction.Back)),
             "screenshot" => new ScriptStep(number, frame, ScriptAction.Screenshot, Png(Rest(rest, "a file path"))),
             "key" => new ScriptStep(number, frame, ScriptAction.Key, Rest(rest, "a key name"), Value: (int)KeyNamed(Rest(rest, "a key name"))),
+            "click" => new ScriptStep(number, frame, ScriptAction.Click, Rest(rest, "a mouse button"), Value: (int)ButtonNamed(Rest(rest, "a mouse button"))),
             "end" => NoArguments(rest, new ScriptStep(number, frame, ScriptAction.End)),
             "device" => new ScriptStep(number, frame, ScriptAction.Device, Value: (int)Device(Rest(rest, "touch, keyboard or gamepad"))),
-            _ => throw new ScriptError($"unknown command '{parts[1]}' (tap, touch, lift, hold, release, axis, back, screenshot, device, key, end)"),
+            _ => throw new ScriptError($"unknown command '{parts[1]}' (tap, touch, lift, hold, release, axis, back, screenshot, device, key, click, end)"),
         };
     }
 
@@ -118,6 +119,11 @@ public sealed class InputScript
         Enum.TryParse<Key>(name, out var k) && k != Key.None && Enum.IsDefined(k) && !char.IsAsciiDigit(name[0])
             ? k
             : throw new ScriptError($"unknown key '{name}' (letters A-Z, D0-D9 for the number keys, Space, Escape, Enter, Tab, F1-F12, LeftShift…)");
+
+    private static MouseKey ButtonNamed(string name) =>
+        Enum.TryParse<MouseKey>(name, out var b) && Enum.IsDefined(b) && !char.IsAsciiDigit(name[0])
+            ? b
+            : throw new ScriptError($"unknown mouse button '{name}' ({string.Join(", ", Enum.GetNames<MouseKey>())})");
 
     public static string DeviceName(InputDevice d) => d switch
     {

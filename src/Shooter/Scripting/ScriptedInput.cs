@@ -1,26 +1,27 @@
 using System.Numerics;
+using Engine.Desktop.Input;
 using Engine.Inputs;
 using Engine.Platform;
-using Game.Controls;
 
 namespace Shooter.Scripting;
 
 /// <summary>
 /// Plays an <see cref="InputScript"/> on top of another backend (the window's mouse and keyboard,
 /// or none when headless): scripted buttons and axes add to the device's, scripted fingers join its
-/// touches. Frame 0 is the first poll.
+/// touches. Keys and mouse clicks go in under the device backend, through <paramref name="keys"/>, so
+/// they are read exactly as the keyboard's and mouse's own. Frame 0 is the first poll.
 /// </summary>
-public sealed class ScriptedInput(InputScript script, IInputBackend? inner) : IInputBackend
+public sealed class ScriptedInput(InputScript script, IInputBackend? inner, ScriptedKeys keys) : IInputBackend
 {
     private const int TapFinger = 90;
     private const int TouchFinger = 91;
 
     private readonly HashSet<string> held = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> axes = new(StringComparer.Ordinal);
-    // Buttons a scripted key press holds for one frame.
-    private readonly List<string> keyPressed = new();
     private readonly Queue<string> screenshots = new();
     private int next;
+    private int nextKey;
+    private int keysFrame = -1;
     private Finger tap;
     private Finger touch;
 
@@ -38,14 +39,41 @@ public sealed class ScriptedInput(InputScript script, IInputBackend? inner) : II
 
     public bool Finished => next >= script.Steps.Count;
 
+    /// <summary>
+    /// A headless run's devices: the script's keys and clicks through the same desktop input a window
+    /// reads (with nothing else under it), so a headless run presses them as a window does.
+    /// </summary>
+    public static ScriptedInput Headless(InputScript script, ControlTable controls)
+    {
+        var keys = new ScriptedKeys(null);
+        return new ScriptedInput(script, new DesktopInput(controls, keys) { StartsOnKeyboard = false }, keys);
+    }
+
+    /// <summary>
+    /// Puts the keys and clicks of the frame about to be polled into the key layer. The window calls it
+    /// before it reads its own keys (F1, F3…); the poll calls it too, and a second call does nothing.
+    /// </summary>
+    public void BeginFrame()
+    {
+        if (keysFrame == Frame) return;
+        keysFrame = Frame;
+        keys.NextFrame();
+        var steps = script.Steps;
+        for (; nextKey < steps.Count && steps[nextKey].Frame <= Frame; nextKey++)
+        {
+            var s = steps[nextKey];
+            if (s.Action == ScriptAction.Key) keys.Press((Key)(int)s.Value);
+            else if (s.Action == ScriptAction.Click) keys.Press((MouseKey)(int)s.Value);
+        }
+    }
+
     public void Poll(InputState state)
     {
+        BeginFrame();
         inner?.Poll(state);
         if (inner == null) state.ClearTouches();
         // A tap lasts one frame: down on its frame, up on the next.
         if (tap.Down && !tap.New) tap.Lifting = true;
-        foreach (var name in keyPressed) state.HoldVirtual(name, false);
-        keyPressed.Clear();
         var steps = script.Steps;
         for (; next < steps.Count && steps[next].Frame <= Frame; next++) Apply(steps[next], state);
         AddFinger(ref tap, TapFinger, state);
@@ -54,7 +82,7 @@ public sealed class ScriptedInput(InputScript script, IInputBackend? inner) : II
     }
 
     /// <summary>Whether the script holds the named button now.</summary>
-    public bool Holds(string name) => held.Contains(name) || keyPressed.Contains(name);
+    public bool Holds(string name) => held.Contains(name);
 
     /// <summary>The value the script last gave the named axis.</summary>
     public float AxisValue(string name) => axes.GetValueOrDefault(name);
@@ -92,43 +120,12 @@ public sealed class ScriptedInput(InputScript script, IInputBackend? inner) : II
             case ScriptAction.Back:
                 state.PressBack();
                 break;
-            case ScriptAction.Key:
-                PressKey((Key)(int)s.Value, state);
-                break;
             case ScriptAction.Device:
                 state.DeviceInUse = (InputDevice)(int)s.Value;
                 break;
             case ScriptAction.Screenshot:
                 screenshots.Enqueue(s.Name);
                 break;
-        }
-    }
-
-    /// <summary>A key press: the input a rebinding waits for, else a one-frame press of what the key is bound to.</summary>
-    private void PressKey(Key key, InputState state)
-    {
-        state.DeviceInUse = InputDevice.KeyboardMouse;
-        var table = ControlSettings.Table;
-        if (table.Listening)
-        {
-            table.Heard = InputBinding.Of(key);
-            return;
-        }
-        var input = InputBinding.Of(key);
-        foreach (var a in table.Actions)
-        {
-            if (a.Kind == ControlKind.Back && (a[0] == input || a[1] == input))
-            {
-                state.PressBack();
-                state.HoldVirtual(a.Feeds[0], true);
-                keyPressed.Add(a.Feeds[0]);
-            }
-            if (a.Kind != ControlKind.Button || (a[0] != input && a[1] != input)) continue;
-            foreach (var name in a.Feeds)
-            {
-                state.HoldVirtual(name, true);
-                keyPressed.Add(name);
-            }
         }
     }
 

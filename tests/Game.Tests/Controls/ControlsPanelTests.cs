@@ -46,7 +46,7 @@ public sealed class ControlsPanelTests : IDisposable
     public void AScriptedKey_IsHeardByARebinding_AndOtherwisePressesWhatItIsBoundTo()
     {
         var p = Open();
-        g.World.Input.Backend = new Shooter.Scripting.ScriptedInput(Shooter.Scripting.InputScript.Parse("1 key J\n3 key R\n"), null);
+        g.World.Input.Backend = Shooter.Scripting.ScriptedInput.Headless(Shooter.Scripting.InputScript.Parse("1 key J\n3 key R\n"), Game.Controls.ControlSettings.Table);
         g.Click("Slot3_0");
         g.T.Step(2);
         Assert.Equal("J", p.slotLabels[9].Value);

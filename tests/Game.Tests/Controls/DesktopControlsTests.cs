@@ -157,13 +157,21 @@ public class DesktopControlsTests
     }
 
     [Fact]
-    public void Navigation_ComesFromArrowsTabEnterAndDpad_OnlyOutOfPlay()
+    public void Navigation_ComesFromArrowsTabEnterAndDpad_OnlyOutOfPlay_SaveEnter()
     {
         using var r = new Rig();
         r.Raw.Hold(Key.Down);
+        r.Raw.Hold(0, PadButton.A);
         r.Frame(inPlay: true);
         Assert.False(r.State.GetButton(NavButtons.Down));
+        Assert.False(r.State.GetButton(NavButtons.Submit));
         Assert.Equal(-1f, r.State.GetAxis(InputNames.Vertical));
+        // Enter is no action's key in play: it reaches a note over the view that takes the focus.
+        r.Raw.Release(0, PadButton.A);
+        r.Raw.Hold(Key.Enter);
+        r.Frame(inPlay: true);
+        Assert.True(r.State.GetButton(NavButtons.Submit));
+        r.Raw.Release(Key.Enter);
         r.Frame(inPlay: false);
         Assert.True(r.State.GetButtonDown(NavButtons.Down));
         r.Raw.Release(Key.Down);

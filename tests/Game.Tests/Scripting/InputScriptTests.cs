@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Inputs;
+using Game.Controls;
 using Shooter.Scripting;
 using TestKit;
 
@@ -20,6 +21,7 @@ public class InputScriptTests
     [InlineData("9 hold NavSubmit", ScriptAction.Hold, "NavSubmit", 0f, 0f, 0f)]
     [InlineData("10 end", ScriptAction.End, "", 0f, 0f, 0f)]
     [InlineData("11 key J", ScriptAction.Key, "J", 0f, 0f, 74f)]
+    [InlineData("12 click Right", ScriptAction.Click, "Right", 0f, 0f, 1f)]
     public void GoodLine_IsRead(string line, ScriptAction action, string name, float x, float y, float value)
     {
         var step = Assert.Single(InputScript.Parse(line).Steps);
@@ -49,6 +51,7 @@ public class InputScriptTests
     [InlineData("10 screenshot shot.jpg", ".png")]
     [InlineData("10 device mouse", "unknown device 'mouse'")]
     [InlineData("10 key 5", "unknown key '5'")]
+    [InlineData("10 click Thumb", "unknown mouse button 'Thumb'")]
     public void BadLine_NamesSourceLineAndProblem(string line, string problem)
     {
         var e = Assert.Throws<ScriptError>(() => InputScript.Parse($"# walk\n\n0 back\n{line}\n", "walk.txt"));
@@ -69,7 +72,7 @@ public class InputScriptTests
     {
         using var tw = new TestWorld();
         var script = InputScript.Parse("0 tap 1280 0\n1 hold Fire1\n1 axis Mouse X 2\n2 screenshot a.png\n3 release Fire1\n");
-        tw.World.Input.Backend = new ScriptedInput(script, null);
+        tw.World.Input.Backend = ScriptedInput.Headless(script, ControlSettings.Table);
 
         tw.Step();
         var tap = Assert.Single(tw.World.Input.RawTouches);

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Inputs;
+using Game.Controls;
 using Shooter.Cli;
 using Shooter.Scripting;
 
@@ -47,13 +48,13 @@ public sealed class RecordingTests
     {
         var text = new StringWriter();
         var recorder = new InputRecorder(text, "--seed 7 --level 1:1");
-        var played = Run(_ => recorder.Over(new ScriptedInput(InputScript.Parse(Played), null)));
+        var played = Run(_ => recorder.Over(ScriptedInput.Headless(InputScript.Parse(Played), ControlSettings.Table)));
         var recording = text.ToString();
         Assert.Contains("#! --seed 7 --level 1:1", recording);
         Assert.Contains("hold Fire1", recording);
         Assert.Contains("lift", recording);
 
-        var replayed = Run(_ => new ScriptedInput(InputScript.Parse(recording), null));
+        var replayed = Run(_ => ScriptedInput.Headless(InputScript.Parse(recording), ControlSettings.Table));
         var idle = Run(_ => null);
         Assert.Equal(played, replayed);
         Assert.NotEqual(idle, played);
