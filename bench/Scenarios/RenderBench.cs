@@ -42,7 +42,7 @@ public static class RenderBench
         var samples = new double[Frames];
         long drawCalls = 0;
         DrawStats? last = null;
-        long allocStart = 0;
+        long allocStart = 0, allocEnd = 0;
         var seen = 0;
         var shot = Path.Combine(Path.GetTempPath(), "render-bench.png");
         var options = new DesktopOptions
@@ -57,6 +57,8 @@ public static class RenderBench
             AfterFrame = s =>
             {
                 if (seen == Warmup) allocStart = GC.GetAllocatedBytesForCurrentThread();
+                // Up to the last timed frame: the screenshot's encoding is no part of drawing.
+                if (seen == Warmup + Frames - 1) allocEnd = GC.GetAllocatedBytesForCurrentThread();
                 if (seen >= Warmup && seen < Warmup + Frames) { samples[seen - Warmup] = s.FrameMs; drawCalls += s.DrawCalls; }
                 last = s;
                 seen++;
@@ -81,7 +83,7 @@ public static class RenderBench
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"cpu time per frame, all threads: {cpu.TotalMilliseconds / (Warmup + Frames + 1):F2} ms"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"managed bytes allocated per frame: {(double)allocated / Frames:F0} (the last frame saves the screenshot)"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"fps={1000.0 / mean:F1} frame_ms={mean:F3} p99_ms={p99:F3} draw_calls={(double)drawCalls / Frames:F0} preset={last!.Preset.ToString().ToLowerInvariant()} render_scale={last.RenderScale:F2} width={width} height={height}"));
+            $"fps={1000.0 / mean:F1} frame_ms={mean:F3} p99_ms={p99:F3} draw_calls={(double)drawCalls / Frames:F0} preset={last!.Preset.ToString().ToLowerInvariant()} render_scale={last.RenderScale:F2} width={width} height={height} alloc_per_frame={(double)(allocEnd - allocStart) / (Frames - 1):F0}"));
         return 0;
     }
 

@@ -11,8 +11,8 @@ namespace Bench.Scenarios;
 /// <summary>
 /// The renderer's test scene, a night fight: 500 lit objects of four meshes and a dozen textured
 /// materials, 24 figures with the enemies' rim light, a moon that casts shadows, coloured point
-/// lights, fire and smoke (about 200 particles), a held weapon drawn by its own camera, and a full
-/// level HUD.
+/// lights, fire and smoke (about 200 particles), a held weapon drawn by its own camera firing at a
+/// minigun's rate into the scene's surfaces with a grenade every two seconds, and a full level HUD.
 /// </summary>
 public static class RenderScene
 {
@@ -127,6 +127,12 @@ public static class RenderScene
         Part(world, gun, Mesh.Cylinder, metal, new Vector3(0, 0.03f, 0.45f), new Vector3(0.04f, 0.15f, 0.04f), Rot.Euler(90, 0, 0));
         Part(world, gun, Mesh.Cube, grip, new Vector3(0, -0.12f, -0.05f), new Vector3(0.07f, 0.2f, 0.1f), Rot.Euler(-15, 0, 0));
         Part(world, gun, Mesh.Cube, metal, new Vector3(0, -0.1f, 0.12f), new Vector3(0.06f, 0.16f, 0.08f));
+        var muzzle = new GameObject(world, "Muzzle") { Layer = GameLayers.Weapon };
+        muzzle.Transform.SetParent(gun.Transform, false);
+        muzzle.Transform.LocalPosition = new Vector3(0, 0.03f, 0.62f);
+        muzzle.AddComponent<Flare>(f => f.Size = 0.2f);
+        muzzle.AddComponent<Light>(l => { l.Color = new Color(1f, 0.72f, 0.38f); l.Intensity = 12f; l.Range = 12f; });
+        rig.AddComponent<FightFeed>(f => f.Muzzle = muzzle);
     }
 
     private static void Part(World world, GameObject parent, Mesh mesh, Material m, Vector3 pos, Vector3 scale, Quaternion? rot = null)

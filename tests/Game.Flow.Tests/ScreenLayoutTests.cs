@@ -1,6 +1,9 @@
+using AdNetworks.Simulation;
 using Engine.Core;
 using Engine.Persistence;
 using Engine.UI;
+using Velkano;
+using Velkano.SO;
 
 namespace Game.Flow.Tests;
 
@@ -126,6 +129,77 @@ public sealed class ScreenLayoutTests : IDisposable
 
     private static bool Inside(Engine.UI.Rect inner, Engine.UI.Rect outer) =>
         inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
+
+    public static TheoryData<string, int, int> AdvertScreens()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var screen in new[] { "menu", "gun", "settings", "exit", "modes", "levels", "hud", "desktophud", "pause", "pausesettings", "complete", "fail" })
+        foreach (var (w, h) in new[] { (1280, 720), (1024, 768), (1440, 1080), (1728, 1080), (1920, 1080), (2560, 1080), (3440, 1440), (3840, 1080) })
+            data.Add(screen, w, h);
+        return data;
+    }
+
+    /// <summary>
+    /// With the shipped advert configuration and every advert filled, no banner or native advert lies over a control,
+    /// a text or a card of the screen (backdrops aside), at every window shape.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(AdvertScreens))]
+    public void Screen_KeepsClearOfItsAdverts(string screen, int width, int height)
+    {
+        g.T.Device.ScreenWidth = width;
+        g.T.Device.ScreenHeight = height;
+        AdsHook.Requests = MediationAdRequests.Instance;
+        Assert.Null(AdsBootstrap.ConfigureNetworks("fill", 1));
+        AdsContent.Register();
+        AdSequenceFile.Register();
+        AdSequence.Forget();
+        AdsBootstrap.Create();
+        g.T.Step();
+        var desktop = screen == "desktophud";
+        if (desktop || screen == "hud") g.World.Input.DeviceInUse = desktop ? Engine.Inputs.InputDevice.KeyboardMouse : Engine.Inputs.InputDevice.Touch;
+        Show(desktop ? "hud" : screen);
+        g.T.StepSeconds(1f);
+
+        var adverts = new List<(string Name, Engine.UI.Rect Rect)>();
+        foreach (var b in TestAdViews.Banners)
+            adverts.Add(("banner", new Engine.UI.Rect(b.Placement.X, height - b.Placement.Top - b.Placement.Height, b.Placement.Width, b.Placement.Height)));
+        Assert.True(adverts.Count == 1, $"{screen}: {adverts.Count} banners shown");
+        foreach (var o in g.World.Objects)
+            if (!o.IsDestroyed && o.GetComponent<NativeAd>()?.RegisterObject is { ActiveInHierarchy: true } card)
+                adverts.Add(("native advert", card.GetComponent<RectTransform>()!.ScreenRect));
+
+        var screenArea = (float)width * height;
+        var checkedCount = 0;
+        foreach (var item in g.World.GetSystem<UiSystem>().BuildDrawList())
+        {
+            var o = item.Graphic.gameObject;
+            if (item.Canvas.SortingOrder >= TestAdViews.BannerSortingOrder || item.Alpha <= 0f || item.Graphic.DrawColor.A <= 0f) continue;
+            if (IsAdvert(o) || InsideScrollView(o)) continue;
+            var r = item.ScreenRect;
+            // A backdrop or side panel behind the screen is no control of its own.
+            if (item.Graphic is not Text && o.GetComponent<Selectable>() == null && r.Width * r.Height >= screenArea * 0.3f) continue;
+            checkedCount++;
+            foreach (var (name, ad) in adverts)
+            {
+                // An advert flush against a control reads as part of it: a few pixels must show between them.
+                var overlap = r.Intersect(new Engine.UI.Rect(ad.X - Gap, ad.Y - Gap, ad.Width + 2f * Gap, ad.Height + 2f * Gap));
+                Assert.False(overlap.Width > 0.5f && overlap.Height > 0.5f, $"{screen} at {width}x{height}: the {name} at {Show(ad)} lies over '{Path(o)}' at {Show(r)}");
+            }
+        }
+        Assert.True(checkedCount > 5, $"{screen}: only {checkedCount} controls drawn");
+    }
+
+    private const float Gap = 4f;
+
+    private static string Show(Engine.UI.Rect r) => FormattableString.Invariant($"({r.X:0},{r.Y:0} {r.Width:0}x{r.Height:0})");
+
+    private static bool IsAdvert(GameObject o)
+    {
+        for (var t = o.Transform; t != null; t = t.Parent)
+            if (t.gameObject.GetComponent<NativeAd>() != null || t.gameObject.GetComponent<IconAd>() != null) return true;
+        return false;
+    }
 
     private void Show(string screen)
     {

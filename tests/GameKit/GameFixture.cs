@@ -51,7 +51,7 @@ public sealed class GameFixture : IDisposable
     {
         LevelShortcut.Enter(World, mode, level);
         T.Step();
-        Ads.Calls.RemoveRange(0, Ads.Calls.Count - 2);
+        Ads.Calls.RemoveRange(0, Math.Max(0, Ads.Calls.Count - 2));
     }
 
     public ULLManager Level => ULLManager.instance!;

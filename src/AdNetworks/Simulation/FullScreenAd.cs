@@ -1,3 +1,5 @@
+using Engine.Platform;
+
 namespace AdNetworks.Simulation;
 
 /// <summary>
@@ -47,11 +49,24 @@ public sealed class FullScreenAd
         return true;
     }
 
-    /// <summary>The advert's "learn more" control: the network hears of the click, the game stays put.</summary>
+    /// <summary>
+    /// A click on the advert or its "learn more" control: the network hears of it and the advertiser's page opens in
+    /// the browser (the device opens only http and https addresses); the advert stays up.
+    /// </summary>
     public void Click()
     {
-        if (!Ended) clicked?.Invoke();
+        if (Ended) return;
+        clicked?.Invoke();
+        Device.OpenUrl(LandingPage);
     }
+
+    /// <summary>Where a click on the advert leads: the network's own page about its test adverts.</summary>
+    public string LandingPage => Network switch
+    {
+        SimNetwork.AdMob => "https://developers.google.com/admob/unity/test-ads",
+        SimNetwork.UnityAds => "https://unity.com/products/unity-ads",
+        _ => "https://www.facebook.com/audiencenetwork/",
+    };
 
     /// <summary>The rewarded video watched to the end.</summary>
     public void Complete()

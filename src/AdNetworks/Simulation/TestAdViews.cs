@@ -59,9 +59,14 @@ public static partial class TestAdViews
     {
         HideFullScreen();
         var root = NewCanvas("Test ad", FullScreenSortingOrder);
+        // A click anywhere on the advert is a click on it; only its own controls are walked with the keys.
+        var body = Child(root, "Body");
+        Stretch(body.AddComponent<RectTransform>(), Vector2.Zero, Vector2.One);
+        body.AddComponent<Image>().Color = new Color(0.05f, 0.05f, 0.08f, 1f);
+        body.AddComponent<Button>().OnClick.AddListener(ad.Click);
+        body.AddComponent<CanvasGroup>(g => g.Navigable = false);
         var backdrop = Child(root, "Backdrop");
         Stretch(backdrop.AddComponent<RectTransform>(), Vector2.Zero, Vector2.One);
-        backdrop.AddComponent<Image>().Color = new Color(0.05f, 0.05f, 0.08f, 1f);
         Label(backdrop, "Title", "TEST AD", 96f, new Color(1f, 0.8f, 0.2f, 1f), new Vector2(0f, 0.6f), new Vector2(1f, 0.8f)).Bold = true;
         Label(backdrop, "Network", $"{NetworkName(ad.Network)} {(ad.Rewarded ? "rewarded video" : "interstitial")}", 40f, Color.White,
             new Vector2(0f, 0.5f), new Vector2(1f, 0.6f));
@@ -87,7 +92,10 @@ public static partial class TestAdViews
         }
         else
         {
-            closeButton = AddButton(backdrop, "Close", "Close", new Vector2(0.92f, 0.9f), () => ad.Close());
+            closeButton = AddButton(backdrop, "Close", "Close", Vector2.One, () => ad.Close());
+            // In the top right corner, inside the window whatever its width.
+            closeButton.GetComponent<RectTransform>()!.Pivot = Vector2.One;
+            closeButton.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-24f, -24f);
             closeButton.SetActive(false);
         }
         fullScreenRoot = root;
@@ -97,7 +105,7 @@ public static partial class TestAdViews
 
     internal static void Refresh(FullScreenAd ad)
     {
-        if (closeButton.IsAlive() && !closeButton!.ActiveSelf && ad.CanClose) closeButton.SetActive(true);
+        if (closeButton.IsAlive() && ad.CanClose) OfferClose(closeButton!);
         if (progress != null) progress.FillAmount = ad.Length > 0f ? ad.Elapsed / ad.Length : 1f;
         var seconds = (int)MathF.Ceiling(ad.Remaining);
         if (seconds == shownSeconds || countdown == null) return;
@@ -105,6 +113,18 @@ public static partial class TestAdViews
         countdown.Value = ad.Rewarded
             ? string.Create(CultureInfo.InvariantCulture, $"Reward in {seconds} s")
             : seconds > 0 ? string.Create(CultureInfo.InvariantCulture, $"Close in {seconds} s") : "";
+    }
+
+    /// <summary>
+    /// Shows the close control once it may be used and gives it the focus, so Enter works it as a tap would; asked
+    /// again each frame until the focus has it, as the UI settles its controls once a frame.
+    /// </summary>
+    private static void OfferClose(GameObject close)
+    {
+        if (!close.ActiveSelf) close.SetActive(true);
+        var ui = close.World.GetSystem<UiSystem>();
+        var button = close.GetComponent<Button>();
+        if (ui.Focused != button) ui.SetFocus(button);
     }
 
     internal static void HideFullScreen()

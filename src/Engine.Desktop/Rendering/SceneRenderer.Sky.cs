@@ -15,9 +15,8 @@ internal sealed partial class SceneRenderer
     private SkyView skyView;
 
     /// <summary>What the sky needs of the camera and the scene, taken before its meshes are drawn.</summary>
-    private void AimSky(ECamera cam, float aspect, float seconds)
+    private void AimSky(ECamera cam, Quaternion r, float aspect, float seconds)
     {
-        var r = cam.transform.Rotation;
         var tanY = MathF.Tan(cam.FieldOfView * 0.5f * Mathx.Deg2Rad);
         skyView.Right = Vector3.Transform(Vector3.UnitX, r) * (tanY * aspect);
         skyView.Up = Vector3.Transform(Vector3.UnitY, r) * tanY;

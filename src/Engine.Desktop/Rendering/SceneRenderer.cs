@@ -53,6 +53,7 @@ internal sealed partial class SceneRenderer : IDisposable
         software = softwareRenderer;
         preset = QualityPreset.For(settings.Quality, softwareRenderer);
         chosenScale = settings.RenderScale;
+        fx.Motion.Scale = settings.CameraMotion;
     }
 
     /// <summary>Draws every camera of the world; with none, the screen is cleared to black.</summary>
@@ -63,6 +64,7 @@ internal sealed partial class SceneRenderer : IDisposable
         var reg = RenderRegistry.Of(world);
         CollectGizmos(world);
         SortCameras(reg.Cameras);
+        AdvanceEffects(world, reg);
         var scale = preset.ScaleFor(chosenScale, software, width, height);
         Stats.Preset = preset.Quality;
         Stats.RenderScale = scale;
@@ -121,9 +123,8 @@ internal sealed partial class SceneRenderer : IDisposable
                 break;
         }
         Rlgl.DrawRenderBatchActive();
-        var t = cam.transform;
-        var eye = t.Position;
-        var rotation = t.Rotation;
+        var rotation = DrawnRotation(cam, out var eyeShift);
+        var eye = cam.transform.Position + eyeShift;
         var far = MathF.Min(cam.Far, MathF.Max(cam.Near * 2f, preset.DrawDistance));
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedView = Rlgl.GetMatrixModelview();
@@ -140,11 +141,12 @@ internal sealed partial class SceneRenderer : IDisposable
             new Vector4(grade.R, grade.G, grade.B, RenderSettings.Exposure), RenderSettings.Saturation,
             shadowed ? shadowMap!.WorldToClip : Matrix4x4.Identity, shadowed ? 1f / shadowMap!.Size : 0f));
         this.shadowed = shadowed && lights.DirectionalCount > 0;
-        if (cam.ClearFlags == CameraClearFlags.Skybox) AimSky(cam, aspect, seconds);
+        if (cam.ClearFlags == CameraClearFlags.Skybox) AimSky(cam, rotation, aspect, seconds);
         DrawMeshes(reg.MeshRenderers, cam, view, cam.ClearFlags == CameraClearFlags.Skybox);
 
         Rlgl.DisableBackfaceCulling();
         DrawParticles(reg.ParticleSystems, cam, view, rotation);
+        DrawEffects(reg, cam, view, rotation, eye);
         DrawLines(reg.Lines, cam, eye);
         DrawGizmos(cam);
         Rlgl.DrawRenderBatchActive();
@@ -164,6 +166,7 @@ internal sealed partial class SceneRenderer : IDisposable
         scaled.Dispose();
         sky.Dispose();
         Raylib.UnloadTexture(particleTexture);
+        if (fxAtlas.Id != 0) Raylib.UnloadTexture(fxAtlas);
         shader.Dispose();
     }
 }

@@ -35,6 +35,9 @@ public sealed record DeviceSettings
 
     public bool PadInvertY { get; init; }
 
+    /// <summary>Share of the drawn view's kick and shake that is shown: 0 keeps the view still, 1 shows it all.</summary>
+    public float CameraMotion { get; init; } = 1f;
+
     public const float MinPadSensitivity = 0.2f, MaxPadSensitivity = 3f;
     public const float MaxPadDeadZone = 0.5f;
     public const float MinPadCurve = 1f, MaxPadCurve = 3f;
@@ -49,6 +52,7 @@ public sealed record DeviceSettings
         PadLookSensitivity = Within(PadLookSensitivity, MinPadSensitivity, MaxPadSensitivity, 1f),
         PadDeadZone = Within(PadDeadZone, 0f, MaxPadDeadZone, 0.15f),
         PadCurve = Within(PadCurve, MinPadCurve, MaxPadCurve, 1.6f),
+        CameraMotion = Within(CameraMotion, 0f, 1f, 1f),
     };
 
     private static float Within(float v, float min, float max, float fallback) => float.IsFinite(v) ? Math.Clamp(v, min, max) : fallback;

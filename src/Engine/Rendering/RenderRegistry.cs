@@ -13,6 +13,7 @@ public sealed class RenderRegistry : IWorldSystem
     private readonly List<Light> lights = new();
     private readonly List<ParticleSystem> particleSystems = new();
     private readonly List<LineRenderer> lines = new();
+    private readonly List<Flare> flares = new();
 
     public IReadOnlyList<MeshRenderer> MeshRenderers => meshRenderers;
 
@@ -21,6 +22,7 @@ public sealed class RenderRegistry : IWorldSystem
     public IReadOnlyList<Light> Lights => lights;
     public IReadOnlyList<ParticleSystem> ParticleSystems => particleSystems;
     public IReadOnlyList<LineRenderer> Lines => lines;
+    public IReadOnlyList<Flare> Flares => flares;
 
     public static RenderRegistry Of(World world) => world.GetSystem<RenderRegistry>();
 
@@ -42,11 +44,13 @@ public sealed class RenderRegistry : IWorldSystem
     internal void Add(LineRenderer l) => AddTo(lines, l, ref l.registryIndex);
     internal void Remove(LineRenderer l) => RemoveFrom(lines, ref l.registryIndex);
 
-    // Cameras and lights are few; they keep their switch-on order so "the main camera" is stable.
+    // Cameras, lights and flares are few; they keep their switch-on order so "the main camera" is stable.
     internal void Add(Camera c) { if (!cameras.Contains(c)) cameras.Add(c); }
     internal void Remove(Camera c) => cameras.Remove(c);
     internal void Add(Light l) { if (!lights.Contains(l)) lights.Add(l); }
     internal void Remove(Light l) => lights.Remove(l);
+    internal void Add(Flare f) { if (!flares.Contains(f)) flares.Add(f); }
+    internal void Remove(Flare f) => flares.Remove(f);
 
     private static void AddTo<T>(List<T> list, T item, ref int index)
     {

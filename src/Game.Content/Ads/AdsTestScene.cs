@@ -86,6 +86,10 @@ public static class AdsTestScene
             }).Place(Anchors.TopLeft, new Vector2(250f + i * 80f, -80f), new Vector2(70f, 50f));
         }
 
+        var pacing = UiBuilder.Text(side, "Pacing", "", 16f, TextAnchor.UpperLeft, new Color(0.85f, 0.85f, 0.6f, 1f))
+            .Place(Anchors.TopLeft, new Vector2(0f, -140f), new Vector2(760f, 80f));
+        controller.AddComponent<PacingReadout>(t => t.Target = pacing);
+
         var log = UiBuilder.Text(placements, "Log", "", 16f, TextAnchor.LowerLeft, new Color(0.75f, 0.8f, 0.85f, 1f))
             .Span(new Vector2(0.02f, 0.02f), new Vector2(0.98f, 0.62f));
         controller.AddComponent<LogTail>(t => t.Target = log);

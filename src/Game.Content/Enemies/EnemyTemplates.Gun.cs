@@ -26,6 +26,10 @@ public static partial class EnemyTemplates
         var flash = Shapes.Visual(muzzle.Transform, "Flash", Mesh.Sphere, Vector3.Zero, new Vector3(0.16f), Shapes.Paint(TracerColor, TracerColor));
         var flashRenderer = flash.GetComponent<MeshRenderer>()!;
         flashRenderer.Enabled = false;
+        var flashFlare = flash.AddComponent<Flare>(f => { f.Size = 0.45f; f.Color = new Color(1f, 0.85f, 0.5f); });
+        flashFlare.Enabled = false;
+        var flashLight = flash.AddComponent<Light>(l => { l.Color = new Color(1f, 0.7f, 0.35f); l.Intensity = 2.5f; l.Range = 6f; });
+        flashLight.Enabled = false;
         // The wind-up glint: the grade's own light, big enough to catch the eye across the arena.
         var glint = Shapes.Visual(muzzle.Transform, "Glint", Mesh.Sphere, new Vector3(0f, 0.04f, 0.05f), new Vector3(0.2f), Shapes.Paint(look.Glow, look.Glow * 1.5f));
         var glintRenderer = glint.GetComponent<MeshRenderer>()!;
@@ -45,6 +49,8 @@ public static partial class EnemyTemplates
             g.muzzle = muzzle.Transform;
             g.tracer = tracer;
             g.flash = flashRenderer;
+            g.flashFlare = flashFlare;
+            g.flashLight = flashLight;
             g.glint = glintRenderer;
         });
         EnemySounds.AddGunSound(gun);

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
+using Game.Flow;
 using Game.Content.Ui;
+using Velkano;
 using static Game.Content.Ui.UiKit;
 
 namespace Game.Content.Hud;
@@ -18,6 +20,7 @@ public static class DesktopHud
     {
         var layer = Fill(gameplayPanel, "DesktopHud");
         var group = layer.gameObject.AddComponent<CanvasGroup>(g => { g.Alpha = 0f; g.BlocksRaycasts = false; });
+        layer.gameObject.AddComponent<AdSafeArea>(a => a.sceneId = AdsHook.GameplayScene);
         var t = layer.transform;
 
         var vitals = Panel(t, "Vitals", Theme.Card, BottomLeft, new Vector2(30f, 24f), new Vector2(300f, 60f)).transform;

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Platform;
 using Engine.UI;
 using Game.Flow;
+using Velkano;
 
 namespace Game.Content.Hud;
 
@@ -20,6 +21,7 @@ public sealed class HudFit : Component
 
     private float shownScale = -1f;
     private int shownWidth, shownHeight;
+    private float shownKept;
 
     protected override void Awake() => Apply();
 
@@ -28,14 +30,20 @@ public sealed class HudFit : Component
     private void Apply()
     {
         var w = Device.ScreenWidth;
-        var h = Device.ScreenHeight;
-        var scale = DesktopSettings.HudScaleInEffect(w, h, layout == null || layout.TouchShown);
-        if (scale == shownScale && w == shownWidth && h == shownHeight) return;
+        var h = Math.Max(1, Device.ScreenHeight);
+        // The layers with the controls keep out of the level's banner strip, so the layout fits in what is left.
+        var (bottom, top) = AdSpace.BannerStrip(AdsHook.GameplayScene);
+        var kept = bottom + top;
+        var room = MathF.Max(1f, h - kept);
+        var scale = DesktopSettings.HudScaleInEffect(w, (int)room, layout == null || layout.TouchShown);
+        if (scale == shownScale && w == shownWidth && h == shownHeight && kept == shownKept) return;
         shownScale = scale;
         shownWidth = w;
         shownHeight = h;
-        canvas.ReferenceResolution = Reference / scale;
-        // Matching the tighter side puts the whole reference area on screen.
-        canvas.MatchWidthOrHeight = w / Reference.X < h / Reference.Y ? 0f : 1f;
+        shownKept = kept;
+        // Matching the tighter side puts the whole reference area in the room; matched by height, the reference's
+        // height stands for the room, not the window.
+        canvas.ReferenceResolution = new Vector2(Reference.X, Reference.Y * h / room) / scale;
+        canvas.MatchWidthOrHeight = w / Reference.X < room / Reference.Y ? 0f : 1f;
     }
 }

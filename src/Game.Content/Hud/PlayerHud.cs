@@ -2,7 +2,9 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Flow;
 using Game.Player;
+using Velkano;
 using static Game.Content.Ui.UiKit;
 
 namespace Game.Content.Hud;
@@ -29,6 +31,7 @@ public static partial class PlayerHud
         if (found != null) return found;
         var layer = Fill(gameplayPanel, TouchLayerName);
         layer.gameObject.AddComponent<CanvasGroup>();
+        layer.gameObject.AddComponent<AdSafeArea>(a => a.sceneId = AdsHook.GameplayScene);
         return layer.transform;
     }
 

@@ -20,7 +20,7 @@ public static class PlayerHands
     public static GameObject Thrower(Transform holder, string name, Template projectile, Color bomb, GameObject player)
     {
         var hand = Hand(holder, name, out var model);
-        Prim.Part("Bomb", model, Mesh.Sphere, Prim.Mat(bomb), new Vector3(0f, 0.06f, 0.05f), new Vector3(0.07f, 0.085f, 0.07f));
+        Prim.Part("Bomb", model, GrenadeShape.Held, Prim.Mat(bomb), new Vector3(0f, 0.06f, 0.05f), Vector3.One);
         var throwClip = new AnimationClip(throwgrenade.ThrowClip, 1.3f)
             .AddPosition("Model", K(0f, 0.05f, -0.35f, 0f), K(0.35f, 0.08f, -0.05f, -0.12f), K(0.9f, 0.02f, 0.08f, 0.2f), K(1.3f, 0.05f, -0.35f, 0.05f))
             .AddRotation("Model", K(0f, 40f, 0f, 0f), K(0.35f, -35f, 0f, 0f), K(0.9f, 50f, 0f, 0f), K(1.3f, 40f, 0f, 0f));
@@ -77,8 +77,21 @@ public static class PlayerHands
         hand.Transform.LocalPosition = new Vector3(0.12f, -0.14f, 0.4f);
         model = Prim.Node("Model", hand.Transform, Vector3.Zero, hand.Layer).Transform;
         Prim.Part("Sleeve", model, Mesh.Capsule, Prim.Mat(Sleeve, surface: SurfaceKind.Cloth), new Vector3(0f, -0.02f, -0.12f), new Vector3(0.07f, 0.1f, 0.07f), new Vector3(90f, 0f, 0f));
-        Prim.Part("Fist", model, Mesh.Sphere, Prim.Mat(Skin, surface: SurfaceKind.Skin), new Vector3(0f, 0.01f, 0.02f), new Vector3(0.075f, 0.07f, 0.09f));
+        Prim.Part("Fist", model, FistMesh.Value, Prim.Mat(Skin, surface: SurfaceKind.Skin), new Vector3(0f, 0.01f, 0.02f), Vector3.One);
         return hand;
     }
+
+    /// <summary>A palm with four fingers curled forward over what it holds and a thumb along its side.</summary>
+    private static readonly Lazy<Mesh> FistMesh = new(() =>
+    {
+        var finger = new Vector3(0.017f, 0.02f, 0.017f);
+        return Compound.Build("fist",
+            new Compound.Piece(Mesh.Sphere, Vector3.Zero, new Vector3(0.07f, 0.06f, 0.075f)),
+            new Compound.Piece(Mesh.Capsule, new Vector3(-0.022f, 0.035f, 0.05f), finger, new Vector3(-35f, 0f, 0f)),
+            new Compound.Piece(Mesh.Capsule, new Vector3(-0.0075f, 0.037f, 0.053f), finger, new Vector3(-35f, 0f, 0f)),
+            new Compound.Piece(Mesh.Capsule, new Vector3(0.0075f, 0.037f, 0.053f), finger, new Vector3(-35f, 0f, 0f)),
+            new Compound.Piece(Mesh.Capsule, new Vector3(0.021f, 0.034f, 0.049f), finger * 0.92f, new Vector3(-35f, 0f, 0f)),
+            new Compound.Piece(Mesh.Capsule, new Vector3(-0.038f, 0.03f, 0.02f), new Vector3(0.018f, 0.022f, 0.018f), new Vector3(0f, 0f, -30f)));
+    });
 
 }

@@ -62,8 +62,11 @@ public static class PlayerTemplate
         camera.AddComponent<SmoothMouseLook>(l => l.sensitivity = 0.22f);
         camera.AddComponent<camerarotate>();
         rayFirer = Prim.Node("RayFirer", camera.Transform, Vector3.Zero);
+        var tick = rayFirer.AddComponent<AudioSource>(s => { s.PlayOnAwake = false; s.SpatialBlend = 0f; s.Volume = 0.45f; });
         rayFirer.AddComponent<raycastfire>(r =>
         {
+            r.hitSource = tick;
+            r.hitTick = WeaponSounds.HitTick;
             r.mask = GameLayers.ShotMask;
             r.lineprefab = WeaponEffects.Tracer;
             r.impactnormal = WeaponEffects.ImpactNormal;

@@ -57,7 +57,7 @@ public static class SelectionScene
         {
             var plan = LevelCatalog.Mode(m);
             var mode = m;
-            var card = Panel(p, "Mode" + m, Theme.Card, Center, new Vector2((m - 2) * 400f, 10f), new Vector2(370f, 460f)).transform;
+            var card = Panel(p, "Mode" + m, Theme.Card, Center, new Vector2((m - 2) * 400f, 20f), new Vector2(370f, 460f)).transform;
             Panel(card, "Accent", plan.Accent, Top, Vector2.Zero, new Vector2(370f, 10f));
             Panel(card, "Picture", Color.White, Top, new Vector2(0f, -40f), new Vector2(310f, 150f)).Texture = LevelPictures.Request(mode, 1);
             Label(card, "Number", "MODE " + mode.ToString(CultureInfo.InvariantCulture), Theme.Small, plan.Accent, Top, new Vector2(0f, -206f), new Vector2(320f, 30f), TextAnchor.MiddleCenter, true);
@@ -65,7 +65,8 @@ public static class SelectionScene
             Label(card, "Blurb", plan.Blurb, Theme.Small, Theme.Muted, Top, new Vector2(0f, -290f), new Vector2(320f, 60f), TextAnchor.UpperCenter);
             Button(card, "Select", "SELECT", Bottom, new Vector2(0f, 26f), new Vector2(310f, 70f), plan.Accent, () => manager.modeBtn(mode), Theme.ButtonText, true).FirstFocus = m == 1;
         }
-        var native = AdPlacements.Native(panel.GetComponent<RectTransform>()!, 1).Place(Anchors.BottomCenter, new Vector2(0f, 5f), new Vector2(420f, 130f));
+        // Short enough to leave a clear gap under the cards when it has to sit below them.
+        var native = AdPlacements.Native(panel.GetComponent<RectTransform>()!, 1).Place(Anchors.BottomCenter, new Vector2(0f, 5f), new Vector2(420f, 116f));
         native.gameObject.AddComponent<BannerClearance>(b => b.sceneId = 1);
         return panel;
     }
@@ -73,6 +74,7 @@ public static class SelectionScene
     private static GameObject LevelPanel(Transform canvas, LevelManager manager, out ScrollRect scroller)
     {
         var panel = Fill(canvas, "LevelPanel").gameObject;
+        panel.AddComponent<AdSafeArea>(a => a.sceneId = AdsHook.MenuScene);
         var p = panel.transform;
         Button(p, "BackToModes", "MODES", TopLeft, new Vector2(40f, -22f), new Vector2(170f, 56f), Theme.Secondary, manager.backtoModes, Theme.Small + 2f);
         Label(p, "Title", "SELECT LEVEL", Theme.Heading, Theme.Text, Top, new Vector2(0f, -22f), new Vector2(600f, 56f), TextAnchor.MiddleCenter, true);

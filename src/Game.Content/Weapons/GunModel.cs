@@ -11,8 +11,6 @@ public sealed record GunModelParts(GameObject Pivot, GameObject Model, GameObjec
 /// <summary>Builds a gun's model from primitives: receiver, barrel, grip, magazine, stock, sights.</summary>
 public static class GunModel
 {
-    private static readonly Color Flash = new(1f, 0.85f, 0.35f);
-
     public static GunModelParts Build(Transform gun, GunLook look)
     {
         // The gun's behaviour turns the pivot toward the middle of the view from the hip (see GunRig).
@@ -42,8 +40,10 @@ public static class GunModel
             : Prim.Box("Magazine", model, look.Trim, new Vector3(0f, 0.0f, barrelStart + look.BarrelLength * 0.3f), new Vector3(0.05f, 0.04f, look.BarrelLength * 0.4f));
 
         var muzzle = Prim.Node("Muzzle", model, new Vector3(0f, 0.045f, barrelEnd + 0.03f), gun.gameObject.Layer);
-        Prim.Part("FlashCore", muzzle.Transform, Mesh.Sphere, Prim.Mat(Flash, true, Flash), Vector3.Zero, new Vector3(0.05f, 0.05f, 0.09f));
-        Prim.Part("FlashStar", muzzle.Transform, Mesh.Quad, Prim.Mat(Flash.WithAlpha(0.8f), true, Flash), new Vector3(0f, 0f, 0.02f), new Vector3(0.14f, 0.03f, 1f));
+        // The flash is drawn by the renderer as a star; these two empty marks keep the object tree of the levels.
+        Prim.Node("FlashCore", muzzle.Transform, Vector3.Zero, gun.gameObject.Layer);
+        Prim.Node("FlashStar", muzzle.Transform, new Vector3(0f, 0f, 0.02f), gun.gameObject.Layer);
+        MuzzleGlow.Add(muzzle, 0.2f);
         muzzle.SetActive(false);
 
         var smoke = Prim.Node("MuzzleSmoke", model, new Vector3(0f, 0.045f, barrelEnd + 0.02f), gun.gameObject.Layer);

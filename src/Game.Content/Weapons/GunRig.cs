@@ -56,6 +56,7 @@ public static class GunRig
             g.fireSound = ClipCache.Get($"{name} shot", n => WeaponSounds.Shot(n, t.Body, t.Tail, t.Thump, t.Seed));
             g.reloadSound = ClipCache.Get($"{name} reload", n => WeaponSounds.Reload(n, plan.ReloadTime));
             g.emptySound = WeaponSounds.Empty;
+            g.lastRoundsClick = WeaponSounds.LastRounds;
             g.readySound = WeaponSounds.Ready;
             g.projectilecount = plan.Pellets;
             g.spreadNormal = plan.SpreadNormal;

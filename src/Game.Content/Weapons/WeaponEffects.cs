@@ -29,9 +29,9 @@ public static class WeaponEffects
         return o;
     });
 
-    public static readonly Template ImpactNormal = new("ImpactNormal", () => Impact("ImpactNormal", Dust, 0.3f, -0.6f, Color.FromHex("#202020")));
-    public static readonly Template ImpactMetal = new("ImpactMetal", () => Impact("ImpactMetal", Spark, 0.08f, 1f, Color.FromHex("#3a3530")));
-    public static readonly Template ImpactBlood = new("ImpactBlood", () => Impact("ImpactBlood", Blood, 0.12f, 1.5f, null));
+    public static readonly Template ImpactNormal = new("ImpactNormal", () => Impact("ImpactNormal", Dust, 0.3f, -0.6f, true));
+    public static readonly Template ImpactMetal = new("ImpactMetal", () => Impact("ImpactMetal", Spark, 0.08f, 1f, true));
+    public static readonly Template ImpactBlood = new("ImpactBlood", () => Impact("ImpactBlood", Blood, 0.12f, 1.5f, false));
 
     public static readonly Template Shell = new("Shell", () =>
     {
@@ -56,9 +56,15 @@ public static class WeaponEffects
     {
         var o = new GameObject("Explosion");
         o.AddComponent<AudioSource>(s => { s.PlayOnAwake = false; s.SpatialBlend = 0.6f; s.MaxDistance = 120f; });
-        Burst(o.Transform, "Fireball", new Color(1f, 0.55f, 0.15f), new Color(0.6f, 0.1f, 0f, 0f), 60, 0.6f, 7f, 0.7f, true);
-        Burst(o.Transform, "Smoke", new Color(0.25f, 0.24f, 0.22f, 0.8f), new Color(0.4f, 0.4f, 0.4f, 0f), 40, 2.5f, 3f, 1.2f, false);
+        Burst(o.Transform, "Fireball", new Color(1f, 0.72f, 0.3f), new Color(0.55f, 0.12f, 0.02f, 0f), 40, 0.5f, 3.5f, 0.8f, true);
+        Burst(o.Transform, "Smoke", new Color(0.2f, 0.19f, 0.18f, 0.8f), new Color(0.35f, 0.35f, 0.35f, 0f), 30, 2.5f, 2f, 1.2f, false);
         o.AddComponent<explosionForce>(e => e.explodeSounds = WeaponSounds.Explosions());
+        o.AddComponent<Light>(l =>
+        {
+            l.Color = new Color(1f, 0.62f, 0.3f);
+            l.Range = 20f;
+        });
+        o.AddComponent<BlastLight>();
         return o;
     });
 
@@ -97,7 +103,7 @@ public static class WeaponEffects
     private static GameObject Projectile(string name, Color color, Template explosion)
     {
         var o = new GameObject(name) { Layer = GameLayers.Debris };
-        Prim.Part("Body", o.Transform, Mesh.Sphere, Prim.Mat(color), Vector3.Zero, new Vector3(0.09f, 0.11f, 0.09f));
+        Prim.Part("Body", o.Transform, GrenadeShape.Thrown, Prim.Mat(color), Vector3.Zero, Vector3.One);
         Prim.Part("Lever", o.Transform, Mesh.Cube, Prim.Mat(Color.FromHex("#8a8f94")), new Vector3(0f, 0.06f, 0.02f), new Vector3(0.015f, 0.03f, 0.05f));
         o.AddComponent<SphereCollider>(c => c.Radius = 0.055f);
         o.AddComponent<Rigidbody>(b =>
@@ -110,12 +116,13 @@ public static class WeaponEffects
         return o;
     }
 
-    private static GameObject Impact(string name, Color puff, float size, float gravity, Color? decal)
+    private static GameObject Impact(string name, Color puff, float size, float gravity, bool marked)
     {
         var o = new GameObject(name);
         Burst(o.Transform, "Puff", puff, puff.WithAlpha(0f), 14, 0.5f, 2.5f, size, false, gravity);
-        if (decal is { } d)
-            Prim.Part("Mark", o.Transform, Mesh.Quad, Prim.Mat(d), new Vector3(0f, 0.01f, 0f), new Vector3(0.07f, 0.07f, 1f), new Vector3(90f, 0f, 0f));
+        // The renderer keeps the lasting mark, pooled and faded; the empty mark keeps the object tree of the levels.
+        if (marked)
+            Prim.Node("Mark", o.Transform, new Vector3(0f, 0.01f, 0f)).Transform.LocalRotation = Engine.Maths.Rot.Euler(90f, 0f, 0f);
         var source = o.AddComponent<AudioSource>(s => { s.PlayOnAwake = false; s.SpatialBlend = 1f; s.Volume = 0.55f; s.MinDistance = 1.5f; s.MaxDistance = 40f; });
         o.AddComponent<ImpactSound>(s =>
         {

@@ -75,7 +75,18 @@ public static class WeaponSounds
     private static readonly Lazy<AudioClip[]> clinks = new(() =>
         [Clink("clink0", 3100f, 81), Clink("clink1", 3600f, 83), Clink("clink2", 2800f, 85)]);
 
+    // A hit on a body: two high partials, short and clean, to sit above the shot's crack.
+    private static readonly Lazy<AudioClip> hitTick = new(() => Synth.Mix(
+            Synth.Tone(Waveform.Sine, 2100f, 0.05f, 0.5f).Shape(Adsr.Percussive(0.035f)),
+            Synth.Tone(Waveform.Sine, 3350f, 0.04f, 0.3f).Shape(Adsr.Percussive(0.025f)))
+        .Normalize(0.5f).ToClip("hit tick"));
+
+    // The last rounds: the spring of a nearly empty magazine, thin and high.
+    private static readonly Lazy<AudioClip> lastRounds = new(() => Click(3800f, 0.35f, 59).Normalize(0.3f).ToClip("last rounds"));
+
     public static AudioClip Empty => empty.Value;
+    public static AudioClip HitTick => hitTick.Value;
+    public static AudioClip LastRounds => lastRounds.Value;
     public static AudioClip Ready => ready.Value;
     public static AudioClip Switch => swap.Value;
     public static AudioClip Throw => toss.Value;

@@ -30,6 +30,14 @@ public sealed partial class AdSequence
     public Texture2D? _interstitial;
     public string _url = "";
 
+    // Pacing of full-screen adverts, optional in the file; 0 leaves that limit off.
+    /// <summary>Seconds from the start of the run before the first interstitial may show.</summary>
+    public float interstitialGracePeriod;
+    /// <summary>Least seconds between two interstitials.</summary>
+    public float interstitialMinInterval;
+    /// <summary>Most interstitials shown in one session (one run of the game).</summary>
+    public int interstitialSessionCap;
+
     /// <summary>The configuration, loaded by name on first use; null when the resource is absent or is not a configuration.</summary>
     public static AdSequence? Instance => instance ??= Resources.Load<AdSequence>(databaseName);
 

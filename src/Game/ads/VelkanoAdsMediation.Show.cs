@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Diagnostics;
 using Velkano.Base;
 using Velkano.Logger;
@@ -34,18 +35,28 @@ public sealed partial class VelkanoAdsMediation
     {
         if (!Guard(sceneId, out var row)) return;
         this.sceneId = sceneId;
-        ShowFirstReady<InterstitialBase, VelkanoAdsData.InterstitialAdType>(row.interstitial.sequence, row.interstitial.failOver);
+        // Paced out or capped is exactly "none ready": nothing shown, nobody waits; only the log says why.
+        var now = (double)Time.UnscaledTime;
+        var refusal = pacing.Refusal(AdSequence.Instance!, now);
+        if (refusal != null)
+        {
+            Logs.ShowLog(refusal, LogType.Log);
+            return;
+        }
+        if (ShowFirstReady<InterstitialBase, VelkanoAdsData.InterstitialAdType>(row.interstitial.sequence, row.interstitial.failOver))
+            pacing.Record(now);
     }
 
     public void ShowRewardedAd(int sceneId)
     {
         if (!Guard(sceneId, out var row)) return;
         this.sceneId = sceneId;
+        // Asked for by the player, so never paced.
         ShowFirstReady<RewardedBase, VelkanoAdsData.RewardedAdType>(row.rewarded.sequence, row.rewarded.failOver);
     }
 
-    /// <summary>Shows the first network of the row with an advert ready; the fail-over only when none is.</summary>
-    private static void ShowFirstReady<TAdapter, TNetwork>(TNetwork[]? sequence, TNetwork failOver)
+    /// <summary>Shows the first network of the row with an advert ready; the fail-over only when none is. False when none was.</summary>
+    private static bool ShowFirstReady<TAdapter, TNetwork>(TNetwork[]? sequence, TNetwork failOver)
         where TAdapter : class, IFullScreenAdapter where TNetwork : Enum
     {
         foreach (var v in sequence ?? [])
@@ -53,10 +64,12 @@ public sealed partial class VelkanoAdsMediation
             var adapter = NetworkInitialization.GetAdNetwork<TAdapter>(v);
             if (adapter == null || !adapter.isAdLoaded()) continue;
             adapter.ShowAd();
-            return;
+            return true;
         }
         var spare = NetworkInitialization.GetAdNetwork<TAdapter>(failOver);
-        if (spare != null && spare.isAdLoaded()) spare.ShowAd();
+        if (spare == null || !spare.isAdLoaded()) return false;
+        spare.ShowAd();
+        return true;
     }
 
     /// <summary>Loads the row's banner from its first network (or the fail-over); the adapter shows it once loaded.</summary>

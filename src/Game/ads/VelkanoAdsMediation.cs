@@ -33,10 +33,14 @@ public sealed partial class VelkanoAdsMediation : Component
     private bool isShowingBanner;
     private NativeBase? nativeAdNetwork;
     private SceneManager? subscribedTo;
+    private readonly InterstitialPacing pacing = new();
 
     public int SceneId => sceneId;
     public bool ShowingBanner => isShowingBanner;
     public bool IsInitialized => isInitialized;
+
+    /// <summary>How many interstitials this session has shown and when the next may come.</summary>
+    public InterstitialPacing Pacing => pacing;
 
     protected override void Awake()
     {

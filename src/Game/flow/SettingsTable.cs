@@ -150,6 +150,19 @@ public static class SettingsTable
         ToDevice = (d, v) => d with { FpsCap = (int)v },
     });
 
+    /// <summary>Share of the drawn view's kick and shake that is shown: 0 keeps the view still.</summary>
+    public static readonly SettingOption CameraMotion = Row(new()
+    {
+        Key = "desktopCameraMotion",
+        Label = "CAMERA MOTION",
+        Kind = SettingKind.Slider,
+        Page = DesktopPage.Id,
+        Max = 1f,
+        Default = 1f,
+        Shows = Percent,
+        ToDevice = (d, v) => d with { CameraMotion = v },
+    });
+
     // ---- CONTROLS, beside the bindings ----
 
     public static readonly SettingOption AimMode = Row(new()

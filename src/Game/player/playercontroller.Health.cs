@@ -1,7 +1,9 @@
+using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Maths;
 using Engine.Physics;
 using Engine.Randomness;
+using Engine.Rendering;
 
 namespace Game.Player;
 
@@ -27,6 +29,7 @@ public partial class playercontroller
             flash.SetActive(true);
         }
         hitpoints -= damage;
+        EffectFeed.Push(gameObject.World, new EffectEvent(EffectKind.Hurt, transform.Position, Vector3.UnitY, SurfaceKind.Skin, damage / 100f));
         if (healthbar != null) healthbar.FillAmount = hitpoints / 1000f;
     }
 

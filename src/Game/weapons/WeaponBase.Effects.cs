@@ -32,6 +32,12 @@ public abstract partial class WeaponBase
     public void flashmuzzle(GameObject? flash, GameObject? smoke)
     {
         smoke?.GetComponent<ParticleSystem>()?.Emit(1);
-        if (flash != null) Effects.Flash(flash);
+        if (flash == null) return;
+        Effects.Flash(flash);
+        var t = flash.Transform;
+        EffectFeed.Push(gameObject.World, new EffectEvent(EffectKind.Shot, t.Position, t.Forward, SurfaceKind.Plain, ShotWeight));
     }
+
+    /// <summary>How hard a shot kicks the drawn view: 1 for a rifle round, more for heavy guns and full spreads.</summary>
+    private float ShotWeight => Math.Clamp(damage * Math.Max(1, projectilecount) / 30f, 0.4f, 3f);
 }

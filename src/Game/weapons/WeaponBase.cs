@@ -28,6 +28,10 @@ public abstract partial class WeaponBase : Component
     public AudioClip? fireSound;
     public AudioClip? readySound;
     public AudioClip? reloadSound;
+
+    /// <summary>A lighter click under the last <see cref="lastRounds"/> shots of a magazine, so running low is heard.</summary>
+    public AudioClip? lastRoundsClick;
+    public int lastRounds = 3;
     public int projectilecount = 1;
     public float inaccuracy = 0.02f;
     public float spreadNormal = 0.08f;

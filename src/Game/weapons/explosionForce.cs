@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Maths;
 using Engine.Physics;
 using Engine.Randomness;
+using Engine.Rendering;
 using Game.Messages;
 using Game.Player;
 
@@ -30,6 +31,8 @@ public class explosionForce : Component
         PlayExplosionSound();
         var centre = transform.Position;
         FightNoise.Make(this, centre);
+        // A cloud with no reach (the smoke grenade's) is no blast to the eye either.
+        if (radius > 0f && damage > 0f) ShowBlast(centre);
         Physics.OverlapSphere(centre, radius, Overlaps);
         // One message per collider: an object with two colliders in reach is hurt twice.
         foreach (var c in Overlaps)
@@ -40,6 +43,14 @@ public class explosionForce : Component
             c.gameObject.SendMessageUpwards(Msg.Damage, damage, SendMessageOptions.DontRequireReceiver);
         }
         Overlaps.Clear();
+    }
+
+    private void ShowBlast(Vector3 centre)
+    {
+        var world = gameObject.World;
+        EffectFeed.Push(world, new EffectEvent(EffectKind.Blast, centre, Vec.Up, SurfaceKind.Plain, radius / 5f));
+        if (Physics.Raycast(centre + Vec.Up * 0.3f, -Vec.Up, out var ground, 2.5f, GameLayers.ShotMask & ~Layers.Mask(GameLayers.Enemy, GameLayers.Ragdoll)))
+            EffectFeed.Push(world, new EffectEvent(EffectKind.Scorch, ground.Point, ground.Normal, SurfaceKind.Plain, radius / 5f, Mark: true));
     }
 
     /// <summary>Slot 0 keeps the last sound played, so two in a row differ; needs two sounds to pick from.</summary>

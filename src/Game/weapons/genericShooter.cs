@@ -60,6 +60,7 @@ public class genericShooter : WeaponBase
             myanimation!.Play(fireState.Name);
         }
         currentammo -= 1;
+        if (currentammo < lastRounds && lastRoundsClick != null) fireAudioSource?.PlayOneShot(lastRoundsClick);
         ejectshell(shellejectdelay);
         if (currentammo <= 0) reload();
     }

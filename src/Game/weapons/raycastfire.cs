@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Maths;
 using Engine.Physics;
@@ -31,6 +32,10 @@ public class raycastfire : Component
     public Vector3 hitPoint;
     public GameObject? bulletPos;
     public bool isAction;
+
+    /// <summary>A short confirming tick when a round strikes a body, on its own source.</summary>
+    public AudioSource? hitSource;
+    public AudioClip? hitTick;
 
     /// <summary>Shots that struck a body so far; the HUD flashes its crosshair when it grows.</summary>
     public int targetHits;
@@ -70,9 +75,11 @@ public class raycastfire : Component
         if (target.Tag == SurfaceTags.HitBox)
         {
             targetHits++;
+            if (hitSource != null && hitTick != null) hitSource.PlayOneShot(hitTick);
             target.SendMessageUpwards(Msg.Damage, damage, SendMessageOptions.DontRequireReceiver);
         }
         PlaceImpact(effect, hit, target);
+        if (effect != null) ImpactFeed.Report(hit, target);
     }
 
     /// <summary>A short, fixed-spread strike: pushes and marks, never damages.</summary>
@@ -82,6 +89,7 @@ public class raycastfire : Component
         hit.Rigidbody?.AddForceAtPosition(axis * 500f, hit.Point);
         var target = HitObject(hit);
         PlaceImpact(target.Tag == SurfaceTags.Flesh ? impactblood : impactnormal, hit, target);
+        ImpactFeed.Report(hit, target);
     }
 
     private bool Cast(float spread, float length, out RaycastHit hit, out Vector3 axis)

@@ -19,6 +19,8 @@ public class AdsFlowTests
         Scenes.Load(1);
         ads.Wait();
         var m = VelkanoAdsMediation.Instance!;
+        // The calls as the screens make them, unpaced; the shipped pacing has tests of its own.
+        AdSequence.Instance!.interstitialGracePeriod = AdSequence.Instance.interstitialMinInterval = 0f;
 
         m.HideBanner();
         m.ShowBanner(1);

@@ -66,6 +66,33 @@ public class SimulatedKitTests
         Assert.False(ads.W.Clock.PlatformPaused);
     }
 
+    [Fact]
+    public void Interstitial_CloseTakesTheFocusOnceOffered_AndAClickOnTheBodyOpensItsPage_LeavingItUp()
+    {
+        using var ads = new AdsWorld(admob: false, unity: false);
+        var fingers = new TouchTracker();
+        ads.W.Input.Backend = fingers;
+        var m = ads.StartAndFetch();
+        var ui = ads.W.World.GetSystem<UiSystem>();
+        m.ShowInterstitialAd(1);
+        ads.W.Step();
+        var close = ButtonOf("Close");
+        Assert.NotSame(close, ui.Focused);
+
+        fingers.Down(0, new System.Numerics.Vector2(60f, 60f));
+        ads.W.Step();
+        fingers.Up(0);
+        ads.W.Step(2);
+        Assert.Equal([AdRuntime.FullScreen!.LandingPage], ads.W.Device.OpenedUrls);
+        Assert.Equal(1, ads.LinesContaining("Interstitial ad clicked."));
+        Assert.False(AdRuntime.FullScreen.Ended);
+
+        ads.Wait(AdsWorld.CloseDelay);
+        Assert.Same(close, ui.Focused);
+        Press(ads, back: false);
+        Assert.Null(AdRuntime.FullScreen);
+    }
+
     /// <summary>Presses the back key, or taps the pad's confirm, for one frame.</summary>
     private static void Press(AdsWorld ads, bool back)
     {

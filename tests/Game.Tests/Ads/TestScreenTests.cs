@@ -112,4 +112,28 @@ public class TestScreenTests
 
         Assert.Equal(1, ads.LinesContaining(Test.RewardedCompletedLine));
     }
+
+    [Fact]
+    public void PacingTable_SaysForEveryRowWhenTheNextMayCome_AndHowManyAreLeft()
+    {
+        var (ads, test) = Screen();
+        using var _ = ads;
+        // The screen's own start may have put the shipped file in place of the world's table: pace whichever is live.
+        var config = Velkano.SO.AdSequence.Instance!;
+        config.interstitialGracePeriod = 0f;
+        config.interstitialMinInterval = 30f;
+        config.interstitialSessionCap = 2;
+        var table = GameObject.Find("Pacing")!.GetComponent<Engine.UI.Text>()!;
+        test.LoadAds();
+        ads.Wait();
+        Assert.StartsWith("Row 0: next now, 2 left\nRow 1: next now, 2 left", table.Value, StringComparison.Ordinal);
+
+        test.ShowAds();
+        ads.Wait(AdsWorld.CloseDelay);
+        Assert.True(AdRuntime.FullScreen!.Close());
+        ads.Wait();
+
+        Assert.Equal(config.sequence.Length, table.Value.Split('\n').Length);
+        Assert.StartsWith("Row 0: next in 30 s, 1 left\nRow 1: next in 30 s, 1 left", table.Value, StringComparison.Ordinal);
+    }
 }

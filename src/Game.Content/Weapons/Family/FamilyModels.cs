@@ -18,7 +18,6 @@ public static partial class FamilyModels
     private static readonly Color Olive = Color.FromHex("#5d6a3a");
     private static readonly Color Skin = Color.FromHex("#c99a78");
     private static readonly Color Sleeve = Color.FromHex("#4a5238");
-    private static readonly Color FlashColor = new(1f, 0.8f, 0.35f);
 
     public static Transform Build(WeaponKind kind, Transform owner) => kind switch
     {
@@ -55,14 +54,15 @@ public static partial class FamilyModels
 
     private static GameObject Node(Transform parent, string name, Vector3 at) => Prim.Node(name, parent, at, parent.gameObject.Layer);
 
-    /// <summary>A muzzle: a hidden star of flash and a puff emitter beside it.</summary>
+    /// <summary>A muzzle: a hidden flash and a puff emitter beside it.</summary>
     private static void Muzzle(Transform parent, string name, Vector3 at, float size)
     {
         var flash = Node(parent, name, at);
-        var glow = Prim.Mat(FlashColor, true, FlashColor);
-        Prim.Part("Core", flash.Transform, Mesh.Sphere, glow, Vector3.Zero, new Vector3(size, size, size * 1.8f));
-        Prim.Part("Star", flash.Transform, Mesh.Quad, Prim.Mat(FlashColor.WithAlpha(0.75f), true, FlashColor), new Vector3(0f, 0f, size * 0.4f), new Vector3(size * 3f, size * 0.6f, 1f));
-        Prim.Part("Star2", flash.Transform, Mesh.Quad, Prim.Mat(FlashColor.WithAlpha(0.75f), true, FlashColor), new Vector3(0f, 0f, size * 0.4f), new Vector3(size * 0.6f, size * 3f, 1f));
+        // Drawn by the renderer as a star; the empty marks keep the object tree of the levels.
+        Node(flash.Transform, "Core", Vector3.Zero);
+        Node(flash.Transform, "Star", new Vector3(0f, 0f, size * 0.4f));
+        Node(flash.Transform, "Star2", new Vector3(0f, 0f, size * 0.4f));
+        MuzzleGlow.Add(flash, size * 3f);
         flash.SetActive(false);
         Puffs(Node(parent, name + "Smoke", at).AddComponent<ParticleSystem>(), new Color(0.75f, 0.75f, 0.75f, 0.45f), size * 1.2f);
     }

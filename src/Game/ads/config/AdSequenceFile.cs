@@ -69,6 +69,9 @@ public static partial class AdSequenceFile
             platform = Enum<NetworkType.Platforms>(root, "platform", ""),
             adIds = ParseIds(Field(root, "adIds", "", JsonValueKind.Object)),
             _url = String(root, "_url", ""),
+            interstitialGracePeriod = OptionalSeconds(root, "interstitialGracePeriod"),
+            interstitialMinInterval = OptionalSeconds(root, "interstitialMinInterval"),
+            interstitialSessionCap = OptionalCount(root, "interstitialSessionCap"),
         };
         var rows = Field(root, "sequence", "", JsonValueKind.Array);
         c.sequence = new NetworkType.SceneSequence[rows.GetArrayLength()];

@@ -73,6 +73,24 @@ internal static class JsonFields
         return v;
     }
 
+    /// <summary>A whole number of seconds or a fraction, 0 when the field is absent; at most a day.</summary>
+    public static float OptionalSeconds(JsonElement obj, string name)
+    {
+        if (!obj.TryGetProperty(name, out _)) return 0f;
+        var v = Field(obj, name, "", JsonValueKind.Number).GetDouble();
+        if (v < 0 || v > 86400) throw new ConfigError(name, $"is {v.ToString(CultureInfo.InvariantCulture)}, outside 0..86400 seconds");
+        return (float)v;
+    }
+
+    /// <summary>A non-negative whole number, 0 when the field is absent.</summary>
+    public static int OptionalCount(JsonElement obj, string name)
+    {
+        if (!obj.TryGetProperty(name, out _)) return 0;
+        var e = Field(obj, name, "", JsonValueKind.Number);
+        if (!e.TryGetInt32(out var v) || v < 0) throw new ConfigError(name, $"is {e.GetRawText()}, not a whole number of 0 or more");
+        return v;
+    }
+
     public static string Join(string path, string name) => path.Length == 0 ? name : path + "." + name;
 
     private static string Describe(JsonValueKind kind) => kind switch

@@ -33,6 +33,10 @@ public sealed class AIGunScript : Component
     public Transform? muzzle;
     public LineRenderer? tracer;
     public MeshRenderer? flash;
+
+    /// <summary>The flash's star and light, switched with it so enemy fire is seen in the dark.</summary>
+    public Flare? flashFlare;
+    public Light? flashLight;
     public MeshRenderer? glint;
     public AudioSource? shotSource;
     public AudioClip? shotClip;
@@ -76,7 +80,7 @@ public sealed class AIGunScript : Component
         {
             tracerOffAt = 0f;
             if (tracer != null) tracer.Enabled = false;
-            if (flash != null) flash.Enabled = false;
+            ShowFlash(false);
             if (glint != null && !windingUp) glint.Enabled = false;
         }
     }
@@ -86,7 +90,7 @@ public sealed class AIGunScript : Component
         ReturnSlot();
         if (glint != null) glint.Enabled = false;
         if (tracer != null) tracer.Enabled = false;
-        if (flash != null) flash.Enabled = false;
+        ShowFlash(false);
     }
 
     public bool Ready => isActiveAndEnabled && Time.GameTime >= nextShot;
@@ -185,6 +189,13 @@ public sealed class AIGunScript : Component
         return AIGeometry.RayNearSegment(origin, dir, reach, a, b, targetRadius, out along);
     }
 
+    private void ShowFlash(bool on)
+    {
+        if (flash != null) flash.Enabled = on;
+        if (flashFlare != null) flashFlare.Enabled = on;
+        if (flashLight != null) flashLight.Enabled = on;
+    }
+
     private void ShowShot(Vector3 from, Vector3 to, bool sound = true)
     {
         if (tracer != null)
@@ -192,7 +203,7 @@ public sealed class AIGunScript : Component
             tracer.SetLine(from, to);
             tracer.Enabled = true;
         }
-        if (flash != null) flash.Enabled = true;
+        ShowFlash(true);
         tracerOffAt = Time.GameTime + tracerTime;
         if (sound && shotSource != null && shotClip != null)
         {
