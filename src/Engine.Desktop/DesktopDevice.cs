@@ -14,6 +14,9 @@ internal sealed class DesktopDevice(DeviceSettings settings) : IDeviceServices
 
     public DeviceSettings Settings { get; private set; } = settings;
 
+    /// <summary>Set by the runner after each frame from what the renderer drew.</summary>
+    public float RenderScale { get; set; } = 1f;
+
     public void Apply(DeviceSettings settings)
     {
         changed |= settings != Settings;

@@ -152,9 +152,21 @@ public static class DesktopRunner
                 for (var asked = o.ScreenshotRequest?.Invoke(); asked != null; asked = o.ScreenshotRequest!.Invoke())
                     if (!Save(asked, o.OverwriteAnyFile)) exit = 1;
                 if (WindowKey.SaveScreenshot.Pressed(raw, input.Pad)) Save(Path.Combine(o.ScreenshotFolder, ScreenshotName()), false);
+                if (scene.AutoScaling)
+                {
+                    // A software renderer draws when asked to finish: the frame's work is known before the cap's wait.
+                    Rlgl.DrawRenderBatchActive();
+                    GlNative.Finish();
+                }
+                var workMs = (clock.Elapsed.TotalSeconds - now) * 1000.0;
                 Raylib.EndDrawing();
 
                 scene.Stats.FrameMs = (clock.Elapsed.TotalSeconds - now) * 1000.0;
+                var cap = device.Settings.FpsCap > 0 ? device.Settings.FpsCap : 60;
+                var budgetMs = 1000.0 / cap;
+                // Past the budget nothing waited, and the whole frame (its copy to the screen too) is the work.
+                scene.FrameWork(scene.Stats.FrameMs > budgetMs + 1.0 ? scene.Stats.FrameMs : workMs, budgetMs);
+                device.RenderScale = scene.Stats.RenderScale;
                 if (frame == 0 && o.EnterFirstScene == null) LogFirstFrame();
                 o.AfterFrame?.Invoke(scene.Stats);
                 // Nothing moves out of focus: draw a few times a second rather than at full speed.

@@ -22,7 +22,7 @@ public sealed class GraphicsSettingsTests : IDisposable
         g.Click("Graphics");
         g.T.Step();
         var p = g.Named("GraphicsSettingScreen").GetComponent<SettingRowsPanel>()!;
-        Assert.Equal(("AUTO", "AUTO"), (p.ValueOf(T.Quality).Value, p.ValueOf(T.RenderScale).Value));
+        Assert.Equal(("AUTO", "AUTO 100 %"), (p.ValueOf(T.Quality).Value, p.ValueOf(T.RenderScale).Value));
 
         g.Click(T.Quality.Key);
         g.T.Step();

@@ -5,7 +5,7 @@ using Raylib_cs;
 
 namespace Engine.Desktop.Overlays;
 
-/// <summary>F3: frame time, draw calls, objects and bodies, refreshed a few times a second.</summary>
+/// <summary>F3: frame time, the render scale, draw calls, objects and bodies, refreshed a few times a second.</summary>
 internal sealed class StatsOverlay
 {
     private string line = "";
@@ -23,7 +23,7 @@ internal sealed class StatsOverlay
         if (!Visible || sinceRefresh < 0.25) return;
         var ms = frames > 0 ? sumMs / frames : 0;
         line = string.Create(CultureInfo.InvariantCulture,
-            $"{ms:F2} ms ({(ms > 0 ? 1000.0 / ms : 0):F0} fps)  draw calls {stats.DrawCalls}  objects {objects}  bodies {bodies}  particles {stats.Particles}");
+            $"{ms:F2} ms ({(ms > 0 ? 1000.0 / ms : 0):F0} fps)  scale {stats.RenderScale * 100f:F0} %{(stats.AutoScale ? " (auto)" : "")}  draw calls {stats.DrawCalls}  objects {objects}  bodies {bodies}  particles {stats.Particles}");
         sinceRefresh = 0;
         sumMs = 0;
         frames = 0;

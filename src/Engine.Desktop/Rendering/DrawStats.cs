@@ -12,6 +12,9 @@ public sealed class DrawStats
     public Engine.Platform.GraphicsQuality Preset { get; internal set; }
     public float RenderScale { get; internal set; } = 1f;
 
+    /// <summary>Whether <see cref="RenderScale"/> is AUTO's live choice.</summary>
+    public bool AutoScale { get; internal set; }
+
     internal void Begin()
     {
         DrawCalls = 0;

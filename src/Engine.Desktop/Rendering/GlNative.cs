@@ -5,7 +5,7 @@ namespace Engine.Desktop.Rendering;
 
 /// <summary>
 /// The OpenGL calls Raylib does not expose: clearing only the depth buffer, so a second camera can
-/// draw over the first (the weapon over the world), handing queued commands to the renderer, the
+/// draw over the first (the weapon over the world), handing queued commands to the renderer (and waiting for them), the
 /// renderer's name, multisampling off, and a depth texture made a filtered shadow comparison with a
 /// slope bias while it is drawn.
 /// </summary>
@@ -52,6 +52,10 @@ internal static partial class GlNative
 
     [LibraryImport(Library, EntryPoint = "glFlush")]
     public static partial void Flush();
+
+    /// <summary>Waits until every queued command is drawn: a software renderer's frame cost is known only then.</summary>
+    [LibraryImport(Library, EntryPoint = "glFinish")]
+    public static partial void Finish();
 
     [LibraryImport(Library, EntryPoint = "glGetString")]
     private static partial IntPtr GetString(uint name);

@@ -195,19 +195,24 @@ internal static class LitSource
         float sunShadow()
         {
             vec3 p = fragShadow;
-        #if SHADOW_TAPS == 1
-            float lit = texture(shadowMap, p);
-        #elif SHADOW_TAPS == 4
+        #if SHADOW_TAPS == 4
             // Four filtered taps half a texel and more apart: a 4×4 soft edge from four lookups.
             float o = 0.75 * shadowTexel;
             float lit = 0.25 * (texture(shadowMap, p + vec3(-o, -o, 0.0)) + texture(shadowMap, p + vec3(o, -o, 0.0))
                 + texture(shadowMap, p + vec3(-o, o, 0.0)) + texture(shadowMap, p + vec3(o, o, 0.0)));
-        #else
+        #elif SHADOW_TAPS == 9
             float lit = 0.0;
             for (int y = -1; y <= 1; y++)
                 for (int x = -1; x <= 1; x++)
                     lit += texture(shadowMap, p + vec3(float(x), float(y), 0.0) * (1.25 * shadowTexel));
             lit *= 1.0 / 9.0;
+        #else
+            // A 4×4 grid of filtered taps a texel apart: the widest, smoothest edge.
+            float lit = 0.0;
+            for (int y = 0; y < 4; y++)
+                for (int x = 0; x < 4; x++)
+                    lit += texture(shadowMap, p + vec3(float(x) - 1.5, float(y) - 1.5, 0.0) * shadowTexel);
+            lit *= 1.0 / 16.0;
         #endif
             // Shadows fade out towards the edge of the map instead of ending on a line.
             vec2 c = abs(p.xy - 0.5) * 2.0;

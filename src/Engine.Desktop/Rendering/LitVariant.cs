@@ -5,5 +5,5 @@ internal readonly record struct LitVariant(Lighting Lighting, int Points, bool T
 {
     /// <summary>A small whole number unique to the variant, to find its program without hashing a struct.</summary>
     public int Key =>
-        (int)Lighting | Points << 2 | (Textured ? 1 << 6 : 0) | (Surface ? 1 << 7 : 0) | ShadowTaps << 8 | (AmbientOcclusion ? 1 << 12 : 0) | (Rim ? 1 << 13 : 0);
+        (int)Lighting | Points << 2 | (Textured ? 1 << 6 : 0) | (Surface ? 1 << 7 : 0) | ShadowTaps << 8 | (AmbientOcclusion ? 1 << 13 : 0) | (Rim ? 1 << 14 : 0);
 }

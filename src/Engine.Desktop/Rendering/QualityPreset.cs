@@ -23,10 +23,11 @@ internal readonly record struct QualityPreset(
     /// <summary>Pixels a software renderer fills per frame at 60 fps with room to spare: a 960×540 view.</summary>
     public const float SoftwarePixelBudget = 960f * 540f;
 
-    // One hardware-filtered tap still gives every character and prop its contact shadow.
-    public static readonly QualityPreset Low = new(GraphicsQuality.Low, 1024, 1, 28f, 2, false, false, 0.5f, 120f, 1f);
-    public static readonly QualityPreset Medium = new(GraphicsQuality.Medium, 2048, 4, 40f, 2, true, false, 0.75f, 160f, 1f);
-    public static readonly QualityPreset High = new(GraphicsQuality.High, 2048, 9, 55f, 1, true, true, 1f, 300f, 1f);
+    // Every preset filters its shadow edges (a single tap leaves stair steps a texel high): four
+    // hardware-filtered taps on LOW, nine on MEDIUM, sixteen on HIGH.
+    public static readonly QualityPreset Low = new(GraphicsQuality.Low, 1024, 4, 28f, 2, false, false, 0.5f, 120f, 1f);
+    public static readonly QualityPreset Medium = new(GraphicsQuality.Medium, 2048, 9, 40f, 2, true, false, 0.75f, 160f, 1f);
+    public static readonly QualityPreset High = new(GraphicsQuality.High, 2048, 16, 55f, 1, true, true, 1f, 300f, 1f);
 
     /// <summary>The preset for a choice; Auto is Low on a software renderer and High on a GPU.</summary>
     public static QualityPreset For(GraphicsQuality quality, bool software) => quality switch

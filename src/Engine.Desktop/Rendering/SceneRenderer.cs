@@ -13,8 +13,8 @@ namespace Engine.Desktop.Rendering;
 /// <summary>
 /// Draws a world: the sun's shadow map, then each enabled camera from the lowest depth up (clearing
 /// as it asks), the meshes it sees batched by mesh and material, the sky, particles and lines. Below
-/// a render scale of 1 the cameras draw into a smaller picture that is then stretched over the window,
-/// before the HUD goes on at full size.
+/// a render scale of 1, and wherever edges are not multisampled, the cameras draw into a picture that is
+/// then smoothed and stretched over the window, before the HUD goes on at full size.
 /// </summary>
 internal sealed partial class SceneRenderer : IDisposable
 {
@@ -26,11 +26,13 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly List<ECamera> cameraOrder = new();
     private readonly ScaledView scaled = new();
     private readonly ShadowSchedule shadowSchedule = new();
+    private readonly AutoScale auto = new();
     private Material material;
     private Texture2D white;
     private QualityPreset preset = QualityPreset.Low;
     private float chosenScale;
     private bool software;
+    private int autoWidth, autoHeight;
     private float seconds;
 
     public SceneRenderer(GpuTextures textures)
@@ -53,7 +55,29 @@ internal sealed partial class SceneRenderer : IDisposable
         software = softwareRenderer;
         preset = QualityPreset.For(settings.Quality, softwareRenderer);
         chosenScale = settings.RenderScale;
+        autoWidth = autoHeight = 0;
         fx.Motion.Scale = settings.CameraMotion;
+    }
+
+    /// <summary>Whether the render scale is AUTO's live choice: on a software renderer with the scale left to AUTO (a GPU draws at full scale).</summary>
+    public bool AutoScaling => software && chosenScale <= 0f;
+
+    /// <summary>One frame's work, for AUTO's choice of the next frames' scale.</summary>
+    public void FrameWork(double workMs, double budgetMs)
+    {
+        if (AutoScaling && autoWidth > 0) auto.Frame(workMs, budgetMs);
+    }
+
+    private float ScaleFor(int width, int height)
+    {
+        if (!AutoScaling) return preset.ScaleFor(chosenScale, software, width, height);
+        // A new window size or new settings start from the pixel budget's guess; the frames then move it.
+        if (width != autoWidth || height != autoHeight)
+        {
+            auto.Restart(preset.ScaleFor(chosenScale, software, width, height));
+            (autoWidth, autoHeight) = (width, height);
+        }
+        return auto.Scale;
     }
 
     /// <summary>Draws every camera of the world; with none, the screen is cleared to black.</summary>
@@ -65,9 +89,10 @@ internal sealed partial class SceneRenderer : IDisposable
         CollectGizmos(world);
         SortCameras(reg.Cameras);
         AdvanceEffects(world, reg);
-        var scale = preset.ScaleFor(chosenScale, software, width, height);
+        var scale = ScaleFor(width, height);
         Stats.Preset = preset.Quality;
         Stats.RenderScale = scale;
+        Stats.AutoScale = AutoScaling;
         if (cameraOrder.Count == 0)
         {
             Raylib.ClearBackground(Raylib_cs.Color.Black);
@@ -76,7 +101,9 @@ internal sealed partial class SceneRenderer : IDisposable
         var w = Math.Max(1, (int)MathF.Round(width * scale));
         var h = Math.Max(1, (int)MathF.Round(height * scale));
         var shadowed = DrawShadowMap(reg, cameraOrder[0]);
-        var intoPicture = w < width || h < height;
+        // The picture is smoothed on its way to the window, so it is drawn apart whenever it is stretched or
+        // has no multisampled edges (a software renderer's never do).
+        var intoPicture = w < width || h < height || software || !preset.Multisample;
         if (intoPicture) scaled.Begin(w, h);
         var aspect = (float)width / Math.Max(1, height);
         BindSurfaces();

@@ -12,6 +12,9 @@ public static class Device
 
     public static DeviceSettings Settings => Services.Settings;
 
+    /// <summary>The scale the 3D view is drawn at now (on AUTO, the one it settled on).</summary>
+    public static float RenderScale => Services.RenderScale;
+
     /// <summary>The one way device settings travel from the game to the platform.</summary>
     public static void Apply(DeviceSettings settings) => Services.Apply(settings.Normalized());
 }

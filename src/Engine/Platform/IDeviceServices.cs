@@ -12,6 +12,9 @@ public interface IDeviceServices
     /// <summary>The settings last applied.</summary>
     DeviceSettings Settings { get; }
 
+    /// <summary>The share of the screen the 3D view is drawn at now: AUTO's live choice where a window chooses it.</summary>
+    float RenderScale => Settings.RenderScale > 0f ? Settings.RenderScale : 1f;
+
     /// <summary>Takes new settings; a window acts on them at its next frame, a headless host only keeps them.</summary>
     void Apply(DeviceSettings settings);
 }

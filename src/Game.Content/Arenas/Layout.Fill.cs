@@ -30,7 +30,7 @@ internal sealed partial class Layout
     private void Backdrop()
     {
         var building = Shapes.Paint(theme.Building, surface: theme.BuildingSurface);
-        var trim = Shapes.Paint(theme.BuildingTrim, theme.Lamps ? theme.BuildingTrim * 0.8f : default, SurfaceKind.Glass);
+        var trim = Shapes.Paint(theme.BuildingTrim, theme.Lamps ? theme.BuildingTrim * 0.35f : default, SurfaceKind.Glass);
         var (low, high) = theme == LevelTheme.DesertCompound ? (4f, 8f) : theme == LevelTheme.NightBase ? (7f, 12f) : (10f, 24f);
         for (var side = -1; side <= 1; side += 2)
         {

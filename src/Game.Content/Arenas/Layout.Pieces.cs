@@ -235,6 +235,21 @@ internal sealed partial class Layout
         });
     }
 
+    /// <summary>A floodlight at <paramref name="at"/> aimed at <paramref name="target"/>: a cone of light with a lit lens, no glow round it.</summary>
+    public void Flood(Vector3 at, Vector3 target, Color color, float range = 24f, float intensity = 2f, float angle = 60f)
+    {
+        var lens = Shapes.Visual(parent, "Floodlight", Mesh.Cube, at, new Vector3(0.6f, 0.4f, 0.25f), Shapes.Paint(color, color * 0.8f, SurfaceKind.Glass));
+        lens.Transform.LocalRotation = Rot.LookRotation(Vector3.Normalize(target - at));
+        lens.AddComponent<Light>(l =>
+        {
+            l.Type = LightType.Spot;
+            l.Color = color;
+            l.Intensity = intensity;
+            l.Range = range;
+            l.SpotAngle = angle;
+        });
+    }
+
     /// <summary>A point an enemy can take cover at, facing <paramref name="facing"/>.</summary>
     public void CoverAt(float x, float z, Vector3 facing) => Cover(new Vector3(x, 0f, z), facing);
 }

@@ -46,14 +46,18 @@ public sealed record LevelTheme(
         GroundSurface: SurfaceKind.Sand, WallSurface: SurfaceKind.Plaster, BuildingSurface: SurfaceKind.Brick, CrateSurface: SurfaceKind.Wood,
         Skyline: new Color(0.78f, 0.64f, 0.48f, 0.8f), CloudCover: 0.2f, Exposure: 0.88f, Grade: new Color(1.02f, 1f, 0.97f), Saturation: 0.9f);
 
+    /// <summary>
+    /// Night: a dim moon and a dark blue ambient, exposure set for the dark (lit faces would glare at the
+    /// day's), fog the colour of the sky that swallows the base beyond about 40 m; the places' lamps do the rest.
+    /// </summary>
     public static readonly LevelTheme NightBase = new("Night base",
-        Ground: Color.FromHex("#2C3236"), Wall: Color.FromHex("#3E4A52"), Building: Color.FromHex("#33403F"), BuildingTrim: Color.FromHex("#66D0C8"),
+        Ground: Color.FromHex("#2C3236"), Wall: Color.FromHex("#3E4A52"), Building: Color.FromHex("#262E34"), BuildingTrim: Color.FromHex("#E8B870"),
         Crate: Color.FromHex("#4B5A3C"), CrateBand: Color.FromHex("#D0D34A"),
-        SkyTop: Color.FromHex("#0A1226"), SkyBottom: Color.FromHex("#33435E"), Ambient: new Color(0.34f, 0.38f, 0.5f),
-        Fog: Color.FromHex("#2A3650"), FogDensity: 0.016f,
-        Lamp: Color.FromHex("#FFD9A0"), Lamps: true,
+        SkyTop: Color.FromHex("#03060F"), SkyBottom: Color.FromHex("#18223A"), Ambient: new Color(0.14f, 0.16f, 0.25f),
+        Fog: Color.FromHex("#0E1526"), FogDensity: 0.022f,
+        Lamp: Color.FromHex("#FFC478"), Lamps: true,
         GroundSurface: SurfaceKind.Concrete, WallSurface: SurfaceKind.Concrete, BuildingSurface: SurfaceKind.Brick, CrateSurface: SurfaceKind.PaintedMetal,
-        Skyline: new Color(0.07f, 0.09f, 0.14f, 1f), CloudCover: 0.3f, Exposure: 1.5f, Grade: new Color(0.92f, 1f, 1.1f), Saturation: 0.95f);
+        Skyline: new Color(0.03f, 0.04f, 0.07f, 1f), CloudCover: 0.25f, Exposure: 1.4f, Grade: new Color(0.94f, 1f, 1.08f), Saturation: 1f);
 
     public static LevelTheme ForMode(int mode) => mode switch
     {

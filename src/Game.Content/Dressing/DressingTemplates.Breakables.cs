@@ -49,6 +49,9 @@ public static partial class DressingTemplates
     /// <summary>A warm lamp that only wavers a little.</summary>
     public static readonly Template SteadyLamp = Lamp("SteadyLamp", Color.FromHex("#FFE2A8"), 1.1f, 1.7f);
 
+    /// <summary>A dim lamp over a doorway: a bright one half a metre from the door's face washes it white at night.</summary>
+    public static readonly Template DoorLamp = Lamp("DoorLamp", Color.FromHex("#FFE2A8"), 0.35f, 0.55f);
+
     /// <summary>A failing lamp of the night base: it dips almost to dark and flares.</summary>
     public static readonly Template FailingLamp = Lamp("FailingLamp", Color.FromHex("#FFD9A0"), 0.2f, 2.6f);
 

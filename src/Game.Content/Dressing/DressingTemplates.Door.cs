@@ -59,7 +59,7 @@ public static partial class DressingTemplates
         });
         volume.AddComponent<DoorPrompt>();
 
-        var lamp = Component.Instantiate(SteadyLamp, t);
+        var lamp = Component.Instantiate(DoorLamp, t);
         lamp.Transform.LocalPosition = new Vector3(0f, DoorHeight + 0.7f, -0.35f);
         var marker = Prim.Part("Sign", t, Mesh.Cube, Prim.Mat(Color.FromHex("#3CCB6A"), emission: Color.FromHex("#3CCB6A") * 0.8f),
             new Vector3(-half - 0.5f, 1.4f, -0.27f), new Vector3(0.25f, 0.25f, 0.02f));

@@ -18,7 +18,7 @@ public static class LevelCatalog
             SkyTop: Color.FromHex("#e8a860"), SkyBottom: Color.FromHex("#f6e2bc"), Ambient: Color.FromHex("#b59a7a"), FogDensity: 0.008f),
         new(Title: "NIGHT OPS", Blurb: "Strike the compound\nunder cover of dark.", ProgressKey: "unlockedLevelsNight",
             Accent: Color.FromHex("#5ad1c9"), Ground: Color.FromHex("#2c3a34"), Wall: Color.FromHex("#3c4a52"),
-            SkyTop: Color.FromHex("#0b1230"), SkyBottom: Color.FromHex("#2a3550"), Ambient: Color.FromHex("#3a4660"), FogDensity: 0.02f),
+            SkyTop: Color.FromHex("#03060f"), SkyBottom: Color.FromHex("#18223a"), Ambient: Color.FromHex("#1a1f30"), FogDensity: 0.022f),
     ];
 
     public static ModePlan Mode(int mode) => Modes[mode - 1];

@@ -50,11 +50,12 @@ public static class LevelSceneBuilder
         return new LevelBuildContext(mode, controller, canvas, controller.gameplayPanel, controller.levels);
     }
 
-    /// <summary>The mode's sun: a weak moon over the night mode.</summary>
+    /// <summary>The mode's sun: a weak blue moon over the night mode.</summary>
     public static Light Sun(int mode)
     {
+        if (mode == 3) return ModelKit.Sun("Sun", new Vector3(50f, -40f, 0f), Color.FromHex("#9db4dc"), 0.3f);
         var plan = LevelCatalog.Mode(mode);
-        return ModelKit.Sun("Sun", new Vector3(50f, -40f, 0f), Color.Lerp(Color.White, plan.SkyBottom, 0.3f), mode == 3 ? 0.35f : 1f);
+        return ModelKit.Sun("Sun", new Vector3(50f, -40f, 0f), Color.Lerp(Color.White, plan.SkyBottom, 0.3f), 1f);
     }
 
     private static Levels[] Levels(int mode)

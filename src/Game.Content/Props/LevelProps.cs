@@ -2,9 +2,11 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Maths;
 using Engine.Rendering;
+using Game.Content.Arenas;
 using Game.Content.Kit;
 using Game.Content.LevelScenes;
 using Game.Content.Weapons;
+using Game.Content.Weapons.Family;
 using Game.Dressing;
 using Game.Weapons;
 using static Game.Content.Props.PropKit;
@@ -36,7 +38,9 @@ public static class LevelProps
             var startPose = ctx.Levels[level - 1].playerPos;
             var start = startPose.Position;
             var startYaw = startPose.EulerAngles.Y;
-            Pickups(props, start, startYaw);
+            var kit = LevelSites.For(ctx.Mode, level).Kit;
+            Pickups(props, kit, start, startYaw);
+            StartFurniture(props, kit, start, startYaw, WeaponKinds.ForMode(ctx.Mode).Count);
             var random = new Random(plan.Seed * 31 + 7);
             var half = ctx.Extent(level);
             // The far corner from the start; a level's layout keeps its corners and the strip along its walls for these.
@@ -91,20 +95,59 @@ public static class LevelProps
         return start + f * forward + r * right;
     }
 
-    private static void Pickups(Transform parent, Vector3 start, float yaw)
+    private static Vector3 At(Vector3 start, float yaw, StartSlot slot) => Ahead(start, yaw, slot.Ahead, slot.Right) + new Vector3(0f, slot.Up, 0f);
+
+    private static void Pickups(Transform parent, StartKit kit, Vector3 start, float yaw)
     {
         var storeGun = GunStoreIntegrateManager.StoredSelection();
-        AmmoBox(parent, Ahead(start, yaw, 4f, 2.5f), storeGun == 0 ? 1 : storeGun, 60);
-        AmmoBox(parent, Ahead(start, yaw, 4f, -2.5f), 0, 24);
-        var grenade = Trigger(parent, "GrenadePickup", Ahead(start, yaw, 6.5f, 0f) + new Vector3(0f, 0.6f, 0f), new Vector3(1f, 1.2f, 1f));
+        AmmoBox(parent, At(start, yaw, kit.Ammo(0)), storeGun == 0 ? 1 : storeGun, 60);
+        AmmoBox(parent, At(start, yaw, kit.Ammo(1)), 0, 24);
+        var grenade = Trigger(parent, "GrenadePickup", At(start, yaw, kit.Grenade) + new Vector3(0f, 0.6f, 0f), new Vector3(1f, 1.2f, 1f));
         Prim.Box("Crate", grenade.transform, Plank, new Vector3(0f, -0.4f, 0f), new Vector3(0.6f, 0.4f, 0.6f));
         Prim.Part("Grenade", grenade.transform, Mesh.Sphere, Prim.Mat(Olive), new Vector3(0f, -0.1f, 0f), new Vector3(0.18f, 0.22f, 0.18f));
         grenade.AddComponent<Rotator>(r => r.y = 1.5f);
         grenade.AddComponent<grenadepickup>();
-        var weapon = Trigger(parent, "WeaponPickup", Ahead(start, yaw, 6.5f, -3f) + new Vector3(0f, 0.8f, 0f), new Vector3(1f, 1.6f, 1f));
+        var weapon = Trigger(parent, "WeaponPickup", At(start, yaw, kit.Spare) + new Vector3(0f, 0.8f, 0f), new Vector3(1f, 1.6f, 1f));
         GunModel.Build(weapon.transform, LevelWeapons.Weapons[1].Look);
         weapon.AddComponent<Rotator>(r => r.y = 1.2f);
         weapon.AddComponent<TriggerWeapon>(t => t.weaponNumber = 1);
+    }
+
+    /// <summary>What the start's weapons lie on: drawn only, so it never stands between the player and a pickup.</summary>
+    private static void StartFurniture(Transform parent, StartKit kit, Vector3 start, float yaw, int weapons)
+    {
+        void Piece(string name, Color c, StartSlot slot, Vector3 size, SurfaceKind surface) =>
+            Prim.Box(name, parent, c, At(start, yaw, slot), size, new Vector3(0f, yaw + slot.Yaw, 0f), surface);
+        var s = kit.Side;
+        switch (kit.Style)
+        {
+            case StartStyle.Rack:
+                Piece("RackShelf", Rust, new(3.5f * s, 6.4f, StartKit.ShelfHeight - 0.04f), new Vector3(0.8f, 0.08f, 8f), SurfaceKind.Metal);
+                Piece("RackBack", Rust, new(3.95f * s, 6.4f, 1f), new Vector3(0.08f, 2f, 8f), SurfaceKind.Metal);
+                for (var z = 2.6f; z <= 10.3f; z += 2.55f)
+                    Piece("RackLeg", Rust, new(3.5f * s, z, StartKit.ShelfHeight * 0.5f - 0.04f), new Vector3(0.08f, StartKit.ShelfHeight, 0.08f), SurfaceKind.Metal);
+                break;
+            case StartStyle.Table:
+                Piece("TableTop", Plank, new(-1.2f * s, 8.55f, StartKit.ShelfHeight - 0.04f), new Vector3(4.9f, 0.08f, 2.2f), SurfaceKind.Wood);
+                for (var i = 0; i < 4; i++)
+                    Piece("TableLeg", Plank, new(-1.2f * s + (i % 2 == 0 ? -2.3f : 2.3f), 8.55f + (i < 2 ? -0.95f : 0.95f), StartKit.ShelfHeight * 0.5f - 0.04f), new Vector3(0.1f, StartKit.ShelfHeight, 0.1f), SurfaceKind.Wood);
+                break;
+            case StartStyle.Crates:
+                Piece("CrateStack", Plank, new(0.9f * s, 8.5f, 0.3f), new Vector3(1.3f, 0.6f, 1.3f), SurfaceKind.Wood);
+                Piece("CrateStack", ContainerBlue, new(0.9f * s + 0.1f, 9.6f, 0.45f, 15f), new Vector3(1.1f, 0.9f, 0.9f), SurfaceKind.PaintedMetal);
+                break;
+            case StartStyle.Pallets:
+                for (var k = 0; k < weapons; k++)
+                {
+                    var slot = kit.Weapon(k, weapons);
+                    Piece("Pallet", Plank, slot with { Up = 0.07f }, new Vector3(1.1f, 0.14f, 1f), SurfaceKind.Wood);
+                }
+                break;
+            case StartStyle.Sandbags:
+                for (var i = -1; i <= 1; i++)
+                    Piece("Sandbags", Color.FromHex("#7a7052"), new(i * 2.9f, 11.1f - MathF.Abs(i) * 0.5f, 0.45f, i * 12f), new Vector3(2.9f, 0.9f, 0.7f), SurfaceKind.Cloth);
+                break;
+        }
     }
 
     private static void AmmoBox(Transform parent, Vector3 at, int weapon, int rounds)

@@ -256,7 +256,8 @@ public static class SettingsTable
         Min = 50,
         Max = 100,
         Clean = p => p == 0 ? 0 : Math.Clamp(p, 50, 100),
-        Shows = v => v == 0f ? "AUTO" : v.ToString("0", C) + " %",
+        // On AUTO the scale the view is drawn at now.
+        Shows = v => v == 0f ? "AUTO " + (Device.RenderScale * 100f).ToString("0", C) + " %" : v.ToString("0", C) + " %",
         ToDevice = (d, v) => d with { RenderScale = v / 100f },
     });
 
@@ -293,7 +294,7 @@ public static class SettingsTable
     /// <summary>What each preset spends, in a player's words.</summary>
     public static string QualityDetail(GraphicsQuality quality) => quality switch
     {
-        GraphicsQuality.Low => "Sharp sun shadows, no ambient occlusion,\nhalf the particles, shorter draw distance.",
+        GraphicsQuality.Low => "Soft-edged sun shadows, no ambient occlusion,\nhalf the particles, shorter draw distance.",
         GraphicsQuality.Medium => "Soft sun shadows, ambient occlusion,\nmost particles, long draw distance.",
         GraphicsQuality.High => "Softest, farthest shadows, ambient occlusion, smooth edges,\nevery particle, full draw distance.",
         _ => "Chosen for this machine: LOW without a graphics card, HIGH with one.\nBelow 100 % the 3D view is drawn smaller and scaled up; the HUD stays sharp.",

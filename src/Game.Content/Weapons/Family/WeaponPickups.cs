@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Content.Arenas;
 using Game.Content.Kit;
 using Game.Content.LevelScenes;
 using Game.Dressing;
@@ -25,26 +26,23 @@ public static class WeaponPickups
     }
 
     /// <summary>
-    /// Lays the mode's kinds out in a rack beyond the level's own start pickups, still inside the
-    /// stretch ahead of the start that the layout keeps clear of walls and crates.
+    /// Lays the mode's kinds out as the level's place suggests (on a rack, a table, round crates…), beside the
+    /// level's own start pickups, inside the stretch ahead of the start that the layout keeps clear of walls and crates.
     /// </summary>
     public static void Place(LevelBuildContext ctx, int level)
     {
         var start = ctx.Levels[level - 1].playerPos;
         var root = ctx.LevelRoot(level).transform;
+        var from = start ?? root;
         var kinds = WeaponKinds.ForMode(ctx.Mode);
-        var facing = Engine.Maths.Rot.Euler(0f, 180f, 0f);
+        var kit = LevelSites.For(ctx.Mode, level).Kit;
         for (var k = 0; k < kinds.Count; k++)
         {
-            var ahead = new Vector3((k - (kinds.Count - 1) * 0.5f) * 1.1f, 0f, RackDistance);
-            var at = start != null ? start.TransformPoint(ahead) : root.TransformPoint(ahead);
-            var rotation = (start != null ? start.Rotation : root.Rotation) * facing;
-            World.Current.Instantiate(For(kinds[k], WeaponKinds.FirstExtra + k), at, rotation, root);
+            var slot = kit.Weapon(k, kinds.Count);
+            var at = from.TransformPoint(new Vector3(slot.Right, slot.Up, slot.Ahead));
+            World.Current.Instantiate(For(kinds[k], WeaponKinds.FirstExtra + k), at, from.Rotation * Engine.Maths.Rot.Euler(0f, slot.Yaw, 0f), root);
         }
     }
-
-    /// <summary>How far ahead of the start the rack stands.</summary>
-    public const float RackDistance = 8.6f;
 
     private static GameObject Build(WeaponKind kind, int weaponNumber)
     {
@@ -56,8 +54,9 @@ public static class WeaponPickups
             c.Size = new Vector3(0.9f, 1.4f, 0.9f);
         });
         o.AddComponent<TriggerWeapon>(w => w.weaponNumber = weaponNumber);
-        Prim.Part("Stand", o.Transform, Mesh.Cylinder, Prim.Mat(Color.FromHex("#2b2f33")), new Vector3(0f, 0.1f, 0f), new Vector3(0.6f, 0.1f, 0.6f));
-        Prim.Part("Ring", o.Transform, Mesh.Cylinder, Prim.Mat(Stand, false, Stand * 0.25f), new Vector3(0f, 0.21f, 0f), new Vector3(0.5f, 0.01f, 0.5f));
+        // A low square base with a lit edge: it marks a pickup on a shelf, a table or the ground alike.
+        Prim.Box("Stand", o.Transform, Color.FromHex("#2b2f33"), new Vector3(0f, 0.05f, 0f), new Vector3(0.5f, 0.1f, 0.5f));
+        Prim.Part("Mark", o.Transform, Mesh.Cube, Prim.Mat(Stand, false, Stand * 0.25f), new Vector3(0f, 0.105f, 0f), new Vector3(0.42f, 0.01f, 0.42f));
         var display = Prim.Node("Display", o.Transform, new Vector3(0f, 0.85f, 0f), GameLayers.Pickup);
         display.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1.5f);
         var model = FamilyModels.Build(kind, display.Transform);
