@@ -137,27 +137,40 @@ public sealed partial class UiSystem
     }
 
     /// <summary>
-    /// The nearest control that way, with sideways distance counting double; only controls within 45° of the
-    /// direction count, so Left on the first card of a row does not climb to a button above it.
+    /// The nearest control that way, with the sideways gap between the two controls' sides counting double
+    /// (0 where they overlap; the nearer centre breaks a tie); only controls within 45° of the direction count,
+    /// so Left on the first card of a row does not climb to a button above it. Gaps, not centres, so Down on a
+    /// settings page steps onto a small check box set at the left of its column and from the last slider
+    /// reaches the narrower BACK under it.
     /// </summary>
     private int Toward(Vector2 dir)
     {
         var from = FocusRect.Center;
         var best = -1;
         var bestScore = float.MaxValue;
+        var bestAcross = float.MaxValue;
         for (var i = 0; i < candidates.Count; i++)
         {
             if (ReferenceEquals(candidates[i].Control, focused)) continue;
             var d = candidates[i].Center - from;
             var along = Vector2.Dot(d, dir);
             if (along <= 1f) continue;
+            var gap = SideGap(FocusRect, candidates[i].Rect, dir);
+            if (gap > along) continue;
+            var score = along + 2f * gap;
             var across = MathF.Abs(d.X * dir.Y - d.Y * dir.X);
-            if (across > along) continue;
-            var score = along + 2f * across;
-            if (score < bestScore) { bestScore = score; best = i; }
+            if (score > bestScore || (score == bestScore && across >= bestAcross)) continue;
+            bestScore = score;
+            bestAcross = across;
+            best = i;
         }
         return best;
     }
+
+    /// <summary>How far apart two controls' spans lie across the direction (0 where they overlap).</summary>
+    private static float SideGap(Rect a, Rect b, Vector2 dir) => dir.X == 0f
+        ? MathF.Max(0f, MathF.Max(a.X, b.X) - MathF.Min(a.XMax, b.XMax))
+        : MathF.Max(0f, MathF.Max(a.Y, b.Y) - MathF.Min(a.YMax, b.YMax));
 
     private int IndexOf(Selectable s)
     {

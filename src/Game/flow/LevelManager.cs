@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Inputs;
 using Engine.Persistence;
 using Engine.UI;
 using Game.Dressing;
@@ -30,6 +31,14 @@ public sealed class LevelManager : Component
         for (var m = 1; m <= modes.Length; m++) initPlayerpref(m);
         var cash = ULLManager.Number(Prefs.GetInt(PrefKeys.totalCash));
         foreach (var t in totalCash) t.Value = cash;
+    }
+
+    /// <summary>Escape goes back one level, as the screen's MODES and BACK do; a phone's back key does nothing here.</summary>
+    protected override void Update()
+    {
+        if (!Input.BackKeyDown || !Input.GetButtonDown(InputState.DesktopBack) || loadingScreen.ActiveSelf) return;
+        if (levelPanel.ActiveSelf) backtoModes();
+        else if (modePanel.ActiveSelf) backtoStore();
     }
 
     public void initPlayerpref(int modeNumber)

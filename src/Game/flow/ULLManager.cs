@@ -39,6 +39,13 @@ public sealed partial class ULLManager : Component
     private int levelbonus;
     private int totalearn;
 
+    /// <summary>
+    /// Whether the level's HUD is up, so its player is still at the controls: once a result hides the HUD, a
+    /// phone has no stick, look area or buttons left, and the keyboard and mouse stop steering too (the desktop
+    /// frees the mouse for the result panel and gives it the arrows). True where no level runs.
+    /// </summary>
+    public static bool AtTheControls => instance == null || instance.gameplayPanel == null || instance.gameplayPanel.ActiveSelf;
+
     /// <summary>The mode being played, as read at start.</summary>
     public int ModeNumber => modeNumber;
 

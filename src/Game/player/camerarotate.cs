@@ -26,7 +26,8 @@ public class camerarotate : Component
         var aiming = Input.GetButton(InputNames.Aim);
         sensitivityY = aiming ? aimSens : normalSens;
         idleSway = aiming ? 0f : 0.01f;
-        rotationY += Flow.DesktopSettings.LookY(Input.GetAxis(InputNames.MouseY)) * sensitivityY * PadAimSlowdown.Factor;
+        var look = Flow.ULLManager.AtTheControls ? Input.GetAxis(InputNames.MouseY) : 0f;
+        rotationY += Flow.DesktopSettings.LookY(look) * sensitivityY * PadAimSlowdown.Factor;
         rotationY = LookAngle.WrapOnceClamp(rotationY, minimumY, maximumY);
         rotationY += MathF.Sin(Time.GameTime) * idleSway;
         tRotation = originalRotation * Rot.AngleAxis(rotationY, Vec.Left);

@@ -71,6 +71,12 @@ public partial class playercontroller
     /// <summary>The on-screen stick; it falls back to the keyboard's axes while no finger holds it.</summary>
     private void ReadStick(out float h, out float v)
     {
+        // A result panel's arrows work the panel; the phone has no stick left by then either.
+        if (!ULLManager.AtTheControls)
+        {
+            h = v = 0f;
+            return;
+        }
         if (joystick != null)
         {
             h = joystick.Horizontal;

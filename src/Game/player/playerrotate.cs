@@ -26,7 +26,9 @@ public class playerrotate : Component
     protected override void Update()
     {
         sensitivityX = Input.GetButton(InputNames.Aim) ? aimSens : normalSens;
-        rotationX += Flow.DesktopSettings.LookX(Input.GetAxis(InputNames.MouseX)) * sensitivityX * PadAimSlowdown.Factor;
+        // Reading the look axis is what keeps a desktop mouse captured, so a finished level does not read it.
+        var look = Flow.ULLManager.AtTheControls ? Input.GetAxis(InputNames.MouseX) : 0f;
+        rotationX += Flow.DesktopSettings.LookX(look) * sensitivityX * PadAimSlowdown.Factor;
         rotationX = LookAngle.WrapOnceClamp(rotationX, minimumX, maximumX);
         if (!climbing)
         {
