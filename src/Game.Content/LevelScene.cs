@@ -19,6 +19,8 @@ public static class LevelScene
     {
         // The difficulty chosen now holds for the whole level, whatever the settings say meanwhile.
         GameDifficulty.StartLevel();
+        // Receivers are found as the level's types appear, not on a message's first send mid-fight.
+        Game.Messages.Msg.Expect(Engine.Core.World.Current.Messages);
         // The controller with its levels table, the canvas, the HUD panel and the result panels.
         var ctx = LevelSceneBuilder.Build(mode, canvas => canvas.gameObject.AddComponent<HudFit>(f => f.canvas = canvas));
         for (var level = 1; level <= ctx.Levels.Length; level++)

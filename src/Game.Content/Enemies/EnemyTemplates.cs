@@ -25,6 +25,15 @@ public static partial class EnemyTemplates
     public static readonly Template Medium = new("Enemies/Medium", () => Build(AIDifficulty.Medium, EnemyLook.Medium));
     public static readonly Template Hard = new("Enemies/Hard", () => Build(AIDifficulty.Hard, EnemyLook.Hard));
 
+    /// <summary>The template a spawner of <paramref name="grade"/> copies.</summary>
+    public static Template Of(Spawner.EnemyLevels grade) => grade switch
+    {
+        Spawner.EnemyLevels.Easy => Easy,
+        Spawner.EnemyLevels.Medium => Medium,
+        Spawner.EnemyLevels.Hard => Hard,
+        _ => throw new ArgumentOutOfRangeException(nameof(grade), grade, "no enemy template for this grade"),
+    };
+
     public static GameObject Build(AIDifficulty grade, EnemyLook look)
     {
         var root = new GameObject("Enemy" + grade.Name);
