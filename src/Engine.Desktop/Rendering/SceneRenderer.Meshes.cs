@@ -97,7 +97,7 @@ internal sealed unsafe partial class SceneRenderer
             if (mesh == null || mat == null || !cam.Draws(r.gameObject.Layer)) continue;
             Prepare(mat);
             var world = r.transform.LocalToWorld;
-            if (flinching) world = fx.Pose(r.transform, world, fxTime);
+            if (posing) world = fx.Pose(r.transform, world, fxTime);
             var centre = Vector3.Transform(mesh.BoundsCenter, world);
             var radius = mesh.BoundsRadius * MaxScale(world);
             if (!view.Sees(centre, radius)) continue;

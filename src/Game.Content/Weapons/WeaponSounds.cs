@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Engine.Rendering;
 using Game.Content.Kit;
 using Game.Weapons;
 
@@ -61,19 +62,23 @@ public static class WeaponSounds
             .Normalize(0.22f).ToClip(name);
     }
 
-    /// <summary>Magazine out, a pause, magazine in, bolt.</summary>
+    /// <summary>
+    /// Magazine out as it leaves the gun (at once), a pause, the new one sliding in from half-way and seating
+    /// as its drawn slide ends, then the bolt.
+    /// </summary>
     public static AudioClip Reload(string name, float seconds)
     {
+        var seated = seconds * 0.5f + EffectFeed.SeatSeconds;
         var click = Click(1400f, 0.5f, 41);
         var slide = Synth.Noise(NoiseColor.Pink, 0.12f, 0.35f, 43).HighPass(900f).Shape(new Adsr(0.02f, 0.08f, 0.2f, 0.02f));
         // The magazine seating has weight: a short low knock under its click.
         var seat = Synth.Sweep(Waveform.Sine, 240f, 130f, 0.07f, 0.6f).Shape(Adsr.Percussive(0.06f));
         var w = Synth.Silence(seconds)
-            .Mix(slide, seconds * 0.1f)
-            .Mix(click, seconds * 0.22f)
-            .Mix(slide.Gain(0.8f), seconds * 0.45f)
-            .Mix(Click(900f, 0.8f, 45), seconds * 0.55f)
-            .Mix(seat, seconds * 0.55f)
+            .Mix(click, 0.01f)
+            .Mix(slide, 0.02f)
+            .Mix(slide.Gain(0.8f), seconds * 0.5f - 0.04f)
+            .Mix(Click(900f, 0.8f, 45), seated)
+            .Mix(seat, seated)
             .Mix(Click(1900f, 0.7f, 47), seconds * 0.82f)
             .Mix(seat.Gain(0.5f), seconds * 0.82f);
         return w.Normalize(0.7f).ToClip(name);
