@@ -27,11 +27,15 @@ internal sealed class ScaledView : IDisposable
         void main()
         {
             vec2 uv = fragTexCoord;
-            vec3 m = texture(texture0, uv).rgb;
-            float lNW = dot(texture(texture0, uv + vec2(-1.0, -1.0) * texel).rgb, LUMA);
-            float lNE = dot(texture(texture0, uv + vec2(1.0, -1.0) * texel).rgb, LUMA);
-            float lSW = dot(texture(texture0, uv + vec2(-1.0, 1.0) * texel).rgb, LUMA);
-            float lSE = dot(texture(texture0, uv + vec2(1.0, 1.0) * texel).rgb, LUMA);
+            // Every pixel lands on one texel's centre, so the five contrast taps are plain fetches: a software
+            // renderer's filtered lookup reads four texels and weighs them, a fetch reads one.
+            ivec2 last = textureSize(texture0, 0) - 1;
+            ivec2 c = ivec2(uv * vec2(last + 1));
+            vec3 m = texelFetch(texture0, c, 0).rgb;
+            float lNW = dot(texelFetch(texture0, clamp(c + ivec2(-1, -1), ivec2(0), last), 0).rgb, LUMA);
+            float lNE = dot(texelFetch(texture0, clamp(c + ivec2(1, -1), ivec2(0), last), 0).rgb, LUMA);
+            float lSW = dot(texelFetch(texture0, clamp(c + ivec2(-1, 1), ivec2(0), last), 0).rgb, LUMA);
+            float lSE = dot(texelFetch(texture0, clamp(c + ivec2(1, 1), ivec2(0), last), 0).rgb, LUMA);
             float lM = dot(m, LUMA);
             float lMin = min(lM, min(min(lNW, lNE), min(lSW, lSE)));
             float lMax = max(lM, max(max(lNW, lNE), max(lSW, lSE)));
