@@ -70,7 +70,8 @@ public sealed partial class UiSystem
                 var item = list[i];
                 var r = item.ScreenRect.Intersect(item.Clip);
                 if (item.Alpha <= 0f || item.Graphic.DrawColor.A <= 0f || r.Width * r.Height >= backdrop) continue;
-                if (r.X >= box.XMax || box.X >= r.XMax || r.Y >= box.YMax || box.Y >= r.YMax) continue;
+                // A margin's clearance under the box too, so it never sits flush on a card.
+                if (r.X >= box.XMax || box.X >= r.XMax || r.Y >= box.YMax || box.Y - margin >= r.YMax) continue;
                 // Screen rectangles run upwards: step down under it.
                 box = box with { Y = r.Y - margin - size.Y };
                 moved = true;
