@@ -12,6 +12,12 @@ public sealed class DesktopOptions
     /// <summary>Multisampled edges; costly on software renderers.</summary>
     public bool AntiAliasing { get; set; } = true;
 
+    /// <summary>
+    /// The display check's connection, when the caller checked before the window opens; the runner holds it
+    /// until the window is open, then closes it. Null: the runner checks itself.
+    /// </summary>
+    public Display.DisplayConnection? Display { get; set; }
+
     /// <summary>Stop after this many frames (null: run until closed or quit).</summary>
     public int? Frames { get; set; }
 

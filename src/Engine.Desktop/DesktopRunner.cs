@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Engine.Core;
+using Engine.Desktop.Display;
 using Engine.Desktop.Input;
 using Engine.Desktop.Overlays;
 using Engine.Desktop.Rendering;
@@ -21,24 +22,35 @@ public static class DesktopRunner
 
     public const string NoDisplayMessage = "There is no display to open a window on (DISPLAY is not set, or its X server cannot be reached). To play, run the game under a virtual display: put xvfb-run -a -s \"-screen 0 1280x720x24\" before the command. --headless is for tests, benchmarks and soak runs; it cannot be played.";
 
+    /// <summary>Said when the window library could not make an OpenGL window; the reason follows it.</summary>
+    public const string NoOpenGlMessage = "Cannot open the game's window: {0}. The game needs OpenGL 3.3, from the graphics driver or from Mesa's software renderer.";
+
     public static int Run(World world, DesktopOptions o)
     {
-        if (!HasDisplay())
+        // Held until the window library has its own connection (see DisplayConnection).
+        using var display = o.Display ?? DisplayConnection.Open();
+        // The window library does not survive opening a window without a display or without OpenGL.
+        if (display == null)
         {
-            // Raylib does not survive opening a window without one.
             Log.Error(NoDisplayMessage);
+            return 1;
+        }
+        if (display.OpenGlProblem() is { } noGl)
+        {
+            Log.Error(string.Format(CultureInfo.InvariantCulture, NoOpenGlMessage, noGl));
             return 1;
         }
         var device = new DesktopDevice(Device.Settings);
         Device.Services = device;
         var flags = ConfigFlags.ResizableWindow;
-        var multisample = o.AntiAliasing && !SoftwareRenderer.Expected();
+        var multisample = o.AntiAliasing && !SoftwareRenderer.Expected(display);
         if (o.AntiAliasing && !multisample) Log.Info("The display offers no GPU: drawing in software, without multisampled edges.");
         if (multisample) flags |= ConfigFlags.Msaa4xHint;
         if (device.Settings.VSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(o.Width, o.Height, o.Title);
+        display.Dispose();
         if (!Raylib.IsWindowReady())
         {
             Log.Error("Could not open a window (is there a display?); run with --headless to play without one.");
@@ -86,6 +98,7 @@ public static class DesktopRunner
         var help = new HelpOverlay(o.Controls);
         var stats = new StatsOverlay();
         var saveWarning = new SaveWarningOverlay();
+        using var collector = new PlayCollector(world.Scenes);
 
         if (o.EnterFirstScene != null)
         {
@@ -181,9 +194,12 @@ public static class DesktopRunner
     /// </summary>
     public static void ShowRefusal(string title, string message, bool wait, string? screenshotPath = null, bool overwriteAnyFile = false)
     {
-        if (!HasDisplay()) return;
+        // Held until the window library has its own connection (see DisplayConnection).
+        using var display = DisplayConnection.Open();
+        if (display == null || display.OpenGlProblem() != null) return;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(1280, 720, title);
+        display.Dispose();
         try
         {
             if (!Raylib.IsWindowReady()) return;
@@ -206,13 +222,6 @@ public static class DesktopRunner
         Raylib.SetWindowIcon(image);
         Raylib.UnloadImage(image);
     }
-
-    /// <summary>Whether a window can be opened here at all.</summary>
-    public static bool HasDisplay() =>
-        !OperatingSystem.IsLinux()
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
-        // A DISPLAY whose server is gone would take the process down inside the window library.
-        || (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && X11Probe.CanConnect());
 
     /// <summary>Brings the window to the device settings: at opening, and when the player changes them while playing.</summary>
     private static void ApplyDisplay(DesktopOptions o, DeviceSettings settings)

@@ -38,5 +38,6 @@ public static class FreshLaunch
         PadAimSlowdown.Forget();
         IncomingFire.Forget();
         DoorPrompt.Forget();
+        GameDifficulty.Forget();
     }
 }

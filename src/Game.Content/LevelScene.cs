@@ -3,7 +3,9 @@ using Game.Content.Hud;
 using Game.Content.LevelScenes;
 using Game.Content.Player;
 using Game.Content.Props;
+using Game.Content.Weapons;
 using Game.Content.Weapons.Family;
+using Game.Flow;
 
 namespace Game.Content;
 
@@ -16,6 +18,10 @@ public static class LevelScene
 {
     public static void Build(int mode, LevelSceneOptions options)
     {
+        // The difficulty chosen now holds for the whole level, whatever the settings say meanwhile.
+        GameDifficulty.StartLevel();
+        // Receivers are found as the level's types appear, not on a message's first send mid-fight.
+        Game.Messages.Msg.Expect(Engine.Core.World.Current.Messages);
         // The controller with its levels table, the canvas, the HUD panel and the result panels.
         var ctx = LevelSceneBuilder.Build(mode, canvas => canvas.gameObject.AddComponent<HudFit>(f => f.canvas = canvas));
         for (var level = 1; level <= ctx.Levels.Length; level++)
@@ -42,6 +48,8 @@ public static class LevelScene
         var player = PlayerLevelContent.BuildPlayer(ctx);
         // Arm: the mode's weapon kinds join the store guns in the player's list.
         FamilyArmory.Arm(player, mode);
+        // A casing's clinks are synthesized with the level, not on its first shot mid-fight.
+        WeaponSounds.ClinksBySurface();
         ctx.Controller.player = player;
         // The touch HUD, handed to the body and the selector before either wakes.
         PlayerLevelContent.BuildHud(ctx);

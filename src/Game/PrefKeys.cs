@@ -24,6 +24,8 @@ public static class PrefKeys
     public const string audioToggle = "audioToggle";
     public const string masterVolume = "masterVolume";
     public const string PrivacyShown = "PrivacyShown";
+    /// <summary>1 once the first PLAY has offered the player's difficulty.</summary>
+    public const string DifficultyOffered = "DifficultyOffered";
     public const string controlsBinding = "controlsBinding_";
     public const string controlsTaught = "controlsTaught_";
 

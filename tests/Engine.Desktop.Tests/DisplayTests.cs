@@ -1,3 +1,5 @@
+using Engine.Desktop.Display;
+
 namespace Engine.Desktop.Tests;
 
 /// <summary>Whether a window can be opened is asked before the window library, which cannot survive a missing display.</summary>
@@ -13,9 +15,9 @@ public class DisplayTests
         {
             Environment.SetEnvironmentVariable("DISPLAY", ":9731");
             Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
-            Assert.False(DesktopRunner.HasDisplay());
+            Assert.Null(DisplayConnection.Open());
             Environment.SetEnvironmentVariable("DISPLAY", null);
-            Assert.False(DesktopRunner.HasDisplay());
+            Assert.Null(DisplayConnection.Open());
         }
         finally
         {

@@ -17,6 +17,7 @@ public sealed class FocusWalkTests : IDisposable
     [InlineData("privacy", "Accept", 2)]
     [InlineData("menu", "Play", 5)]
     [InlineData("gun", "PlayBuy", 4)]
+    [InlineData("difficulty", "DifficultyNORMAL", 3)]
     [InlineData("settings", "MASTERVolume", -1)]
     [InlineData("desktop", "desktopLookSensitivity", -1)]
     [InlineData("exit", "Stay", 2)]
@@ -34,7 +35,8 @@ public sealed class FocusWalkTests : IDisposable
         {
             case "privacy": g.Load(0); break;
             case "menu": g.Load(1); break;
-            case "gun": g.Load(1); menuManager.instance!.PlayBtn(); break;
+            case "gun": Prefs.SetInt(PrefKeys.DifficultyOffered, 1); g.Load(1); menuManager.instance!.PlayBtn(); break;
+            case "difficulty": g.Load(1); menuManager.instance!.PlayBtn(); break;
             case "settings": g.Catalogue(); g.Load(1); menuManager.instance!.SettingBtn(); break;
             case "desktop": g.Catalogue(); g.Load(1); menuManager.instance!.SettingBtn(); g.T.Step(); g.Click("Desktop"); break;
             case "exit": g.Load(1); g.Click("Quit"); break;
@@ -84,6 +86,8 @@ public sealed class FocusWalkTests : IDisposable
         Assert.Equal(1, g.Scene);
         Submit(); // PLAY
         Assert.True(g.Named("GunScreen").ActiveSelf);
+        Submit(); // the first PLAY's difficulty, NORMAL
+        Assert.False(g.Named("GunScreen").transform.Parent!.Find("DifficultyScreen")!.gameObject.ActiveSelf);
         Submit(); // the store's PLAY with the free gun
         g.T.StepSeconds(1f);
         Assert.Equal(2, g.Scene);

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Persistence;
 using Engine.UI;
 
 namespace Game.Flow.Tests;
@@ -65,6 +66,7 @@ public sealed class MenuTests : IDisposable
     [Fact]
     public void BackKey_ClosesSettingsFirstThenLeavesTheGunScreen()
     {
+        Prefs.SetInt(PrefKeys.DifficultyOffered, 1);
         g.Load(1);
         Menu.PlayBtn();
         Menu.SettingBtn();

@@ -37,12 +37,12 @@ internal sealed unsafe partial class X11Clicks : IDisposable
         if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
         try
         {
-            var display = XOpenDisplay(IntPtr.Zero);
+            var display = Display.X11.OpenDisplay(Environment.GetEnvironmentVariable("DISPLAY")!);
             if (display == IntPtr.Zero) return null;
-            int op, first, error, major = 2, minor = 2;
-            if (XQueryExtension(display, "XInputExtension", &op, &first, &error) == 0 || XIQueryVersion(display, &major, &minor) != 0 || major < 2)
+            int major = 2, minor = 2;
+            if (Display.X11.QueryExtension(display, "XInputExtension", out var op, out _, out _) == 0 || XIQueryVersion(display, &major, &minor) != 0 || major < 2)
             {
-                XCloseDisplay(display);
+                Display.X11.CloseDisplay(display);
                 return null;
             }
             var bits = stackalloc byte[4];
@@ -85,7 +85,7 @@ internal sealed unsafe partial class X11Clicks : IDisposable
     /// <summary>A press of the button reached the server since the last frame (anywhere: the caller asks whether its window had it).</summary>
     public bool Pressed(MouseKey button) => (int)button is >= 0 and < Buttons && pressed[(int)button];
 
-    public void Dispose() => XCloseDisplay(display);
+    public void Dispose() => Display.X11.CloseDisplay(display);
 
     [StructLayout(LayoutKind.Sequential)]
     private struct EventMask
@@ -123,9 +123,6 @@ internal sealed unsafe partial class X11Clicks : IDisposable
         public int Detail;
     }
 
-    [LibraryImport(X11)] private static partial IntPtr XOpenDisplay(IntPtr name);
-    [LibraryImport(X11)] private static partial int XCloseDisplay(IntPtr display);
-    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)] private static partial int XQueryExtension(IntPtr display, string name, int* opcode, int* firstEvent, int* firstError);
     [LibraryImport(X11)] private static partial nuint XDefaultRootWindow(IntPtr display);
     [LibraryImport(X11)] private static partial int XFlush(IntPtr display);
     [LibraryImport(X11)] private static partial int XPending(IntPtr display);

@@ -1,3 +1,5 @@
+using Engine.Desktop.Display;
+
 namespace Engine.Desktop.Rendering;
 
 /// <summary>
@@ -20,12 +22,12 @@ internal static class SoftwareRenderer
     /// Whether the window about to open will get one: multisampling is chosen when the window opens,
     /// before its renderer can be asked for its name.
     /// </summary>
-    public static bool Expected()
+    public static bool Expected(DisplayConnection display)
     {
         var forced = Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE");
         if (forced is "1" or "true") return true;
         var driver = Environment.GetEnvironmentVariable("GALLIUM_DRIVER");
         if (driver is "llvmpipe" or "softpipe") return true;
-        return X11Probe.LacksGpu();
+        return display.LacksGpu();
     }
 }

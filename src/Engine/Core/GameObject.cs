@@ -24,7 +24,8 @@ public sealed class GameObject
         if (parent != null) Transform.SetParent(parent, false);
     }
 
-    public World World { get; }
+    /// <summary>The world it lives in; a stocked copy moves from its holding world into the one that takes it.</summary>
+    public World World { get; internal set; }
     public string Name { get; set; }
     public string Tag { get; set; } = "Untagged";
     public Transform Transform { get; }
@@ -76,6 +77,9 @@ public sealed class GameObject
     }
 
     internal void OnParentChanged() => World.RefreshActivation(this);
+
+    /// <summary>Sets the object's own switch without walking the tree (a stocked copy refreshes its tree itself).</summary>
+    internal void SetActiveSelf(bool value) => activeSelf = value;
 
     internal bool ComputeActiveInHierarchy()
     {

@@ -14,9 +14,21 @@ public sealed class MessageDispatcher
     /// <summary>Calls the method on every live component of an active object; true when at least one answered.</summary>
     internal bool Send(GameObject target, string message) => Send(target, message, default(NoArg));
 
-    internal bool Send<T>(GameObject target, string message, T arg)
+    /// <summary>
+    /// Says a message will be sent with an argument of type <typeparamref name="T"/>: its receivers are found
+    /// now and as each new type appears, while a scene loads, rather than on its first send in play.
+    /// </summary>
+    public void Expect<T>(string message)
     {
         if (sent.Add((typeof(T), message))) Learn<T>(message);
+    }
+
+    /// <summary>Says a message will be sent without an argument (see <see cref="Expect{T}(string)"/>).</summary>
+    public void Expect(string message) => Expect<NoArg>(message);
+
+    internal bool Send<T>(GameObject target, string message, T arg)
+    {
+        Expect<T>(message);
         if (target.IsDestroyed || !target.ActiveInHierarchy) return false;
         var any = false;
         var list = target.Components;

@@ -48,6 +48,67 @@ public sealed partial class World
         return root;
     }
 
+    /// <summary>Builds a copy of <paramref name="template"/> in this holding world, switched off and not woken.</summary>
+    internal StockedCopy BuildStocked(Template template)
+    {
+        var first = objects.Count;
+        var firstOrder = nextComponentOrder;
+        GameObject root;
+        buildDepth++;
+        try
+        {
+            root = template.Build();
+            // Off before the creation steps run: it wakes in the world that takes it.
+            root.SetActive(false);
+        }
+        finally
+        {
+            buildDepth--;
+            pendingAwake.Clear();
+        }
+        var built = objects.GetRange(first, objects.Count - first);
+        var components = new List<Component>();
+        foreach (var o in built)
+            foreach (var c in o.Components)
+                if (c.order >= firstOrder) components.Add(c);
+        components.Sort(static (a, b) => a.order.CompareTo(b.order));
+        return new StockedCopy(root, built, components);
+    }
+
+    /// <summary>
+    /// Moves a stocked copy into this world as <see cref="Instantiate(Template, Vector3, Quaternion, Transform?)"/>
+    /// would have built it: objects registered in their creation order, components joining the steps in the
+    /// order they were added, then placed, switched on and woken.
+    /// </summary>
+    internal GameObject Adopt(StockedCopy copy, Vector3 position, Quaternion rotation)
+    {
+        buildDepth++;
+        try
+        {
+            foreach (var o in copy.Objects)
+            {
+                o.World = this;
+                Register(o);
+            }
+            copy.Root.SetActiveSelf(true);
+            RefreshActivationCaches(copy.Root);
+            foreach (var c in copy.Components) OnComponentAdded(c);
+            copy.Root.Transform.SetPositionAndRotation(position, rotation);
+        }
+        finally
+        {
+            buildDepth--;
+            if (buildDepth == 0) FlushAwake();
+        }
+        return copy.Root;
+    }
+
+    private static void RefreshActivationCaches(GameObject obj)
+    {
+        obj.ActiveInHierarchyCache = obj.ComputeActiveInHierarchy();
+        for (var i = 0; i < obj.Transform.ChildCount; i++) RefreshActivationCaches(obj.Transform.GetChild(i).gameObject);
+    }
+
     /// <summary>A reused copy's components take their start steps again, as a fresh copy's would.</summary>
     internal void RestartTree(GameObject obj)
     {
@@ -192,6 +253,7 @@ public sealed partial class World
         }
         delayedDestroy.RemoveAll(static d => d.obj.IsDestroyed);
         pendingDestroy.Clear();
+        FindSystem<TemplateStock>()?.Clear();
         Compact();
     }
 }

@@ -75,5 +75,7 @@ public static partial class LevelBuilder
             s.totalWaves = p.Waves;
             if (p.Timer > 0f) s.waveTimer = p.Timer;
         });
+        // Every enemy it will bring in is built now, while the level loads.
+        TemplateStock.Of(obj.World).Add(EnemyTemplates.Of(p.Grade), p.Producible);
     }
 }

@@ -12,8 +12,8 @@ public sealed record EnemyLook(Color Body, Color Trim, Color Helmet, Color Glow)
     public static readonly EnemyLook Easy = new(Color.FromHex("#6B7F4E"), Color.FromHex("#C9B46A"), Color.FromHex("#2A331E"), Color.FromHex("#9CFF6A"));
     public static readonly EnemyLook Medium = new(Color.FromHex("#35557A"), Color.FromHex("#E8892B"), Color.FromHex("#16202E"), Color.FromHex("#FFB040"));
 
-    /// <summary>The rim light every enemy wears: a cold edge that tan ground, dark walls and night do not share.</summary>
-    public static readonly Color Rim = new(0.35f, 0.5f, 0.7f);
+    /// <summary>The rim light every enemy wears: a cold edge that tan ground, dark walls and night do not share (the colour-blind palettes choose their own).</summary>
+    public static Color Rim => Ui.SignalPalette.Current.EnemyRim;
 
     public static readonly EnemyLook Hard = new(Color.FromHex("#26262C"), Color.FromHex("#B8262B"), Color.FromHex("#0E0E11"), Color.FromHex("#FF3030"));
 }

@@ -23,9 +23,9 @@ public static class EnemySounds
     /// <summary>Voice sets with their odds: hits are voiced now and then, being pinned down more often.</summary>
     public static AIVoiceSet[] Voices() =>
     [
-        new AIVoiceSet { category = VoiceCategory.Damaged, clips = damaged.Value, odds = 0.35f },
-        new AIVoiceSet { category = VoiceCategory.Suppressed, clips = suppressed.Value, odds = 0.8f },
-        new AIVoiceSet { category = VoiceCategory.Alerted, clips = alerted.Value, odds = 0.6f },
+        new AIVoiceSet { category = VoiceCategory.Damaged, clips = damaged.Value, odds = 0.35f, line = "I'm hit!" },
+        new AIVoiceSet { category = VoiceCategory.Suppressed, clips = suppressed.Value, odds = 0.8f, line = "Pinned down!" },
+        new AIVoiceSet { category = VoiceCategory.Alerted, clips = alerted.Value, odds = 0.6f, line = "Contact!" },
     ];
 
     public static void AddVoice(GameObject enemy)

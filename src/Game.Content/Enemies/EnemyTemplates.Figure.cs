@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Rendering;
 using Game.Content.Kit;
 using Game.Enemies;
@@ -44,5 +45,25 @@ public static partial class EnemyTemplates
         var r = armR.transform;
         Shapes.Visual(r, "Glove", Mesh.Cube, new Vector3(0f, -0.05f, 0.52f), new Vector3(0.16f, 0.16f, 0.12f), gear);
         Shapes.Visual(r, "Patch", Mesh.Cube, new Vector3(0f, -0.05f, 0.04f), new Vector3(0.15f, 0.15f, 0.08f), patch);
+        if (Ui.SignalPalette.Vision != Flow.ColourVision.Off) GradeMark(h, t, look, trim);
+    }
+
+    /// <summary>
+    /// For colour-blind players the grade shows in the outline too, where otherwise only the patches' hue tells it:
+    /// a radio antenna on the back of the middle grade, a crest over the helmet and broad shoulder plates on the hardest.
+    /// </summary>
+    private static void GradeMark(Transform head, Transform torso, EnemyLook look, Material trim)
+    {
+        if (look == EnemyLook.Medium)
+        {
+            Shapes.Visual(torso, "Radio", Mesh.Cube, new Vector3(0.1f, 0.42f, -0.22f), new Vector3(0.2f, 0.26f, 0.12f), trim);
+            Shapes.Visual(torso, "Antenna", Mesh.Cube, new Vector3(0.16f, 0.85f, -0.24f), new Vector3(0.025f, 0.62f, 0.025f), trim);
+        }
+        else if (look == EnemyLook.Hard)
+        {
+            Shapes.Visual(head, "Crest", Mesh.Cube, new Vector3(0f, 0.22f, -0.03f), new Vector3(0.06f, 0.1f, 0.4f), trim);
+            Shapes.Visual(torso, "PlateL", Mesh.Cube, new Vector3(-0.34f, 0.66f, 0f), new Vector3(0.24f, 0.06f, 0.3f), trim);
+            Shapes.Visual(torso, "PlateR", Mesh.Cube, new Vector3(0.34f, 0.66f, 0f), new Vector3(0.24f, 0.06f, 0.3f), trim);
+        }
     }
 }

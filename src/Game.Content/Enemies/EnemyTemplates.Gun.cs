@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Content.Kit;
+using Game.Enemies;
 using Game.Enemies.AI;
 
 namespace Game.Content.Enemies;
@@ -12,7 +13,7 @@ public static partial class EnemyTemplates
     private static readonly Color TracerColor = new(1f, 0.82f, 0.35f);
 
     /// <summary>The enemy's rifle: its own object at the right shoulder, with muzzle, flash, tracer and shot sound.</summary>
-    private static GameObject BuildGun(Transform body, AIDifficulty grade, EnemyLook look)
+    private static GameObject BuildGun(Transform body, AIDifficulty grade, EnemyLook look, DifficultyTuning tune)
     {
         var gun = new GameObject("Gun", body) { Layer = GameLayers.Enemy };
         gun.Transform.LocalPosition = new Vector3(0.34f, 1.44f, 0.42f);
@@ -39,9 +40,9 @@ public static partial class EnemyTemplates
         tracer.Enabled = false;
         gun.AddComponent<AIGunScript>(g =>
         {
-            g.damage = grade.Damage;
-            g.inaccuracy = grade.Inaccuracy;
-            g.movingSpread = grade.MovingSpread;
+            g.damage = grade.Damage * tune.DamageToPlayer;
+            g.inaccuracy = grade.Inaccuracy * tune.AimError;
+            g.movingSpread = grade.MovingSpread * tune.AimError;
             g.windUp = grade.WindUp;
             g.fireInterval = grade.FireInterval;
             g.burstLength = grade.BurstLength;

@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Game.Content.Kit;
 using Game.Enemies;
 using Game.Enemies.AI;
+using Game.Flow;
 
 namespace Game.Content.Enemies;
 
@@ -24,9 +25,19 @@ public static partial class EnemyTemplates
     public static readonly Template Medium = new("Enemies/Medium", () => Build(AIDifficulty.Medium, EnemyLook.Medium));
     public static readonly Template Hard = new("Enemies/Hard", () => Build(AIDifficulty.Hard, EnemyLook.Hard));
 
+    /// <summary>The template a spawner of <paramref name="grade"/> copies.</summary>
+    public static Template Of(Spawner.EnemyLevels grade) => grade switch
+    {
+        Spawner.EnemyLevels.Easy => Easy,
+        Spawner.EnemyLevels.Medium => Medium,
+        Spawner.EnemyLevels.Hard => Hard,
+        _ => throw new ArgumentOutOfRangeException(nameof(grade), grade, "no enemy template for this grade"),
+    };
+
     public static GameObject Build(AIDifficulty grade, EnemyLook look)
     {
         var root = new GameObject("Enemy" + grade.Name);
+        var tune = DifficultyTuning.For(GameDifficulty.InForce);
         var body = new GameObject("Body", root.Transform);
         // A cool rim light and a faint glow on the armour keep enemies readable on sand and at night alike.
         var paint = Shapes.Paint(look.Body, surface: SurfaceKind.Camouflage, rim: EnemyLook.Rim);
@@ -42,10 +53,14 @@ public static partial class EnemyTemplates
         var armL = Part(body.Transform, "ArmL", new Vector3(-0.34f, 1.52f, 0f), new Vector3(0f, -0.3f, 0f), new Vector3(0.14f, 0.6f, 0.14f), paint, LimbMultiplier);
         var armR = Part(body.Transform, "ArmR", new Vector3(0.34f, 1.52f, 0f), new Vector3(0f, -0.05f, 0.26f), new Vector3(0.14f, 0.14f, 0.56f), paint, LimbMultiplier);
         Dress(head, torso, legL, legR, armL, armR, look);
-        var gun = BuildGun(body.Transform, grade, look);
+        var gun = BuildGun(body.Transform, grade, look, tune);
 
         var sound = root.AddComponent<AISoundScript>(s => s.voices = EnemySounds.Voices());
-        var target = root.AddComponent<AITargetScript>();
+        var target = root.AddComponent<AITargetScript>(t =>
+        {
+            t.noticeRange *= tune.NoticeRange;
+            t.checkInterval *= tune.LookInterval;
+        });
         var animator = root.AddComponent<AIBodyAnimator>(a =>
         {
             a.body = body.Transform;
@@ -67,11 +82,11 @@ public static partial class EnemyTemplates
         {
             b.walkSpeed = grade.WalkSpeed;
             b.runSpeed = grade.RunSpeed;
-            b.reactionTime = grade.ReactionTime;
-            b.aimTurnRate = grade.AimTurnRate;
-            b.dodgeOdds = grade.DodgeOdds;
-            // Conscripts without shields stand and fight; armoured grades work from cover.
-            b.usesCover = grade.Shields > 0f;
+            b.reactionTime = grade.ReactionTime * tune.Reaction;
+            b.aimTurnRate = grade.AimTurnRate * tune.AimTurn;
+            b.dodgeOdds = tune.DodgeOdds(grade.DodgeOdds);
+            // Conscripts without shields stand and fight; armoured grades work from cover, unless the player's difficulty is EASY.
+            b.usesCover = grade.Shields > 0f && tune.TakesCover;
             b.targetScript = target;
             b.gunScript = gun.GetComponent<AIGunScript>();
             b.animator = animator;

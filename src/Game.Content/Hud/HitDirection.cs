@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Content.Ui;
 using Game.Messages;
 using Game.Player;
 
@@ -23,7 +24,7 @@ public sealed class HitDirection : Component
     protected override void Start()
     {
         seen = IncomingFire.Count;
-        colour = image.Color;
+        colour = SignalPalette.Current.Warning;
         image.Color = colour.WithAlpha(0f);
     }
 

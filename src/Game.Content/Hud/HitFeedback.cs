@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Content.Ui;
 using Game.Flow;
 using Game.Weapons;
 
@@ -29,7 +30,8 @@ public sealed class HitFeedback : Component
     protected override void Start()
     {
         markerColors = new Color[markerTicks.Length];
-        for (var i = 0; i < markerTicks.Length; i++) markerColors[i] = markerTicks[i].Color;
+        // Dark edges under light strokes, the strokes in the palette's colour.
+        for (var i = 0; i < markerTicks.Length; i++) markerColors[i] = i % 2 == 1 ? SignalPalette.Current.HitMarker : markerTicks[i].Color;
         Mark(0f);
     }
 

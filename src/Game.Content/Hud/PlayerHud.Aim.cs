@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Content.Ui;
 using static Game.Content.Ui.UiKit;
 
 namespace Game.Content.Hud;
@@ -49,7 +50,7 @@ public static partial class PlayerHud
         var bar = HudKit.Centred(parent, "HitDirection", Center, Vector2.Zero, new Vector2(90f, 10f));
         var image = bar.gameObject.AddComponent<Image>(i =>
         {
-            i.Color = new Color(1f, 0.45f, 0.2f, 0.9f);
+            i.Color = SignalPalette.Off.Warning;
             i.RaycastTarget = false;
         });
         bar.gameObject.AddComponent<HitDirection>(d => { d.marker = bar; d.image = image; });

@@ -42,9 +42,11 @@ public static class LevelSceneBuilder
         var panels = panelCanvas.transform;
         controller.gameplayPanel = LevelUi.Hud(canvas.transform, controller);
         controller.levelPausePanel = LevelUi.PausePanel(panels, controller);
-        controller.levelCompletePanel = LevelUi.ResultPanel(panels, "LevelCompletePanel", "LEVEL COMPLETE", Theme.Success, controller, true, out var done);
+        // The result names the difficulty the level was played at, which cannot change before it ends.
+        var playedAt = "  ·  " + GameDifficulty.Title(GameDifficulty.InForce);
+        controller.levelCompletePanel = LevelUi.ResultPanel(panels, "LevelCompletePanel", "LEVEL COMPLETE" + playedAt, Theme.Success, controller, true, out var done);
         (controller.killtxt, controller.totalenemiestxt, controller.killbonustxt, controller.levelbonustxt, controller.totaltxt) = (done[0], done[1], done[2], done[3], done[4]);
-        controller.leveFailPanel = LevelUi.ResultPanel(panels, "LevelFailPanel", "MISSION FAILED", Theme.Danger, controller, false, out var failed);
+        controller.leveFailPanel = LevelUi.ResultPanel(panels, "LevelFailPanel", "MISSION FAILED" + playedAt, Theme.Danger, controller, false, out var failed);
         (controller.f_killtxt, controller.f_totalenemiestxt, controller.f_killbonustxt, controller.f_levelbonustxt, controller.f_totaltxt) = (failed[0], failed[1], failed[2], failed[3], failed[4]);
 
         return new LevelBuildContext(mode, controller, canvas, controller.gameplayPanel, controller.levels);

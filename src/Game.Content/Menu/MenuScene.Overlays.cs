@@ -34,6 +34,32 @@ public static partial class MenuScene
         return screen;
     }
 
+    /// <summary>The first PLAY's choice of difficulty: a button each, what it changes, and where to change it later.</summary>
+    private static DifficultyOffer DifficultyScreen(Transform canvas)
+    {
+        var screen = Fill(canvas, "DifficultyScreen").gameObject;
+        var card = Modal(screen, new Vector2(900f, 460f), "CHOOSE DIFFICULTY", Theme.Primary);
+        var offer = screen.AddComponent<DifficultyOffer>(o => o.card = screen);
+        (string Title, string Says)[] choices =
+        [
+            ("EASY", "Enemies react later,\naim wider and hit softer."),
+            ("NORMAL", "The fight as designed."),
+            ("HARD", "Enemies react sooner,\naim truer and spot you\nfrom farther off."),
+        ];
+        for (var i = 0; i < choices.Length; i++)
+        {
+            var d = i;
+            var x = (i - 1) * 280f;
+            var b = Button(card, "Difficulty" + choices[i].Title, choices[i].Title, Top, new Vector2(x, -110f), new Vector2(250f, 80f),
+                d == (int)PlayerDifficulty.Normal ? Theme.Primary : Theme.Secondary, () => offer.Choose(d));
+            b.FirstFocus = d == (int)PlayerDifficulty.Normal;
+            Label(card, "Says" + choices[i].Title, choices[i].Says, Theme.Small - 2f, Theme.Muted, Top, new Vector2(x, -240f), new Vector2(260f, 110f), TextAnchor.UpperCenter);
+        }
+        Label(card, "Later", "Change it any time: SETTINGS > GAME. It holds from the next level's start.", Theme.Small - 2f, Theme.Text, Bottom, new Vector2(0f, 36f), new Vector2(840f, 40f));
+        screen.SetActive(false);
+        return offer;
+    }
+
     private const float PageButtonWidth = 200f, PageButtonGap = 10f;
 
     /// <summary>Wide enough for CLOSE and a button a page side by side, up to what a 1280-unit screen holds.</summary>

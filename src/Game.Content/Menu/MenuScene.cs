@@ -52,6 +52,7 @@ public static partial class MenuScene
         menu.gunScreen = GunScreen(canvas.transform, menu, store);
         menu.settingScreen = SettingsScreen(canvas.transform, menu.CloseSettingBtn);
         menu.exitScreen = ExitScreen(canvas.transform, menu.CloseExitBtn);
+        menu.difficultyOffer = DifficultyScreen(canvas.transform);
     }
 
     private static GameObject MainScreen(Transform canvas, menuManager menu)

@@ -47,7 +47,14 @@ public static class PlayerLevelContent
             }
             hud.PistolButton.OnClick.AddPersistentListener(handOver.pistolSelect);
         }
-        ControlsStripHud.Build(LowerBand.Build(ctx.GameplayPanel.transform).Strip);
+        var band = LowerBand.Build(ctx.GameplayPanel.transform);
+        var strip = ControlsStripHud.Build(band.Strip);
+        // Its lines and marker are made the first time there is something to caption.
+        ctx.GameplayPanel.AddComponent<CaptionBoard>(c =>
+        {
+            c.band = band.CaptionLine.Parent!;
+            c.strip = strip.strip;
+        });
         var selector = player.GetComponent<weaponselector>()!;
         FitSights(selector);
         player.AddComponent<DesktopActions>(d =>

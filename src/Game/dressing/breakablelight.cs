@@ -11,10 +11,13 @@ public class breakablelight : Component
     /// <summary>Reached through the "Damage" message.</summary>
     public void Damage(float damage) => hitpoints -= damage;
 
+    // Its broken version is built as the level wakes, so breaking builds nothing.
+    protected override void Awake() => TemplateStock.Of(gameObject.World).Add(brokenobject, 1);
+
     protected override void Update()
     {
         if (hitpoints > 0f) return;
-        if (brokenobject != null) Instantiate(brokenobject, transform.Position, transform.Rotation);
+        if (brokenobject != null) TemplateStock.Of(gameObject.World).Take(brokenobject, transform.Position, transform.Rotation);
         Destroy(gameObject);
     }
 }

@@ -18,11 +18,14 @@ public class crate : Component
     /// <summary>Reached through the "Damage" message.</summary>
     public void Damage(float damage) => hitpoints -= damage;
 
+    // Its debris is built as the level wakes, so breaking builds nothing.
+    protected override void Awake() => TemplateStock.Of(gameObject.World).Add(spawnobject, 1);
+
     protected override void Update()
     {
         if (hitpoints > 0f) return;
         var at = transform.Position;
-        if (spawnobject != null) Instantiate(spawnobject, at, transform.Rotation);
+        if (spawnobject != null) TemplateStock.Of(gameObject.World).Take(spawnobject, at, transform.Rotation);
         Physics.OverlapSphere(at, radius, nearby);
         for (var i = 0; i < nearby.Count; i++)
         {

@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Inputs;
 using Engine.Maths;
 using Engine.Physics;
+using Game.Audio;
 
 namespace Game.Dressing;
 
@@ -52,6 +53,7 @@ public class door1 : Component
     public void Operate()
     {
         if (myAudioSource2 != null) myAudioSource2.PlayOneShot(actionsound);
+        SoundCues.Report(this, SoundKind.Door, door != null ? door.Position : transform.Position, "", opendoor ? "Door closes" : "Door opens");
         opendoor = !opendoor;
     }
 

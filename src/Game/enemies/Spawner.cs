@@ -8,7 +8,8 @@ namespace Game.Enemies;
 
 /// <summary>
 /// Copies enemy templates into the level at random spawn points, one per frame at most, in one of
-/// four patterns. Waits for the level controller to finish setting the level up.
+/// four patterns. Waits for the level controller to finish setting the level up. The copies come from the
+/// world's stock, which the level fills while it loads, so a wave builds nothing.
 /// </summary>
 public sealed class Spawner : Component
 {
@@ -156,7 +157,7 @@ public sealed class Spawner : Component
         var template = Enemies.GetValueOrDefault(enemyLevel);
         var point = spawnpoints[randompointNumber];
         if (template == null || !point.gameObject.IsAlive()) return;
-        var enemy = Instantiate(template, point.Position, Quaternion.Identity);
+        var enemy = TemplateStock.Of(gameObject.World).Take(template, point.Position, Quaternion.Identity);
         enemy.SendMessage(Msg.setName, SpawnID);
         numEnemy++;
         spawnedEnemy++;

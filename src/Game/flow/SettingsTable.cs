@@ -28,6 +28,7 @@ public static class SettingsTable
     public static readonly SettingPage DesktopPage = Page(new("Desktop", "DESKTOP"));
     public static readonly SettingPage ControlsPage = Page(new("Controls", "CONTROLS", SettingPageKind.Bindings));
     public static readonly SettingPage GraphicsPage = Page(new("Graphics", "GRAPHICS", Note: () => QualityDetail(DesktopSettings.Quality)));
+    public static readonly SettingPage GamePage = Page(new("Game", "GAME", Note: () => "DIFFICULTY takes effect when the next level starts."));
 
     // ---- DESKTOP ----
 
@@ -259,6 +260,42 @@ public static class SettingsTable
         // On AUTO the scale the view is drawn at now.
         Shows = v => v == 0f ? "AUTO " + (Device.RenderScale * 100f).ToString("0", C) + " %" : v.ToString("0", C) + " %",
         ToDevice = (d, v) => d with { RenderScale = v / 100f },
+    });
+
+    // ---- GAME ----
+
+    /// <summary>The player's difficulty, stored as a <see cref="PlayerDifficulty"/>; read at each level's start.</summary>
+    public static readonly SettingOption Difficulty = Row(new()
+    {
+        Key = "gameDifficulty",
+        Label = "DIFFICULTY",
+        Kind = SettingKind.Choice,
+        Page = GamePage.Id,
+        Choices = ["EASY", "NORMAL", "HARD"],
+        Default = (float)PlayerDifficulty.Normal,
+        ClampChoice = true,
+    });
+
+    /// <summary>Stored as a <see cref="Game.Audio.CaptionLevel"/>.</summary>
+    public static readonly SettingOption Captions = Row(new()
+    {
+        Key = "gameCaptions",
+        Label = "CAPTIONS",
+        Kind = SettingKind.Choice,
+        Page = GamePage.Id,
+        Choices = ["OFF", "SPEECH", "ALL SOUNDS"],
+        ClampChoice = true,
+    });
+
+    /// <summary>Stored as a <see cref="Game.Flow.ColourVision"/>.</summary>
+    public static readonly SettingOption ColourBlind = Row(new()
+    {
+        Key = "gameColourBlind",
+        Label = "COLOUR-BLIND",
+        Kind = SettingKind.Choice,
+        Page = GamePage.Id,
+        Choices = ["OFF", "PROTANOPIA", "DEUTERANOPIA", "TRITANOPIA"],
+        ClampChoice = true,
     });
 
     /// <summary>A page's rows, in table order.</summary>

@@ -16,6 +16,9 @@ public sealed class menuManager : Component
     public string RateUsURL = "";
     public GameObject menuScreen = null!;
     public GameObject gunScreen = null!;
+
+    /// <summary>The card that offers the player's difficulty over the gun screen, on the first PLAY only.</summary>
+    public DifficultyOffer? difficultyOffer;
     public GameObject exitScreen = null!;
     public GameObject settingScreen = null!;
     public GameObject hero = null!;
@@ -41,6 +44,12 @@ public sealed class menuManager : Component
     {
         if (!Input.BackKeyDown) return;
         // Only the first rule that matches applies; none of them clicks.
+        if (difficultyOffer != null && difficultyOffer.IsOpen)
+        {
+            // Closing the offer keeps the difficulty as it is.
+            difficultyOffer.Choose(SettingsTable.Difficulty.Index);
+            return;
+        }
         if (settingScreen.ActiveSelf)
         {
             // One level back: a page over the settings' first page closes first.
@@ -73,6 +82,7 @@ public sealed class menuManager : Component
         guns.SetActive(true);
         ServiceCalls.ShowInterstitialAd(AdsHook.MenuScene);
         ServiceCalls.Click();
+        difficultyOffer?.OfferOnce();
     }
 
     public void BackBtn()

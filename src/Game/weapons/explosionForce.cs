@@ -5,6 +5,7 @@ using Engine.Maths;
 using Engine.Physics;
 using Engine.Randomness;
 using Engine.Rendering;
+using Game.Audio;
 using Game.Messages;
 using Game.Player;
 
@@ -62,6 +63,7 @@ public class explosionForce : Component
         myaudio.Clip = clip;
         myaudio.Pitch = 0.9f + 0.1f * Rng.Value;
         myaudio.Play();
+        SoundCues.Report(this, SoundKind.Explosion, transform.Position, "", "Explosion");
         explodeSounds[n] = explodeSounds[0];
         explodeSounds[0] = clip;
     }

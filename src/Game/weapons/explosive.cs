@@ -15,11 +15,14 @@ public class explosive : Component
 
     private static readonly List<Collider> Overlaps = new();
 
+    // What it leaves is built as the level wakes, so blowing up builds none of it.
+    protected override void Awake() => TemplateStock.Of(gameObject.World).Add(spawnobject, 1);
+
     protected override void Update()
     {
         if (hitpoints > 0f || gameObject.IsDestroyed) return;
         var t = transform;
-        if (spawnobject != null) Instantiate(spawnobject, t.Position, t.Rotation);
+        if (spawnobject != null) TemplateStock.Of(gameObject.World).Take(spawnobject, t.Position, t.Rotation);
         if (explosion != null) Instantiate(explosion, t.Position, Rot.Identity);
         Physics.OverlapSphere(t.Position, radius, Overlaps);
         foreach (var c in Overlaps) c.AttachedRigidbody?.AddExplosionForce(power, t.Position, radius, 3f, ForceMode.Force);

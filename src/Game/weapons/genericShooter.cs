@@ -51,6 +51,7 @@ public class genericShooter : WeaponBase
         {
             fireAudioSource.Pitch = 0.9f + 0.1f * Rng.Value;
             fireAudioSource.PlayOneShot(fireSound);
+            PlayTail(fireAudioSource);
         }
         var fireState = fireAnim == null ? null : myanimation?[fireAnim.Name];
         if (fireState != null)

@@ -1,5 +1,8 @@
 using System.Collections;
+using System.Numerics;
 using Engine.Core;
+using Engine.Physics;
+using Game.Audio;
 
 namespace Game.Weapons;
 
@@ -10,7 +13,15 @@ public class grenade : Component
     public float waitTime = 2f;
     public float hitpoints = 50f;
 
-    protected override void Start() => StartCoroutine(waitanddestroy());
+    private static readonly int Ground = Layers.Mask(Layers.Default);
+
+    private bool landed;
+
+    protected override void Start()
+    {
+        landed = false;
+        StartCoroutine(waitanddestroy());
+    }
 
     public IEnumerator waitanddestroy()
     {
@@ -26,4 +37,12 @@ public class grenade : Component
     }
 
     public void Damage(float damage) => hitpoints -= damage;
+
+    /// <summary>Coming down on the ground is worth a caption: a live grenade lies there.</summary>
+    protected override void Update()
+    {
+        if (landed || !Physics.Raycast(transform.Position, -Vector3.UnitY, out _, 0.2f, Ground)) return;
+        landed = true;
+        SoundCues.Report(this, SoundKind.GrenadeLanding, transform.Position, "", "Grenade lands");
+    }
 }

@@ -33,6 +33,7 @@ public static class OptionParser
           --record PATH         write what the player does, frame by frame, as an input script that
                                 --input-script plays back to the same end (frames step at 1/60 s)
           --autoplay            let the automatic player fight every level (tests and demos)
+          --difficulty NAME     play this run at easy, normal or hard (default: the saved choice); not saved
           --gizmos              developer view: draw the level designers' markers over the scene
           --more-games-url URL  web address of the main menu's more-games button
           --rate-us-url URL     web address of the main menu's rate-us button
@@ -82,6 +83,7 @@ public static class OptionParser
                 case "--input-script": o.InputScriptPath = PathValue(a, Value(args, ref i)); break;
                 case "--record": o.RecordPath = PathValue(a, Value(args, ref i)); break;
                 case "--autoplay": o.Autoplay = true; break;
+                case "--difficulty": o.Difficulty = Difficulty(a, Value(args, ref i)); break;
                 case "--gizmos": o.Gizmos = true; break;
                 case "--more-games-url": o.MoreGamesUrl = Url(a, Value(args, ref i)); break;
                 case "--rate-us-url": o.RateUsUrl = Url(a, Value(args, ref i)); break;
@@ -152,6 +154,14 @@ public static class OptionParser
         "medium" => GraphicsQuality.Medium,
         "high" => GraphicsQuality.High,
         _ => throw new OptionError($"option '{name}' expects low, medium or high, got '{v}'"),
+    };
+
+    public static Game.Flow.PlayerDifficulty Difficulty(string name, string v) => v switch
+    {
+        "easy" => Game.Flow.PlayerDifficulty.Easy,
+        "normal" => Game.Flow.PlayerDifficulty.Normal,
+        "hard" => Game.Flow.PlayerDifficulty.Hard,
+        _ => throw new OptionError($"option '{name}' expects easy, normal or hard, got '{v}'"),
     };
 
     public static string Url(string name, string v) =>

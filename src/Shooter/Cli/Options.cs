@@ -47,6 +47,9 @@ public sealed class Options
     /// <summary>--autoplay: the automatic player plays the levels.</summary>
     public bool Autoplay { get; set; }
 
+    /// <summary>--difficulty: the player's difficulty for this run only; null keeps the saved choice.</summary>
+    public Game.Flow.PlayerDifficulty? Difficulty { get; set; }
+
     /// <summary>--gizmos: the renderer draws the designers' markers.</summary>
     public bool Gizmos { get; set; }
 
@@ -71,6 +74,7 @@ public sealed class Options
         if (SceneGiven) line += " --scene " + Scene.ToString(c);
         if (AdsProfile != null) line += " --ads-profile " + AdsProfile;
         if (Autoplay) line += " --autoplay";
+        if (Difficulty is { } d) line += " --difficulty " + d.ToString().ToLowerInvariant();
         return line;
     }
 

@@ -17,6 +17,7 @@ public static class ReplayHeader
         new("--scene", true),
         new("--ads-profile", true),
         new("--autoplay", false),
+        new("--difficulty", true),
     ];
 
     public static string AllowedNames => string.Join(", ", Array.ConvertAll(Allowed, r => r.Name));

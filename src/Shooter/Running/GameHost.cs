@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Desktop;
 using Engine.Desktop.Audio;
+using Engine.Desktop.Display;
 using Engine.Diagnostics;
 using Engine.Files;
 using Engine.Inputs;
@@ -134,7 +135,9 @@ public static class GameHost
     public static int Run(Options options)
     {
         if (options.SoakMinutes is { } minutes) return Soak(options, minutes);
-        var problem = Validate(options, out var script);
+        var problem = Validate(options, out var script, out var checkedDisplay);
+        // Held from the check until the window has opened (see DisplayConnection).
+        using var display = checkedDisplay;
         if (problem != null)
         {
             Console.Error.WriteLine("error: " + problem.Message);
@@ -155,7 +158,7 @@ public static class GameHost
         var world = Prepare(options);
         using var audio = OutputChecks.OpenAudio(world, options);
         if (audio == null) return ExitCodes.BadCommandLine;
-        var code = Play(world, options, script, audio, recording);
+        var code = Play(world, options, script, audio, recording, display);
         recording?.Finish();
         return code;
     }
@@ -163,9 +166,10 @@ public static class GameHost
     private sealed record StartProblem(string Message, int ExitCode);
 
     /// <summary>Everything the command line can get wrong, found before the log, the save or a world is touched.</summary>
-    private static StartProblem? Validate(Options options, out InputScript? script)
+    private static StartProblem? Validate(Options options, out InputScript? script, out DisplayConnection? display)
     {
         script = null;
+        display = null;
         if (options.InputScriptPath != null)
         {
             try
@@ -178,7 +182,7 @@ public static class GameHost
             }
         }
         // Said before sound and adverts start, so the reason is the first and only line.
-        if (!options.Headless && !DesktopRunner.HasDisplay()) return new StartProblem(DesktopRunner.NoDisplayMessage, ExitCodes.Failed);
+        if (!options.Headless && (display = DisplayConnection.Open()) == null) return new StartProblem(DesktopRunner.NoDisplayMessage, ExitCodes.Failed);
         if (OutputChecks.Problem(options) is { } output) return new StartProblem(output, ExitCodes.BadCommandLine);
         if (options.AdsTest)
         {
@@ -197,6 +201,7 @@ public static class GameHost
         ChooseDisplay(options);
         ApplyWebLinks(options);
         Game.Content.Sound.SoundBank.ThemesMayArriveLate = !options.Headless;
+        Game.Flow.GameDifficulty.ForThisRun = options.Difficulty;
         var world = CreateWorld(options);
         if (options.Autoplay) Game.Content.Autoplay.AutoPlay.Attach(world);
         Engine.Rendering.Gizmos.Enabled = options.Gizmos;
@@ -218,13 +223,14 @@ public static class GameHost
     }
 
     /// <summary>Frames headless, printing the summary line, or in the window until it closes.</summary>
-    private static int Play(World world, Options options, InputScript? script, AudioOutput audio, InputRecorder? recording)
+    private static int Play(World world, Options options, InputScript? script, AudioOutput audio, InputRecorder? recording, DisplayConnection? display)
     {
         if (!options.Headless)
         {
             var frames = options.FrameLogPath == null ? null : new FrameLog(options.FrameLogPath, world);
             var window = WindowOptions(options, audio, script, recording == null ? null : recording.Over, frames);
             window.EnterFirstScene = () => EnterFirstScene(world, options);
+            window.Display = display;
             var code = DesktopRunner.Run(world, window);
             frames?.Write();
             return code;

@@ -33,7 +33,8 @@ public class BreakableTests
         box.SendMessage(Msg.Damage, 39f);
         w.Step(5);
         Assert.False(box.IsDestroyed);
-        Assert.Empty(made);
+        // The debris is built ahead as the crate wakes, but stays out of the world until the crate breaks.
+        Assert.DoesNotContain(made, o => ReferenceEquals(o.World, w.World));
 
         box.SendMessage(Msg.Damage, 1f);
         box.SendMessage(Msg.Damage, 1f);
@@ -48,6 +49,7 @@ public class BreakableTests
         }
 
         var copy = Assert.Single(made);
+        Assert.Same(w.World, copy.World);
         Assert.Equal(new Vector3(0f, 0.5f, 0f), copy.Transform.Position);
         // A force of 100 for one step, two thirds of the way out of reach, on 1 kg, lifted from 3 below.
         Assert.True(fastest.X > 0.25f && fastest.Y > fastest.X, $"thrown outward and up: {fastest}");

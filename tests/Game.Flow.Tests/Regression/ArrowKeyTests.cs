@@ -15,6 +15,8 @@ public sealed class ArrowKeyTests : IDisposable
     [Fact]
     public void InTheStore_LeftAndRightTurnTheGuns_WhereverTheFocusIs()
     {
+        // A save past the first PLAY's difficulty offer.
+        Engine.Persistence.Prefs.SetInt(PrefKeys.DifficultyOffered, 1);
         g.Load(1);
         menuManager.instance!.PlayBtn();
         g.T.Step();

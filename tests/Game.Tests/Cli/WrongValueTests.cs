@@ -20,6 +20,7 @@ public sealed partial class WrongValueTests : IDisposable
         { "--height", "0x200", "whole number" },
         { "--fps-cap", "1001", "from 1 to 1000" },
         { "--quality", "ultra", "low, medium or high" },
+        { "--difficulty", "medium", "easy, normal or hard" },
         { "--render-scale", "0.75", "whole number" },
         { "--render-scale", "40", "from 50 to 100" },
         { "--screenshot", "menu.bmp", "ending in .png" },

@@ -20,6 +20,7 @@ public class FreshLaunchTests
         // Set by the host once per process, before the first scene.
         ["Game.Flow.WebLinks"] = "read from the links file by the host",
         ["Game.Content.Sound.SoundBank.<ThemesMayArriveLate>k__BackingField"] = "the host's choice for a window run",
+        ["Game.Flow.GameDifficulty.<ForThisRun>k__BackingField"] = "the command line's difficulty for the whole run",
         // Mirrors the engine's resource and template registries, which live as long as the process.
         ["Velkano.AdsContent.registered"] = "the registries it filled are process-wide",
     };
@@ -75,6 +76,8 @@ public class FreshLaunchTests
         if (type == typeof(float)) return (float)launch! + 7.5f;
         if (type == typeof(Vector3)) return (Vector3)launch! + new Vector3(1, 2, 3);
         if (type == typeof(string)) return launch + "-dirty";
+        // An enum: another of its values.
+        if (type.IsEnum) return Enum.GetValues(type).Cast<object>().First(v => !v.Equals(launch));
         if (typeof(Delegate).IsAssignableFrom(type))
         {
             var invoke = type.GetMethod("Invoke")!;

@@ -94,7 +94,7 @@ public sealed class RecordingTests
     [Fact]
     public void EveryOptionAStartLineWrites_IsOneTheHeaderAccepts()
     {
-        var o = OptionParser.Parse(["--seed", "-3", "--level", "2:1", "--scene", "4", "--ads-profile", "nofill", "--autoplay"]);
+        var o = OptionParser.Parse(["--seed", "-3", "--level", "2:1", "--scene", "4", "--ads-profile", "nofill", "--autoplay", "--difficulty", "hard"]);
         var words = o.StartLine().Split(' ');
         Assert.Equal(words, ReplayHeader.Options("run.txt", [(1, words)]));
         Assert.Equal(o.StartLine(), OptionParser.Parse(words).StartLine());

@@ -13,8 +13,9 @@ using Game.Enemies.AI;
 namespace Game.Tests.Window;
 
 /// <summary>
-/// A night level's look with an enemy standing 20 m and 30 m ahead, drawn with and without it at every preset:
-/// the enemy's chest must stand out from what is behind it by the light of the place and its rim.
+/// A night level's look with an enemy standing 20 m and 30 m ahead, drawn with and without it at every preset
+/// and in the rim of every colour-blind palette: the enemy's chest must stand out from what is behind it by the
+/// light of the place and its rim.
 /// </summary>
 [Trait("Category", "Slow")]
 public class NightReadabilityTests
@@ -22,6 +23,10 @@ public class NightReadabilityTests
     private const int Width = 1280, Height = 720;
     private const float Fov = 65f, Eye = 1.6f;
     private static readonly GraphicsQuality[] Presets = [GraphicsQuality.Low, GraphicsQuality.Medium, GraphicsQuality.High];
+    private static readonly Game.Flow.ColourVision[] Palettes = Enum.GetValues<Game.Flow.ColourVision>();
+
+    // Frames a preset takes: the empty view, then each palette's enemy at 20 m and at 30 m.
+    private static readonly int PresetFrames = 12 + Palettes.Length * 16;
 
     [DisplayFact]
     public void AnEnemyAt20And30Metres_StandsOutOfTheNight_OnEveryPreset()
@@ -31,20 +36,24 @@ public class NightReadabilityTests
         try
         {
             var world = new World().MakeCurrent();
-            var enemy = NightStage();
-            // Each preset: the empty view, then the enemy at 20 m and at 30 m; a shot is asked for after a few frames settle.
+            var enemies = NightStage();
+            // Each preset: the empty view, then each palette's enemy at 20 m and at 30 m; a shot is asked for after a few frames settle.
             var steps = new List<(int Frame, Action Act)>();
             string? pending = null;
             for (var i = 0; i < Presets.Length; i++)
             {
                 var q = Presets[i];
-                var at = i * 30;
-                steps.Add((at, () => { Device.Apply(Device.Settings with { Quality = q, RenderScale = 1f }); enemy.SetActive(false); }));
+                var at = i * PresetFrames;
+                steps.Add((at, () => { Device.Apply(Device.Settings with { Quality = q, RenderScale = 1f }); Hide(enemies); }));
                 steps.Add((at + 10, () => pending = Shot(dir, q, 0)));
-                steps.Add((at + 12, () => Stand(enemy, 20f)));
-                steps.Add((at + 18, () => pending = Shot(dir, q, 20)));
-                steps.Add((at + 20, () => Stand(enemy, 30f)));
-                steps.Add((at + 26, () => pending = Shot(dir, q, 30)));
+                for (var k = 0; k < Palettes.Length; k++)
+                {
+                    var (vision, enemy, from) = (Palettes[k], enemies[k], at + 12 + k * 16);
+                    steps.Add((from, () => { Hide(enemies); Stand(enemy, 20f); }));
+                    steps.Add((from + 6, () => pending = Shot(dir, q, 20, vision)));
+                    steps.Add((from + 8, () => Stand(enemy, 30f)));
+                    steps.Add((from + 14, () => pending = Shot(dir, q, 30, vision)));
+                }
             }
             var frame = 0;
             var options = new DesktopOptions
@@ -52,7 +61,7 @@ public class NightReadabilityTests
                 Title = "night readability",
                 Width = Width,
                 Height = Height,
-                Frames = Presets.Length * 30 + 2,
+                Frames = Presets.Length * PresetFrames + 2,
                 FixedStep = 1f / 60f,
                 ScreenshotFolder = dir.FullName,
                 ScreenshotRequest = () => { var p = pending; pending = null; return p; },
@@ -69,23 +78,25 @@ public class NightReadabilityTests
             foreach (var q in Presets)
             {
                 var bare = PngPixels.Read(Shot(dir, q, 0));
-                foreach (var d in new[] { 20f, 30f })
-                {
-                    var diff = ChestDifference(bare.Rgba, PngPixels.Read(Shot(dir, q, d)).Rgba, d);
-                    if (diff < 25f) faults.Add($"{q} at {d} m: {diff:F1} grey levels");
-                }
+                foreach (var vision in Palettes)
+                    foreach (var d in new[] { 20f, 30f })
+                    {
+                        var diff = ChestDifference(bare.Rgba, PngPixels.Read(Shot(dir, q, d, vision)).Rgba, d);
+                        if (diff < 25f) faults.Add($"{q}, colour-blind {vision}, at {d} m: {diff:F1} grey levels");
+                    }
             }
             Assert.True(faults.Count == 0, "the enemy does not stand out: " + string.Join("; ", faults));
         }
         finally
         {
+            Game.Flow.SettingsTable.ColourBlind.Set((int)Game.Flow.ColourVision.Off);
             Device.Apply(saved);
             dir.Delete(true);
         }
     }
 
-    /// <summary>The night base's sky, fog, moon and ground, a lamp to one side as the places have, and an enemy with nothing driving it.</summary>
-    private static GameObject NightStage()
+    /// <summary>The night base's sky, fog, moon and ground, a lamp to one side as the places have, and an enemy in each palette's rim with nothing driving it.</summary>
+    private static GameObject[] NightStage()
     {
         LevelTheme.NightBase.ApplySky();
         LevelSceneBuilder.Sun(3);
@@ -95,13 +106,23 @@ public class NightReadabilityTests
         Shapes.Visual(root, "Wall", Mesh.Cube, new Vector3(0f, 2.5f, 45f), new Vector3(60f, 5f, 1f), Shapes.Paint(theme.Wall, surface: theme.WallSurface));
         ModelKit.Lamp(root, "Lamp", new Vector3(6f, 3.5f, 22f), theme.Lamp, 1.4f, 16f);
         ModelKit.MainCamera(null, new Vector3(0f, Eye, 0f), Vector3.Zero, theme.SkyBottom, CameraClearFlags.Skybox, Fov);
-        var enemy = EnemyTemplates.Build(AIDifficulty.Medium, EnemyLook.Medium);
-        var parts = new List<Component>();
-        enemy.GetComponentsInChildren(parts, includeInactive: true);
-        foreach (var c in parts)
-            if (c is not MeshRenderer) c.Enabled = false;
-        enemy.SetActive(false);
-        return enemy;
+        return Array.ConvertAll(Palettes, vision =>
+        {
+            // The rim is taken from the palette as the enemy is built, as a level does.
+            Game.Flow.SettingsTable.ColourBlind.Set((int)vision);
+            var enemy = EnemyTemplates.Build(AIDifficulty.Medium, EnemyLook.Medium);
+            var parts = new List<Component>();
+            enemy.GetComponentsInChildren(parts, includeInactive: true);
+            foreach (var c in parts)
+                if (c is not MeshRenderer) c.Enabled = false;
+            enemy.SetActive(false);
+            return enemy;
+        });
+    }
+
+    private static void Hide(GameObject[] enemies)
+    {
+        foreach (var e in enemies) e.SetActive(false);
     }
 
     private static void Stand(GameObject enemy, float distance)
@@ -111,7 +132,8 @@ public class NightReadabilityTests
         enemy.SetActive(true);
     }
 
-    private static string Shot(DirectoryInfo dir, GraphicsQuality q, float distance) => Path.Combine(dir.FullName, $"{q}-{distance:0}.png");
+    private static string Shot(DirectoryInfo dir, GraphicsQuality q, float distance, Game.Flow.ColourVision vision = default) =>
+        Path.Combine(dir.FullName, $"{q}-{vision}-{distance:0}.png");
 
     /// <summary>Mean grey difference over the middle of the chest (0.3 m wide, 0.5 m tall round 1.25 m up), projected as the camera sees it.</summary>
     private static float ChestDifference(byte[] bare, byte[] with, float distance)

@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Randomness;
 using Engine.Rendering;
+using Game.Audio;
 using Game.Messages;
 using Game.Player;
 
@@ -211,6 +212,7 @@ public sealed class AIGunScript : Component
             shotSource.Clip = shotClip;
             shotSource.Pitch = Rng.Range(0.92f, 1.06f);
             shotSource.Play();
+            SoundCues.Report(this, SoundKind.Gunfire, from, "", "Gunfire");
         }
     }
 }

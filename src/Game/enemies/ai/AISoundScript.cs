@@ -1,6 +1,7 @@
 using Engine.Audio;
 using Engine.Core;
 using Engine.Randomness;
+using Game.Audio;
 
 namespace Game.Enemies.AI;
 
@@ -27,6 +28,7 @@ public sealed class AISoundScript : Component
         var clip = set.clips[Rng.Range(0, set.clips.Length)];
         quietUntil = Time.GameTime + clip.Length + minimumGap;
         lastCategory = set.category;
+        SoundCues.Report(this, SoundKind.Speech, transform.Position, "ENEMY", set.line);
         if (voiceSource.IsAlive() && voiceSource!.isActiveAndEnabled)
         {
             voiceSource.Pitch = Rng.Range(0.92f, 1.08f);

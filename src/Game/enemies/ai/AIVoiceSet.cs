@@ -8,4 +8,6 @@ public sealed class AIVoiceSet
     public required string category;
     public AudioClip[] clips = [];
     public float odds = 0.5f;
+    /// <summary>What the lines of this category say, for a caption.</summary>
+    public string line = "";
 }
