@@ -20,8 +20,8 @@ public sealed class LevelHintGapTests : IDisposable
     {
         var data = new TheoryData<int, int, bool>();
         foreach (var (w, h) in new[] { (1280, 720), (1024, 768), (1440, 1080), (1728, 1080), (1920, 1080), (2560, 1080), (3440, 1440), (3840, 1080) })
-        foreach (var adverts in new[] { true, false })
-            data.Add(w, h, adverts);
+            foreach (var adverts in new[] { true, false })
+                data.Add(w, h, adverts);
         return data;
     }
 

@@ -19,8 +19,8 @@ public sealed class StatsLineSpotTests : IDisposable
     {
         var data = new TheoryData<int, int, float>();
         foreach (var (w, h) in new[] { (1280, 720), (1024, 768), (1440, 1080), (1920, 1080), (2560, 1080), (3440, 1440), (3840, 1080) })
-        foreach (var scale in new[] { 0.75f, 1f, 1.5f })
-            data.Add(w, h, scale);
+            foreach (var scale in new[] { 0.75f, 1f, 1.5f })
+                data.Add(w, h, scale);
         return data;
     }
 
