@@ -58,7 +58,7 @@ public static class HitShot
             Shapes.Visual(root, "Floor", Mesh.Cube, new Vector3(0f, -0.25f, 10f), new Vector3(30f, 0.5f, 30f), Shapes.Paint(theme.Ground, surface: theme.GroundSurface));
             Shapes.Visual(root, "Wall", Mesh.Cube, new Vector3(0f, 2.5f, 12f), new Vector3(30f, 5f, 1f), Shapes.Paint(theme.Wall, surface: theme.WallSurface));
             ModelKit.Lamp(root, "Lamp", new Vector3(2.5f, 3.5f, 3f), theme.Lamp, 1.4f, 12f);
-                var eye = ModelKit.MainCamera(null, Shooter, new Vector3(8f, 40f, 0f), theme.SkyBottom, CameraClearFlags.Skybox, 50f);
+            var eye = ModelKit.MainCamera(null, Shooter, new Vector3(8f, 40f, 0f), theme.SkyBottom, CameraClearFlags.Skybox, 50f);
             var enemy = EnemyTemplates.Build(AIDifficulty.Medium, EnemyLook.Medium);
             var parts = new List<Component>();
             enemy.GetComponentsInChildren(parts, includeInactive: true);

@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Inputs;
 using Engine.Randomness;
 using Game.Player;
 
@@ -20,7 +19,7 @@ public class genericShooter : WeaponBase
     {
         var dt = Time.DeltaTime;
         var step = speed * dt;
-        if (Input.GetButton(InputNames.Reload) && currentammo != clipSize && ammo >= 1) reload();
+        if (KeyHeld(InputNames.Reload) && currentammo != clipSize && ammo >= 1) reload();
         if (weaponfirer != null) weaponfirer.inaccuracy = inaccuracy;
         BlendFieldsOfView(dt);
         MirrorAmmo();
