@@ -31,9 +31,10 @@ public static class Program
         if (args is ["start", "--game", var game]) return StartBench.Run(game);
         if (args is ["play", "--game", var played]) return PlayBench.Run(played);
         if (args.Length >= 1 && args[0] == "surface") return SurfaceShot.Run(args[1..]);
+        if (args.Length >= 1 && args[0] == "hit") return HitShot.Run(args[1..]);
         if (args.Length != 1 || !scenarios.TryGetValue(args[0], out var run))
         {
-            Console.Error.WriteLine($"usage: bench <{string.Join('|', scenarios.Keys)}> (render also takes {RenderBench.Usage}; start and play take {StartBench.Usage})");
+            Console.Error.WriteLine($"usage: bench <{string.Join('|', scenarios.Keys)}> (render also takes {RenderBench.Usage}; start and play take {StartBench.Usage}; also surface {SurfaceShot.Usage}, hit {HitShot.Usage})");
             return 2;
         }
         run();

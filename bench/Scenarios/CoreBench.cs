@@ -58,7 +58,7 @@ public static class CoreBench
             }
             return 0;
         });
-        
+
         var stats = FrameStats.Measure(2000, 3000, () => world.Step(1f / 60f));
         Console.WriteLine($"objects=1000 components=3000 frames=3000");
         Console.WriteLine($"p50_ms={stats.Percentile(0.5):F4}");

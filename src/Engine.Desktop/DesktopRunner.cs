@@ -145,7 +145,8 @@ public static class DesktopRunner
                 ui.Draw(world, device.ScreenHeight);
                 stats.Update(scene.Stats, world.ObjectCount, world.FindSystem<PhysicsWorld>()?.Jitter.RigidBodies.Count ?? 0, real);
                 help.Draw(fonts, text, device.ScreenWidth, device.ScreenHeight);
-                stats.Draw(fonts, text);
+                // The help is opaque so nothing under it reads through; the stats line waits for the game too.
+                if (!help.Visible) stats.Draw(fonts, text, world.FindSystem<UiSystem>(), device.ScreenWidth, device.ScreenHeight);
                 saveWarning.Draw(fonts, text, device.ScreenWidth, device.ScreenHeight);
                 var lastFrame = frame + 1 >= frameLimit;
                 if (o.ScreenshotPath != null && lastFrame && !Save(o.ScreenshotPath, o.OverwriteAnyFile)) exit = 1;

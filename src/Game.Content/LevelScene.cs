@@ -3,6 +3,7 @@ using Game.Content.Hud;
 using Game.Content.LevelScenes;
 using Game.Content.Player;
 using Game.Content.Props;
+using Game.Content.Weapons;
 using Game.Content.Weapons.Family;
 using Game.Flow;
 
@@ -47,6 +48,8 @@ public static class LevelScene
         var player = PlayerLevelContent.BuildPlayer(ctx);
         // Arm: the mode's weapon kinds join the store guns in the player's list.
         FamilyArmory.Arm(player, mode);
+        // A casing's clinks are synthesized with the level, not on its first shot mid-fight.
+        WeaponSounds.ClinksBySurface();
         ctx.Controller.player = player;
         // The touch HUD, handed to the body and the selector before either wakes.
         PlayerLevelContent.BuildHud(ctx);

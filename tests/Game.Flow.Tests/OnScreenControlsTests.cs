@@ -94,8 +94,8 @@ public sealed class OnScreenControlsTests(ITestOutputHelper output) : IDisposabl
             if (item.Graphic is Text t && string.IsNullOrEmpty(t.Value)) continue;
             var r = item.ScreenRect.Intersect(new Engine.UI.Rect(0, 0, w, h));
             for (var y = (int)r.Y; y < (int)r.YMax; y++)
-            for (var x = (int)r.X; x < (int)r.XMax; x++)
-                cells[y * w + x] = true;
+                for (var x = (int)r.X; x < (int)r.XMax; x++)
+                    cells[y * w + x] = true;
         }
         return cells.Count(c => c) / (float)cells.Length;
     }

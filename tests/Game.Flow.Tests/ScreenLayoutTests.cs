@@ -57,9 +57,9 @@ public sealed class ScreenLayoutTests : IDisposable
         var data = new TheoryData<int, int, float, bool>();
         // 4:3, 16:10, 16:9, 21:9 and 32:9, each at a common height.
         foreach (var (w, h) in new[] { (1440, 1080), (1728, 1080), (1920, 1080), (2560, 1080), (3440, 1440), (3840, 1080), (1024, 768) })
-        foreach (var scale in new[] { 0.75f, 1f, 1.25f, 1.5f })
-        foreach (var touch in new[] { true, false })
-            data.Add(w, h, scale, touch);
+            foreach (var scale in new[] { 0.75f, 1f, 1.25f, 1.5f })
+                foreach (var touch in new[] { true, false })
+                    data.Add(w, h, scale, touch);
         return data;
     }
 
@@ -103,8 +103,8 @@ public sealed class ScreenLayoutTests : IDisposable
         var strip = shapes.Single(s => s.Name == "ControlsStrip").Rect;
         Assert.True(strip.YMax <= crosshair.ScreenRect.Y, $"{width}x{height} at {scale:P0}: the strip {strip} reaches the crosshair {crosshair.ScreenRect}");
         for (var i = 0; i < shapes.Count; i++)
-        for (var j = i + 1; j < shapes.Count; j++)
-            Assert.False(Overlap(shapes[i], shapes[j]), $"{width}x{height} at {scale:P0} ({(touch ? "touch" : "desktop")}): '{shapes[i].Name}' {shapes[i].Rect} overlaps '{shapes[j].Name}' {shapes[j].Rect}");
+            for (var j = i + 1; j < shapes.Count; j++)
+                Assert.False(Overlap(shapes[i], shapes[j]), $"{width}x{height} at {scale:P0} ({(touch ? "touch" : "desktop")}): '{shapes[i].Name}' {shapes[i].Rect} overlaps '{shapes[j].Name}' {shapes[j].Rect}");
     }
 
     private static bool Overlap((string Name, Engine.UI.Rect Rect, bool Round) a, (string Name, Engine.UI.Rect Rect, bool Round) b)
@@ -134,8 +134,8 @@ public sealed class ScreenLayoutTests : IDisposable
     {
         var data = new TheoryData<string, int, int>();
         foreach (var screen in new[] { "menu", "gun", "settings", "exit", "modes", "levels", "hud", "desktophud", "pause", "pausesettings", "complete", "fail" })
-        foreach (var (w, h) in new[] { (1280, 720), (1024, 768), (1440, 1080), (1728, 1080), (1920, 1080), (2560, 1080), (3440, 1440), (3840, 1080) })
-            data.Add(screen, w, h);
+            foreach (var (w, h) in new[] { (1280, 720), (1024, 768), (1440, 1080), (1728, 1080), (1920, 1080), (2560, 1080), (3440, 1440), (3840, 1080) })
+                data.Add(screen, w, h);
         return data;
     }
 

@@ -3,7 +3,7 @@
 # how much one shot and one grenade brighten the view (Rec. 601 luma over 15-65 % of the height, full
 # width), how far a grenade 6 m off turns the drawn view at full and at no camera motion, marks per hit
 # of a ten-round burst, and the render bench's managed allocation per frame with every effect on; and
-# saves a ten-round burst into a wall of each main material (bench surface).
+# saves a ten-round burst into a wall of each main material (bench surface) and an enemy flinching (bench hit).
 #
 #   tools/feel/measure.sh [OUTDIR] [WIDTHxHEIGHT]
 #
@@ -57,6 +57,12 @@ for kind in Metal Concrete Wood Sand Glass Brick Plaster Gravel; do
             surface "$kind" "$picture" --width "$width" --height "$height" >>"$out/surfaces.log" 2>&1) || true
         [ -f "$picture" ] && break
     done
+done
+# A struck enemy close up, leaning away from the round (a level's fight seldom brings one near a script's camera).
+for attempt in 1 2 3; do
+    (cd "$out" && xvfb-run -a -s "-screen 0 ${width}x${height}x24" dotnet "$root/bench/bin/Release/net10.0/Bench.dll" \
+        hit "$out/surfaces/feel-hit.png" --width "$width" --height "$height" >>"$out/surfaces.log" 2>&1) || true
+    [ -f "$out/surfaces/feel-hit.png" ] && break
 done
 echo "surfaces: $out/surfaces"
 

@@ -40,7 +40,7 @@ internal sealed class HelpOverlay(ControlTable controls)
         var boxH = line * (perColumn + 2.5f);
         var x = (width - boxW) * 0.5f;
         var y = Math.Max(8f, (height - boxH) * 0.5f);
-        Raylib.DrawRectangleRounded(new Rectangle(x, y, boxW, boxH), 0.04f, 6, new Raylib_cs.Color(10, 14, 22, 230));
+        Raylib.DrawRectangleRounded(new Rectangle(x, y, boxW, boxH), 0.04f, 6, new Raylib_cs.Color(10, 14, 22, 255));
         text.Draw(fonts.Bold, "Controls (the game waits; F1, Esc or the pad's B to go on)", new Vector2(x + size, y + line * 0.4f), size * 1.1f, Raylib_cs.Color.White);
         var keyColour = new Raylib_cs.Color(255, 214, 102, 255);
         var padColour = new Raylib_cs.Color(140, 200, 255, 255);

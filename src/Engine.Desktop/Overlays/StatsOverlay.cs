@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Engine.Desktop.Rendering;
+using Engine.UI;
 using Raylib_cs;
 
 namespace Engine.Desktop.Overlays;
@@ -29,12 +30,15 @@ internal sealed class StatsOverlay
         frames = 0;
     }
 
-    public void Draw(Fonts fonts, TextCache text)
+    /// <summary>Drawn at the left edge under whatever the screen shows there (a level's cards), so it hides none of it.</summary>
+    public void Draw(Fonts fonts, TextCache text, UiSystem? ui, int screenWidth, int screenHeight)
     {
         if (!Visible || line.Length == 0) return;
         var size = 18f;
-        var w = text.Measure(fonts.Regular, line, size).X;
-        Raylib.DrawRectangle(6, 6, (int)w + 16, 28, new Raylib_cs.Color(0, 0, 0, 170));
-        text.Draw(fonts.Regular, line, new Vector2(14, 11), size, Raylib_cs.Color.Green);
+        var box = new Vector2(text.Measure(fonts.Regular, line, size).X + 16f, 28f);
+        var spot = ui?.FreeSpotAtLeft(box, screenWidth, screenHeight, 6f);
+        var at = spot is { } r ? new Vector2(r.X, screenHeight - r.YMax) : new Vector2(6f, 6f);
+        Raylib.DrawRectangle((int)at.X, (int)at.Y, (int)box.X, (int)box.Y, new Raylib_cs.Color(0, 0, 0, 170));
+        text.Draw(fonts.Regular, line, at + new Vector2(8f, 5f), size, Raylib_cs.Color.Green);
     }
 }

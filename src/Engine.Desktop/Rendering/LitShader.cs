@@ -9,7 +9,7 @@ namespace Engine.Desktop.Rendering;
 /// the surface) per vertex on small objects and per pixel on large ones, emission, a rim light,
 /// surface textures from the atlas, exponential-squared fog, then tone mapping and the colour grade;
 /// instanced, so one draw covers every copy of a mesh with one material. Each combination is its own
-/// program, compiled on first use, with the light count fixed in it: a software renderer pays for a
+/// program, compiled when a material that needs it is first seen, with the light count fixed in it: a software renderer pays for a
 /// loop over a uniform count and for indexing uniform arrays by a variable on every vertex and pixel.
 /// </summary>
 internal sealed class LitShader : IDisposable
@@ -46,12 +46,7 @@ internal sealed class LitShader : IDisposable
     public Shader Use(LitVariant variant, byte lightMask, Vector3 emission, Vector3 rim, Vector4 surface)
     {
         var count = variant.Lighting == Lighting.Unlit ? 0 : Pack(lightMask);
-        variant = variant with { Points = count };
-        if (!programs.TryGetValue(variant.Key, out var program))
-        {
-            program = new LitProgram(variant);
-            programs[variant.Key] = program;
-        }
+        var program = Program(variant with { Points = count });
         program.SetMaterial(emission, rim, surface);
         if (variant.Lighting == Lighting.Unlit) return program.Shader;
         if (program.SceneStamp != stamp)
@@ -61,6 +56,24 @@ internal sealed class LitShader : IDisposable
         }
         program.SetPoints(position, colour, direction, count);
         return program.Shader;
+    }
+
+    /// <summary>
+    /// Builds a variant for every number of lights it can be drawn with, so a new light coming into
+    /// view later finds its program ready instead of compiling (and allocating) in the middle of play.
+    /// </summary>
+    public void Prepare(LitVariant variant)
+    {
+        var most = variant.Lighting == Lighting.Unlit ? 0 : MaxPoint;
+        for (var n = 0; n <= most; n++) Program(variant with { Points = n });
+    }
+
+    private LitProgram Program(LitVariant variant)
+    {
+        if (programs.TryGetValue(variant.Key, out var program)) return program;
+        program = new LitProgram(variant);
+        programs[variant.Key] = program;
+        return program;
     }
 
     /// <summary>The masked lights in the shader's layout: 1/range² for the falloff, the cone's edge as a slope.</summary>

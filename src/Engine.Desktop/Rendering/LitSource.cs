@@ -49,11 +49,19 @@ internal static class LitSource
 
         """;
 
-    private const string Vertex = """
+    /// <summary>
+    /// The per-instance matrix, at the same attribute slots in every program that draws meshes. Raylib
+    /// binds those slots into the mesh's own vertex array with a per-instance step: if the shadow map's
+    /// program took the slots of the texture coordinates and normals, a caster drawn into the map would
+    /// then read its normals from the last instance buffer in the lit pass.
+    /// </summary>
+    public const string InstanceInput = "layout(location = 10) in mat4 instanceTransform;";
+
+    private const string Vertex = $$"""
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
-        in mat4 instanceTransform;
+        {{InstanceInput}}
         uniform mat4 mvp;
         #ifdef TEXTURED
         out vec2 fragTexCoord;

@@ -21,7 +21,7 @@ internal sealed unsafe partial class SceneRenderer
     private float fxTime = float.NaN;
 
     // Set once a frame: drawn poses are looked at only while some figure flinches.
-    private bool flinching;
+    private bool posing;
 
     /// <summary>The effects' state, for measuring.</summary>
     public EffectScene Effects => fx;
@@ -42,7 +42,7 @@ internal sealed unsafe partial class SceneRenderer
         var eye = main != null ? main.transform.Position : Vector3.Zero;
         fx.Take(EffectFeed.Of(world), eye, now);
         fx.Step(dt);
-        flinching = fx.Flinching(now);
+        posing = fx.Posing(now);
     }
 
     /// <summary>The rotation a camera is drawn with: the world's cameras kick and shake, the held gun's only shakes.</summary>

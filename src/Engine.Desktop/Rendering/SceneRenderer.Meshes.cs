@@ -25,9 +25,10 @@ internal sealed unsafe partial class SceneRenderer
 
     private DrawItem[] items = new DrawItem[1024];
     private Matrix4x4[] instances = new Matrix4x4[256];
-    private int[] runStarts = new int[64];
-    private int[] runOrder = new int[64];
-    private float[] runNear = new float[64];
+    // As many runs as items can come: sized with them, so a crowded view does not grow them mid-fight.
+    private int[] runStarts = new int[1025];
+    private int[] runOrder = new int[1025];
+    private float[] runNear = new float[1025];
 
     /// <summary>The opaque runs, the sky (when asked for) behind them, then the see-through runs.</summary>
     private void DrawMeshes(IReadOnlyList<MeshRenderer> renderers, ECamera cam, in ViewVolume view, bool sky)
@@ -94,8 +95,9 @@ internal sealed unsafe partial class SceneRenderer
             var mesh = r.Mesh;
             var mat = r.Material;
             if (mesh == null || mat == null || !cam.Draws(r.gameObject.Layer)) continue;
+            Prepare(mat);
             var world = r.transform.LocalToWorld;
-            if (flinching) world = fx.Pose(r.transform, world, fxTime);
+            if (posing) world = fx.Pose(r.transform, world, fxTime);
             var centre = Vector3.Transform(mesh.BoundsCenter, world);
             var radius = mesh.BoundsRadius * MaxScale(world);
             if (!view.Sees(centre, radius)) continue;
@@ -139,10 +141,7 @@ internal sealed unsafe partial class SceneRenderer
         var m = first.Material;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibFrame.ToRaylib(m.Color);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = m.Texture == null ? white : textures.Get(m.Texture);
-        var lit = first.Lighting != Lighting.Unlit;
-        var cell = m.Texture == null && surfaces.Ready ? SurfaceAtlas.CellOf(m.Surface) : -1;
-        var rim = lit && (m.Rim.R > 0f || m.Rim.G > 0f || m.Rim.B > 0f);
-        var variant = new LitVariant(first.Lighting, 0, m.Texture != null, cell >= 0, lit && shadowed ? preset.ShadowTaps : 0, lit && preset.AmbientOcclusion, rim);
+        var variant = VariantOf(m, first.Lighting, out var cell);
         material.Shader = shader.Use(variant, (byte)mask, new Vector3(m.Emission.R, m.Emission.G, m.Emission.B), new Vector3(m.Rim.R, m.Rim.G, m.Rim.B), SurfaceCell(cell, m.Surface));
         var transparent = first.Transparent;
         // Opaque surfaces skip blending: reading back the colour buffer is a large share of a software renderer's work.

@@ -54,6 +54,8 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         software = softwareRenderer;
         preset = QualityPreset.For(settings.Quality, softwareRenderer);
+        // Another preset's taps and occlusion make other programs.
+        prepared = 0;
         chosenScale = settings.RenderScale;
         autoWidth = autoHeight = 0;
         fx.Motion.Scale = settings.CameraMotion;

@@ -11,6 +11,9 @@ public sealed class EffectFeed : IWorldSystem
 {
     public const int Capacity = 256;
 
+    /// <summary>How long a returning magazine is drawn sliding home; its reload sound seats it at the end.</summary>
+    public const float SeatSeconds = 0.16f;
+
     private readonly EffectEvent[] ring = new EffectEvent[Capacity];
     private int first;
 

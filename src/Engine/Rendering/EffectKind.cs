@@ -17,4 +17,7 @@ public enum EffectKind
 
     /// <summary>The player was hurt: a small shake.</summary>
     Hurt,
+
+    /// <summary>A magazine is back in its gun (the figure): it is drawn sliding up into place over <see cref="EffectFeed.SeatSeconds"/>.</summary>
+    Seat,
 }

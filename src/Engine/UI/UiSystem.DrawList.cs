@@ -51,6 +51,37 @@ public sealed partial class UiSystem
         for (var i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), canvas, rect, clip, scale, angle, group, false);
     }
 
+    /// <summary>
+    /// The highest place at the left edge, <paramref name="margin"/> in, where a box of <paramref name="size"/>
+    /// covers no drawn card, control or text (a backdrop of a third of the screen or more aside), as a screen
+    /// rectangle like <see cref="UiDrawItem.ScreenRect"/>; the top corner when the left edge has no such room.
+    /// </summary>
+    public Rect FreeSpotAtLeft(Vector2 size, float screenWidth, float screenHeight, float margin)
+    {
+        var list = BuildDrawList();
+        var backdrop = screenWidth * screenHeight / 3f;
+        var corner = new Rect(margin, screenHeight - margin - size.Y, size.X, size.Y);
+        var box = corner;
+        for (var moved = true; moved;)
+        {
+            moved = false;
+            for (var i = 0; i < list.Count; i++)
+            {
+                var item = list[i];
+                var r = item.ScreenRect.Intersect(item.Clip);
+                if (item.Alpha <= 0f || item.Graphic.DrawColor.A <= 0f || r.Width * r.Height >= backdrop) continue;
+                // A margin's clearance under the box too, so it never sits flush on a card.
+                if (r.X >= box.XMax || box.X >= r.XMax || r.Y >= box.YMax || box.Y - margin >= r.YMax) continue;
+                // Screen rectangles run upwards: step down under it.
+                box = box with { Y = r.Y - margin - size.Y };
+                moved = true;
+                break;
+            }
+            if (box.Y < margin) return corner;
+        }
+        return box;
+    }
+
     /// <summary>The top-most graphic that takes touches at this screen point, or null.</summary>
     public Graphic? Raycast(Vector2 screenPoint)
     {

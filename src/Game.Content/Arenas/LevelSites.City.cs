@@ -44,7 +44,8 @@ internal static partial class LevelSites
         l.Look("Clock", Engine.Rendering.Mesh.Cube, new Vector3(0f, 10.6f, 17.2f), new Vector3(3f, 3f, 0.3f), WhitePlaster);
         l.Look("ClockFace", Engine.Rendering.Mesh.Sphere, new Vector3(0f, 10.6f, 17f), new Vector3(2.2f, 2.2f, 0.1f), Mat("#2a2a2a", SurfaceKind.Metal));
         l.Vehicle(3.2f, 4f, true, 4.2f, CarRed, CarGlass);
-    }) { Kit = new(StartStyle.Table) };
+    })
+    { Kit = new(StartStyle.Table) };
 
     /// <summary>A square round a monument, a bank, a café and two blocks at its corners.</summary>
     private static readonly LevelSite TownSquare = new("Town square", 0f, l =>
@@ -65,7 +66,8 @@ internal static partial class LevelSites
         l.Building(-13f, 15f, 9f, 10f, 10f, GreyConcrete, DarkRoof, Sides.East | Sides.South, windows: CityGlass);
         l.Building(13f, 15f, 9f, 10f, 8f, WhitePlaster, DarkRoof, Sides.West | Sides.South, windows: CityGlass);
         l.Look("BankSign", Engine.Rendering.Mesh.Cube, new Vector3(13f, 6.6f, 9.9f), new Vector3(5f, 1f, 0.15f), Steel);
-    }) { Kit = new(StartStyle.Arc) };
+    })
+    { Kit = new(StartStyle.Arc) };
 
     /// <summary>A two-storey car park: a deck on posts with stairs and a ladder, cars above and below.</summary>
     private static readonly LevelSite ParkingDeck = new("Parking deck", 0f, l =>
@@ -82,7 +84,8 @@ internal static partial class LevelSites
         l.Building(0f, 26f, 26f, 8f, 12f, GreyConcrete, DarkRoof, Sides.South, windows: CityGlass);
         l.Look("Sign", Engine.Rendering.Mesh.Cube, new Vector3(0f, 9f, 21.8f), new Vector3(4f, 4f, 0.2f), Mat("#2f6fd0", SurfaceKind.PaintedMetal));
         l.Look("SignP", Engine.Rendering.Mesh.Cube, new Vector3(0f, 9f, 21.7f), new Vector3(1.6f, 2.6f, 0.2f), WhitePlaster);
-    }) { Kit = new(StartStyle.Crates, -1f) };
+    })
+    { Kit = new(StartStyle.Crates, -1f) };
 
     /// <summary>A concrete frame going up under a tower crane, with sand, gravel and pipes about.</summary>
     private static readonly LevelSite ConstructionSite = new("Building site", -8f, l =>
@@ -102,7 +105,8 @@ internal static partial class LevelSites
         l.Solid("Pipes", -4f, -6f, 6f, 1.6f, 1.5f, GreyConcrete);
         l.Solid("Bricks", 14f, 18f, 2.4f, 2.4f, 1.6f, Brick);
         l.Vehicle(-14f, 20f, true, 6f, Steel, CarGlass);
-    }) { Kit = new(StartStyle.Pallets) };
+    })
+    { Kit = new(StartStyle.Pallets) };
 
     /// <summary>Two brick warehouses either side of a yard, a loading dock and a train of wagons.</summary>
     private static readonly LevelSite WarehouseRow = new("Warehouse row", 0f, l =>
@@ -113,7 +117,8 @@ internal static partial class LevelSites
         l.Patch(0f, 0f, 1.5f, 78f, Gravel);
         for (var z = -8f; z < 32f; z += 9f) l.Solid("Wagon", 0f, z, 2.6f, 8f, 2.8f, Mat(z > 10f ? "#6a3b2c" : "#3d4f3a", SurfaceKind.PaintedMetal), 0.5f);
         l.Building(0f, 36f, 30f, 4f, 10f, Brick, DarkRoof, Sides.None, windows: CityGlass);
-    }) { Kit = new(StartStyle.Rack, -1f) };
+    })
+    { Kit = new(StartStyle.Rack, -1f) };
 
     /// <summary>A walled embassy: a gate in a brick wall, the white residence behind, guard posts outside.</summary>
     private static readonly LevelSite Embassy = new("Embassy", 0f, l =>
@@ -133,5 +138,6 @@ internal static partial class LevelSites
         l.Platform(-14f, -20f, 3f, 3f, 4f, Brick, Brick, Sides.South);
         l.Platform(14f, -20f, 3f, 3f, 4f, Brick, Brick, Sides.South);
         l.Solid("Barrier", 0f, -18f, 6f, 0.8f, 0.9f, Mat("#d9534f", SurfaceKind.PaintedMetal));
-    }) { Kit = new(StartStyle.Sandbags) };
+    })
+    { Kit = new(StartStyle.Sandbags) };
 }

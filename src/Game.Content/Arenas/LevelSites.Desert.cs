@@ -40,7 +40,8 @@ internal static partial class LevelSites
         l.Building(0f, 23f, 8f, 5f, 5f, MudBrick, Adobe, Sides.None, Sides.South);
         l.Look("Flag", Engine.Rendering.Mesh.Cube, new Vector3(0f, 7f, 23f), new Vector3(1.6f, 1f, 0.05f), Mat("#2e7d4f", SurfaceKind.Cloth));
         l.Round("FlagPole", 0f, 21f, 0.08f, 8f, Olive, 0f);
-    }) { Kit = new(StartStyle.Sandbags, -1f) };
+    })
+    { Kit = new(StartStyle.Sandbags, -1f) };
 
     /// <summary>A pool under palms with a well, ringed by mud houses with flat roofs.</summary>
     private static readonly LevelSite OasisVillage = new("Oasis", -5f, l =>
@@ -57,7 +58,8 @@ internal static partial class LevelSites
         l.Building(12f, 18f, 8f, 8f, 5f, Adobe, MudBrick, Sides.West | Sides.South);
         l.Building(0f, 27f, 10f, 4f, 6.5f, Limewash, Adobe, Sides.South);
         l.Look("Dome", Engine.Rendering.Mesh.Sphere, new Vector3(0f, 6.8f, 27f), new Vector3(4f, 3f, 3.6f), Limewash);
-    }) { Kit = new(StartStyle.Table, -1f) };
+    })
+    { Kit = new(StartStyle.Table, -1f) };
 
     /// <summary>A mud-brick fort: a high wall with one gate ahead, towers at its inner corners, the keep inside.</summary>
     private static readonly LevelSite Fort = new("Fort", 0f, l =>
@@ -73,7 +75,8 @@ internal static partial class LevelSites
         l.Look("Keep", Engine.Rendering.Mesh.Cube, new Vector3(0f, 7.5f, 10f), new Vector3(4f, 3f, 4f), MudBrick);
         l.Vehicle(-10f, -17f, true, 5f, Olive, Mat("#2a2f24", SurfaceKind.Glass));
         l.Solid("Sandbags", 6f, -16f, 4f, 0.8f, 1f, Mat("#b89a6a", SurfaceKind.Cloth));
-    }) { Kit = new(StartStyle.Rack) };
+    })
+    { Kit = new(StartStyle.Rack) };
 
     /// <summary>A desert airstrip: a hangar open to the runway and a transport plane parked by it.</summary>
     private static readonly LevelSite Airstrip = new("Airstrip", 10f, l =>
@@ -89,7 +92,8 @@ internal static partial class LevelSites
         l.Round("Drum", -10f, -4f, 0.4f, 1f, Mat("#7a2a20", SurfaceKind.PaintedMetal));
         l.Platform(-16f, 30f, 4f, 4f, 6f, HangarMetal, HangarMetal, Sides.South);
         l.Look("WindSock", Engine.Rendering.Mesh.Cylinder, new Vector3(-16f, 8f, 30f), new Vector3(0.5f, 1f, 0.5f), Mat("#ff7a1a", SurfaceKind.Cloth)).Transform.LocalRotation = Engine.Maths.Rot.Euler(0f, 0f, 80f);
-    }) { Kit = new(StartStyle.Crates) };
+    })
+    { Kit = new(StartStyle.Crates) };
 
     /// <summary>Rock mesas to climb, by stairs and ladders, with a lookout on the highest.</summary>
     private static readonly LevelSite Heights = new("The heights", -6f, l =>
@@ -103,7 +107,8 @@ internal static partial class LevelSites
         l.Solid("Outcrop", 2f, 6f, 3f, 2.5f, 1.5f, Rock);
         l.Look("Lookout", Engine.Rendering.Mesh.Cube, new Vector3(-12f, 7.2f, 23f), new Vector3(3f, 2.4f, 3f), Mat("#5b6a3c", SurfaceKind.Cloth));
         l.Solid("Cliff", 0f, 37f, 32f, 4f, 9f, DarkRock);
-    }) { Kit = new(StartStyle.Arc) };
+    })
+    { Kit = new(StartStyle.Arc) };
 
     /// <summary>A palace: an arched gate, a colonnade, a fountain and a domed hall.</summary>
     private static readonly LevelSite Palace = new("Palace", 0f, l =>
@@ -125,5 +130,6 @@ internal static partial class LevelSites
         l.Look("Dome", Engine.Rendering.Mesh.Sphere, new Vector3(0f, 10f, 27f), new Vector3(10f, 8f, 10f), Gold);
         l.Building(-16f, 8f, 6f, 10f, 4f, Adobe, MudBrick, Sides.East);
         l.Building(16f, 8f, 6f, 10f, 4f, Adobe, MudBrick, Sides.West);
-    }) { Kit = new(StartStyle.Pallets, -1f) };
+    })
+    { Kit = new(StartStyle.Pallets, -1f) };
 }

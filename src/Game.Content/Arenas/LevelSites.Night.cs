@@ -61,7 +61,8 @@ internal static partial class LevelSites
         l.Lamp(new Vector3(0f, 4f, -6f), Color.FromHex("#fff0d8"), 14f, 2.2f);
         l.Flood(new Vector3(0f, 4.2f, -9.1f), new Vector3(0f, 0f, -15f), Sodium, 18f, 2f, 80f);
         Mast(l, 4f, 4f, 8f, Sodium, new Vector3(8f, 0f, 10f));
-    }) { Kit = new(StartStyle.Crates, -1f) };
+    })
+    { Kit = new(StartStyle.Crates, -1f) };
 
     /// <summary>A great hangar lit cold inside, its doors open, a helicopter under the lights, the apron dark.</summary>
     private static readonly LevelSite Hangar = new("Hangar", 0f, l =>
@@ -88,7 +89,8 @@ internal static partial class LevelSites
         l.Flood(new Vector3(0f, 9.6f, 1.2f), new Vector3(0f, 0f, -8f), Fluorescent, 20f, 1.8f, 70f);
         Mast(l, -8f, -14f, 7f, Fluorescent, new Vector3(0f, 0f, -8f));
         Mast(l, 9f, -22f, 7f, Fluorescent, new Vector3(2f, 0f, -17f));
-    }) { Kit = new(StartStyle.Pallets) };
+    })
+    { Kit = new(StartStyle.Pallets) };
 
     /// <summary>A radar tower with a red beacon over green-lit generator sheds and wire fences.</summary>
     private static readonly LevelSite RadarStation = new("Radar station", -7f, l =>
@@ -110,7 +112,8 @@ internal static partial class LevelSites
         l.Solid("Fence", 5f, 24f, 12f, 0.1f, 2.2f, Mat("#8a9096", SurfaceKind.Metal));
         Mast(l, -3f, 26f, 8f, Signal, new Vector3(2f, 0f, 18f));
         Mast(l, 14f, 8f, 7f, Signal, new Vector3(8f, 0f, 2f));
-    }) { Kit = new(StartStyle.Table, -1f) };
+    })
+    { Kit = new(StartStyle.Table, -1f) };
 
     /// <summary>Rows of huts with warm windows round a parade ground, its flag lit by a brazier's fire.</summary>
     private static readonly LevelSite Barracks = new("Barracks", 0f, l =>
@@ -136,7 +139,8 @@ internal static partial class LevelSites
         l.Lamp(new Vector3(0f, 1.6f, 4.5f), Fire, 13f, 2.2f);
         l.Building(0f, 30f, 16f, 6f, 5f, BaseConcrete, NightMetal, Sides.South, windows: Glow("#ffc47a", 0.6f));
         l.Look("HQSign", Engine.Rendering.Mesh.Cube, new Vector3(0f, 4.2f, 26.8f), new Vector3(6f, 0.6f, 0.1f), Glow("#66b0ff", 0.6f));
-    }) { Kit = new(StartStyle.Rack) };
+    })
+    { Kit = new(StartStyle.Rack) };
 
     /// <summary>Fuel tanks under amber floodlights, with ladders and catwalks, pipe runs and red warning lights.</summary>
     private static readonly LevelSite FuelDepot = new("Fuel depot", 0f, l =>
@@ -160,7 +164,8 @@ internal static partial class LevelSites
         Mast(l, 14f, -10f, 7f, Amber, new Vector3(4f, 0f, -14f));
         // The first tank, straight ahead of the start, stands in its own pool of amber.
         l.Flood(new Vector3(-5f, 6f, -27f), new Vector3(2f, 3f, -16f), Amber, 22f, 2.2f, 40f);
-    }) { Kit = new(StartStyle.Arc) };
+    })
+    { Kit = new(StartStyle.Arc) };
 
     /// <summary>An inner compound with gates on three sides round a low bunker, guard towers whose searchlights rake the approach.</summary>
     private static readonly LevelSite CommandBunker = new("Command bunker", 0f, l =>
@@ -182,5 +187,6 @@ internal static partial class LevelSites
         l.Solid("Sandbags", -5f, -22f, 4f, 0.9f, 1f, Mat("#6a6448", SurfaceKind.Cloth));
         l.Solid("Sandbags", 5f, -22f, 4f, 0.9f, 1f, Mat("#6a6448", SurfaceKind.Cloth));
         l.Solid("Sandbags", 0f, -6f, 5f, 0.9f, 1f, Mat("#6a6448", SurfaceKind.Cloth));
-    }) { Kit = new(StartStyle.Sandbags) };
+    })
+    { Kit = new(StartStyle.Sandbags) };
 }

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
-using Game.Flow;
 using Game.Content.Ui;
+using Game.Flow;
 using Velkano;
 using static Game.Content.Ui.UiKit;
 

@@ -21,6 +21,9 @@ public static class SelectionScene
     private const float ButtonWidth = 200f;
     private const float ButtonGap = 24f;
     private const float ViewportWidth = 1160f;
+    private const float ViewY = -40f;
+    private const float ViewHeight = 440f;
+    private const float HintGap = 14f;
 
     public static void Build()
     {
@@ -78,13 +81,14 @@ public static class SelectionScene
         var p = panel.transform;
         Button(p, "BackToModes", "MODES", TopLeft, new Vector2(40f, -22f), new Vector2(170f, 56f), Theme.Secondary, manager.backtoModes, Theme.Small + 2f);
         Label(p, "Title", "SELECT LEVEL", Theme.Heading, Theme.Text, Top, new Vector2(0f, -22f), new Vector2(600f, 56f), TextAnchor.MiddleCenter, true);
-        var view = Panel(p, "Scroll", Theme.Card, Center, new Vector2(0f, -40f), new Vector2(ViewportWidth, 440f));
+        var view = Panel(p, "Scroll", Theme.Card, Center, new Vector2(0f, ViewY), new Vector2(ViewportWidth, ViewHeight));
         view.gameObject.AddComponent<RectMask>();
         var scroll = view.gameObject.AddComponent<ScrollRect>(s => { s.Horizontal = true; s.Vertical = false; });
         scroller = scroll;
         var holder = Fill(view.transform, "Contents");
         scroller.Content = holder;
-        var hint = Label(p, "Hint", LevelListView.TouchHint, Theme.Small, Theme.Muted, Bottom, new Vector2(0f, 40f), new Vector2(600f, 30f));
+        // Hung under the list, not on the bottom edge: the edge rises over a banner's strip and would meet the list.
+        var hint = Label(p, "Hint", LevelListView.TouchHint, Theme.Small, Theme.Muted, Center, new Vector2(0f, ViewY - ViewHeight * 0.5f - HintGap - 15f), new Vector2(600f, 30f));
         panel.AddComponent<LevelListView>(l =>
         {
             l.view = view.GetComponent<RectTransform>()!;

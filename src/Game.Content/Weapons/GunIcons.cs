@@ -43,7 +43,7 @@ public static class GunIcons
     private static void Rect(Texture2D t, float x, float y, float w, float h, Color c)
     {
         for (var py = (int)MathF.Max(0f, y); py < MathF.Min(Height, y + h); py++)
-        for (var px = (int)MathF.Max(0f, x); px < MathF.Min(Width, x + w); px++)
-            t.SetPixel(px, py, c);
+            for (var px = (int)MathF.Max(0f, x); px < MathF.Min(Width, x + w); px++)
+                t.SetPixel(px, py, c);
     }
 }

@@ -17,13 +17,13 @@ public static class GunModel
         var pivot = Prim.Node(GunClips.Pivot, gun, Vector3.Zero, gun.gameObject.Layer).Transform;
         var model = Prim.Node("Model", pivot, Vector3.Zero, gun.gameObject.Layer).Transform;
         var bodyZ = look.BodyLength * 0.5f - 0.06f;
-        Prim.Box("Receiver", model, look.Metal, new Vector3(0f, 0.035f, bodyZ), new Vector3(0.045f, look.BodyHeight, look.BodyLength), surface: SurfaceKind.Metal);
-        Prim.Box("TopRail", model, look.Trim, new Vector3(0f, 0.035f + look.BodyHeight * 0.5f + 0.006f, bodyZ), new Vector3(0.03f, 0.012f, look.BodyLength * 0.9f));
+        Prim.Part("Receiver", model, GunShapes.Receiver, Prim.Mat(look.Metal, surface: SurfaceKind.Metal), new Vector3(0f, 0.035f, bodyZ), new Vector3(0.045f, look.BodyHeight, look.BodyLength));
+        Prim.Part("TopRail", model, GunShapes.Rail, Prim.Mat(look.Trim), new Vector3(0f, 0.035f + look.BodyHeight * 0.5f + 0.006f, bodyZ), new Vector3(0.03f, 0.012f, look.BodyLength * 0.9f));
         var barrelStart = bodyZ + look.BodyLength * 0.5f;
         var barrelEnd = barrelStart + look.BarrelLength;
         Prim.Tube("Barrel", model, look.Metal, new Vector3(0f, 0.045f, barrelStart + look.BarrelLength * 0.5f), look.BarrelRadius, look.BarrelLength, SurfaceKind.Metal);
         Prim.Box("FrontSight", model, look.Trim, new Vector3(0f, 0.045f + look.BarrelRadius + 0.01f, barrelEnd - 0.015f), new Vector3(0.008f, 0.02f, 0.008f));
-        Prim.Box("Grip", model, look.Trim, new Vector3(0f, -0.035f, -0.02f), new Vector3(0.036f, 0.1f, 0.045f), new Vector3(-15f, 0f, 0f), SurfaceKind.PaintedWood);
+        Prim.Part("Grip", model, GunShapes.Grip, Prim.Mat(look.Trim, surface: SurfaceKind.PaintedWood), new Vector3(0f, -0.035f, -0.02f), new Vector3(0.036f, 0.1f, 0.045f), new Vector3(-15f, 0f, 0f));
         Prim.Box("Trigger", model, look.Metal, new Vector3(0f, -0.01f, 0.025f), new Vector3(0.008f, 0.03f, 0.012f));
         if (look.StockLength > 0f)
             Prim.Box("Stock", model, look.Trim, new Vector3(0f, 0.02f, -0.06f - look.StockLength * 0.5f), new Vector3(0.04f, look.BodyHeight * 0.9f, look.StockLength), new Vector3(-4f, 0f, 0f), SurfaceKind.PaintedWood);
@@ -36,7 +36,7 @@ public static class GunModel
         }
 
         var magazine = look.MagazineLength > 0f
-            ? Prim.Box("Magazine", model, look.Trim, new Vector3(0f, -look.MagazineLength * 0.5f, bodyZ + look.BodyLength * 0.2f), new Vector3(0.03f, look.MagazineLength, 0.05f), new Vector3(8f, 0f, 0f))
+            ? Prim.Part("Magazine", model, GunShapes.Magazine, Prim.Mat(look.Trim), new Vector3(0f, -look.MagazineLength * 0.5f, bodyZ + look.BodyLength * 0.2f), new Vector3(0.03f, look.MagazineLength, 0.05f), new Vector3(8f, 0f, 0f))
             : Prim.Box("Magazine", model, look.Trim, new Vector3(0f, 0.0f, barrelStart + look.BarrelLength * 0.3f), new Vector3(0.05f, 0.04f, look.BarrelLength * 0.4f));
 
         var muzzle = Prim.Node("Muzzle", model, new Vector3(0f, 0.045f, barrelEnd + 0.03f), gun.gameObject.Layer);

@@ -57,6 +57,8 @@ public static class GunRig
             g.reloadSound = ClipCache.Get($"{name} reload", n => WeaponSounds.Reload(n, plan.ReloadTime));
             g.emptySound = WeaponSounds.Empty;
             g.lastRoundsClick = WeaponSounds.LastRounds;
+            g.roofTail = ClipCache.Get($"{name} roof tail", n => WeaponSounds.Tail(n, t.Body, t.Tail, t.Seed + 7, roofed: true));
+            g.openTail = ClipCache.Get($"{name} open tail", n => WeaponSounds.Tail(n, t.Body, t.Tail, t.Seed + 7, roofed: false));
             g.readySound = WeaponSounds.Ready;
             g.projectilecount = plan.Pellets;
             g.spreadNormal = plan.SpreadNormal;

@@ -24,7 +24,7 @@ public static class MuzzleGlow
         {
             l.Type = LightType.Point;
             l.Color = Warm;
-            l.Intensity = 12f;
+            l.Intensity = 2f;
             l.Range = 6f + size * 30f;
         });
     }

@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Engine.Rendering;
 using Game.Content.Kit;
 using Game.Weapons;
 
@@ -40,19 +41,44 @@ public static class WeaponSounds
         return dry.Mix(dry.LowPass(4000f), first, 0.35f).Mix(dry.LowPass(2500f), second, 0.25f).Mix(room, 0.004f);
     }
 
-    /// <summary>Magazine out, a pause, magazine in, bolt.</summary>
+    /// <summary>
+    /// What the surroundings add to a shot. Under a roof: a dense slap of reflections within a tenth of a
+    /// second or so, as bright as the gun. In the open: nothing close, then two dull echoes off far walls.
+    /// </summary>
+    public static AudioClip Tail(string name, float body, float tail, int seed, bool roofed)
+    {
+        if (roofed)
+        {
+            var slap = Synth.Noise(NoiseColor.Pink, 0.08f + tail * 0.6f, 0.6f, seed).LowPass(body * 1.2f).HighPass(250f)
+                .Shape(new Adsr(0.002f, 0.05f + tail * 0.4f, 0f, 0f));
+            return Synth.Silence(0.1f + tail * 0.7f)
+                .Mix(slap, 0.006f).Mix(slap.LowPass(3000f), 0.013f, 0.6f).Mix(slap.LowPass(2000f), 0.021f, 0.4f)
+                .Normalize(0.32f).ToClip(name);
+        }
+        var echo = Synth.Noise(NoiseColor.Pink, 0.12f + tail * 0.5f, 0.6f, seed).LowPass(900f).HighPass(120f)
+            .Shape(new Adsr(0.01f, 0.1f + tail * 0.4f, 0f, 0f));
+        return Synth.Silence(0.5f + tail * 1.2f)
+            .Mix(echo, 0.19f + tail * 0.2f).Mix(echo.LowPass(600f), 0.37f + tail * 0.3f, 0.55f)
+            .Normalize(0.22f).ToClip(name);
+    }
+
+    /// <summary>
+    /// Magazine out as it leaves the gun (at once), a pause, the new one sliding in from half-way and seating
+    /// as its drawn slide ends, then the bolt.
+    /// </summary>
     public static AudioClip Reload(string name, float seconds)
     {
+        var seated = seconds * 0.5f + EffectFeed.SeatSeconds;
         var click = Click(1400f, 0.5f, 41);
         var slide = Synth.Noise(NoiseColor.Pink, 0.12f, 0.35f, 43).HighPass(900f).Shape(new Adsr(0.02f, 0.08f, 0.2f, 0.02f));
         // The magazine seating has weight: a short low knock under its click.
         var seat = Synth.Sweep(Waveform.Sine, 240f, 130f, 0.07f, 0.6f).Shape(Adsr.Percussive(0.06f));
         var w = Synth.Silence(seconds)
-            .Mix(slide, seconds * 0.1f)
-            .Mix(click, seconds * 0.22f)
-            .Mix(slide.Gain(0.8f), seconds * 0.45f)
-            .Mix(Click(900f, 0.8f, 45), seconds * 0.55f)
-            .Mix(seat, seconds * 0.55f)
+            .Mix(click, 0.01f)
+            .Mix(slide, 0.02f)
+            .Mix(slide.Gain(0.8f), seconds * 0.5f - 0.04f)
+            .Mix(Click(900f, 0.8f, 45), seated)
+            .Mix(seat, seated)
             .Mix(Click(1900f, 0.7f, 47), seconds * 0.82f)
             .Mix(seat.Gain(0.5f), seconds * 0.82f);
         return w.Normalize(0.7f).ToClip(name);

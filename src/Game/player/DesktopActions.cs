@@ -35,15 +35,18 @@ public class DesktopActions : Component
         var flags = weaponBehaviour.instance;
         if (flags == null) return;
         if (aimAction is { ToggledOn: true } && wasZoomed && !flags.zoom) aimAction.ToggledOn = false;
-        if (Input.GetButtonDown(InputNames.Fire1)) flags.Fire();
+        // With the HUD gone (a result, the pause) its buttons take no presses, so neither do their keys;
+        // a release still lets go of what was held.
+        var atControls = ULLManager.AtTheControls;
+        if (atControls && Input.GetButtonDown(InputNames.Fire1)) flags.Fire();
         if (Input.GetButtonUp(InputNames.Fire1)) flags.stopFire();
-        if (Input.GetButtonDown(InputNames.Aim)) flags.zoom = true;
+        if (atControls && Input.GetButtonDown(InputNames.Aim)) flags.zoom = true;
         if (Input.GetButtonUp(InputNames.Aim)) flags.zoom = false;
-        if (Input.GetButtonDown(InputNames.Grenade)) flags.throwGernade();
+        if (atControls && Input.GetButtonDown(InputNames.Grenade)) flags.throwGernade();
         if (Input.GetButtonUp(InputNames.Grenade)) flags.stopthrowGernade();
-        if (Input.GetButtonDown(InputNames.SmokeGrenade)) flags.SmokethrowGernade();
+        if (atControls && Input.GetButtonDown(InputNames.SmokeGrenade)) flags.SmokethrowGernade();
         if (Input.GetButtonUp(InputNames.SmokeGrenade)) flags.stopSmokethrowGernade();
-        if (Input.GetButtonDown(InputNames.Melee)) flags.meleeAttack();
+        if (atControls && Input.GetButtonDown(InputNames.Melee)) flags.meleeAttack();
         if (Input.GetButtonUp(InputNames.Melee)) flags.StopmeleeAttack();
         // Escape (the back key) is where a desktop player reaches for pause first; over the pause panel's
         // settings it goes back one level: a settings page to the settings' first page, that to the panel; over
@@ -59,8 +62,8 @@ public class DesktopActions : Component
             else TogglePause();
         }
         if (Input.GetButtonDown(InputState.GamepadLost)) Pause();
-        if (Input.GetButtonDown(InputNames.AutoFire)) Press(autoFireButton);
-        WeaponKeys();
+        if (atControls && Input.GetButtonDown(InputNames.AutoFire)) Press(autoFireButton);
+        if (atControls) WeaponKeys();
         wasZoomed = flags.zoom;
     }
 

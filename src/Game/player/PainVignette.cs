@@ -19,13 +19,13 @@ public static class PainVignette
     {
         var tex = new Texture2D(Size, Size, "painVignette");
         for (var y = 0; y < Size; y++)
-        for (var x = 0; x < Size; x++)
-        {
-            var u = (x + 0.5f) / Size * 2f - 1f;
-            var v = (y + 0.5f) / Size * 2f - 1f;
-            var t = Math.Clamp((MathF.Sqrt(u * u + v * v) - ClearInside) / (FullAt - ClearInside), 0f, 1f);
-            tex.SetPixel(x, y, new Color(1f, 1f, 1f, t * t * (3f - 2f * t)));
-        }
+            for (var x = 0; x < Size; x++)
+            {
+                var u = (x + 0.5f) / Size * 2f - 1f;
+                var v = (y + 0.5f) / Size * 2f - 1f;
+                var t = Math.Clamp((MathF.Sqrt(u * u + v * v) - ClearInside) / (FullAt - ClearInside), 0f, 1f);
+                tex.SetPixel(x, y, new Color(1f, 1f, 1f, t * t * (3f - 2f * t)));
+            }
         tex.Apply();
         return tex;
     }

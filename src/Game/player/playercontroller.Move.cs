@@ -140,7 +140,7 @@ public partial class playercontroller
     private void WalkOnGround()
     {
         airTime = 0f;
-        if (Input.GetButtonDown(InputNames.Crouch)) crouchcheck();
+        if (ULLManager.AtTheControls && Input.GetButtonDown(InputNames.Crouch)) crouchcheck();
         var height = crouching ? crouchHeight : normalHeight;
         controller!.Center = new Vector3(0f, height * 0.5f, 0f);
         controller.Height = height;
@@ -148,7 +148,7 @@ public partial class playercontroller
         cameranextposition = crouching ? cameralowposition : camerahighposition;
 
         var touchJump = weaponBehaviour.instance != null && weaponBehaviour.instance.jump;
-        if (touchJump || (Input.GetButton(InputNames.Jump) && Time.GameTime > nextjump))
+        if (touchJump || (ULLManager.AtTheControls && Input.GetButton(InputNames.Jump) && Time.GameTime > nextjump))
         {
             nextjump = Time.GameTime + jumpinterval;
             moveDirection.Y = jumpHeight;

@@ -9,7 +9,7 @@ namespace Game.Weapons;
 /// </summary>
 public sealed class BlastLight : Component
 {
-    public float peak = 14f;
+    public float peak = 8f;
     public float seconds = 0.35f;
 
     private Light? glow;

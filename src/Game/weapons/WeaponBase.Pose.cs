@@ -73,7 +73,10 @@ public abstract partial class WeaponBase
     protected void TiltTowardWanted(float step) =>
         transform.LocalRotation = Rot.Lerp(transform.LocalRotation, Rot.Euler(wantedrotation), 3f * step);
 
-    protected static bool FireHeld => Input.GetButton(InputNames.Fire1) || Input.GetAxis(InputNames.Fire1) > 0.1f;
+    protected static bool FireHeld => KeyHeld(InputNames.Fire1) || (Flow.ULLManager.AtTheControls && Input.GetAxis(InputNames.Fire1) > 0.1f);
+
+    /// <summary>A weapon key held while the HUD is up: behind a result panel the keys do what the hidden buttons do, nothing.</summary>
+    protected static bool KeyHeld(string name) => Flow.ULLManager.AtTheControls && Input.GetButton(name);
 
     /// <summary>
     /// Dry magazine: with nothing left the gun cannot fire or reload; holding fire clicks, letting

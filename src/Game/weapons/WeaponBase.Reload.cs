@@ -2,6 +2,7 @@ using System.Collections;
 using Engine.Animation;
 using Engine.Audio;
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Game.Weapons;
 
@@ -69,7 +70,13 @@ public abstract partial class WeaponBase
 
     private void HideShell() => clipShell?.SetActive(false);
 
-    private void ShowShell() => clipShell?.SetActive(true);
+    private void ShowShell()
+    {
+        if (clipShell == null) return;
+        clipShell.SetActive(true);
+        var t = clipShell.transform;
+        EffectFeed.Push(gameObject.World, new EffectEvent(EffectKind.Seat, t.Position, -t.Up, SurfaceKind.Plain, 1f, Figure: t));
+    }
 
     private TimedSteps? reloadSteps;
     private TimedSteps? shellSteps;

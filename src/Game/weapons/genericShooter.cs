@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Inputs;
 using Engine.Randomness;
 using Game.Player;
 
@@ -20,7 +19,7 @@ public class genericShooter : WeaponBase
     {
         var dt = Time.DeltaTime;
         var step = speed * dt;
-        if (Input.GetButton(InputNames.Reload) && currentammo != clipSize && ammo >= 1) reload();
+        if (KeyHeld(InputNames.Reload) && currentammo != clipSize && ammo >= 1) reload();
         if (weaponfirer != null) weaponfirer.inaccuracy = inaccuracy;
         BlendFieldsOfView(dt);
         MirrorAmmo();
@@ -52,6 +51,7 @@ public class genericShooter : WeaponBase
         {
             fireAudioSource.Pitch = 0.9f + 0.1f * Rng.Value;
             fireAudioSource.PlayOneShot(fireSound);
+            PlayTail(fireAudioSource);
         }
         var fireState = fireAnim == null ? null : myanimation?[fireAnim.Name];
         if (fireState != null)

@@ -25,7 +25,8 @@ public class TemplatePoolTests
                 o.AddComponent<ParticleSystem>(p => { p.Loop = false; p.Duration = 0.1f; p.EmissionRate = 100f; p.StartLifetime = 5f; });
                 if (lifetime > 0f) o.AddComponent<ReleaseAfter>(r => r.Seconds = lifetime);
                 return o;
-            }) { Reusable = reusable };
+            })
+            { Reusable = reusable };
         }
 
         public TemplatePool Pool => TemplatePool.Of(T.World);

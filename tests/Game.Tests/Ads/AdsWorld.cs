@@ -84,13 +84,13 @@ internal sealed class AdsWorld : IDisposable
         BannerAdType[] banner, BannerAdType bannerFail, bool native, bool icon,
         NetworkType.BannerPosition position = NetworkType.BannerPosition.Bottom_Center,
         NetworkType.BannerSize size = NetworkType.BannerSize.Banner) => new()
-    {
-        interstitial = new NetworkType.Interstitial { sequence = inter, failOver = interFail },
-        rewarded = new NetworkType.Rewarded { sequence = rew, failOver = rewFail },
-        banner = new NetworkType.Banner { Enable = true, BannerSize = size, bannerPosition = position, sequence = banner, failOver = bannerFail },
-        nativeAd = new NetworkType.NativeAd { _enable = native, sequence = NativeAdType.Admob },
-        iconAd = new NetworkType.IconAd { _enable = icon, _size = new Vector2(90f, 70f) },
-    };
+        {
+            interstitial = new NetworkType.Interstitial { sequence = inter, failOver = interFail },
+            rewarded = new NetworkType.Rewarded { sequence = rew, failOver = rewFail },
+            banner = new NetworkType.Banner { Enable = true, BannerSize = size, bannerPosition = position, sequence = banner, failOver = bannerFail },
+            nativeAd = new NetworkType.NativeAd { _enable = native, sequence = NativeAdType.Admob },
+            iconAd = new NetworkType.IconAd { _enable = icon, _size = new Vector2(90f, 70f) },
+        };
 
     public int CountRequests(SimNetwork network, AdRequestKind kind)
     {

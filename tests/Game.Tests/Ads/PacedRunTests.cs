@@ -17,10 +17,14 @@ public sealed partial class PacedRunTests : IDisposable
     [Fact]
     public void FromTheMenuIntoALevel_AndSixPauses_ShowAtMostTwoInterstitials()
     {
-        // The menu's PLAY, the store's PLAY, mode 1 and level 1 by keys; then pause and resume six times, about 107 s in all.
+        // The menu's PLAY (NORMAL kept when the difficulty is offered), the store's PLAY, mode 1 and level 1 by keys; then pause and resume six times, about 107 s in all.
         var script = new StringBuilder("0 device keyboard\n");
         foreach (var frame in new[] { 230, 300, 360, 420 })
+        {
             script.Append($"{frame} hold NavDown\n{frame + 1} release NavDown\n{frame + 10} hold NavSubmit\n{frame + 11} release NavSubmit\n");
+            // The first PLAY offers the difficulty over the store: Enter keeps NORMAL, which has the focus.
+            if (frame == 230) script.Append("270 key Enter\n");
+        }
         for (var i = 1; i <= 6; i++) script.Append($"{i * 1000} key Escape\n{i * 1000 + 60} key Escape\n");
         File.WriteAllText(In("pauses.txt"), script.ToString());
         File.WriteAllText(In("p.json"), """{"ints":{"PrivacyShown":1},"floats":{}}""");

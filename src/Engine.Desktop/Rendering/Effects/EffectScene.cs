@@ -20,6 +20,10 @@ internal sealed class EffectScene
     private readonly Flinch[] flinches = new Flinch[8];
     private int nextFlinch;
 
+    /// <summary>The held gun's magazine coming back in; one gun reloads at a time.</summary>
+    private Transform? seated;
+    private float seatedAt = float.NegativeInfinity;
+
     public FxParticles Particles { get; } = new();
     public Decals Marks { get; } = new();
     public ViewMotion Motion { get; } = new();
@@ -45,6 +49,10 @@ internal sealed class EffectScene
                     Marks.Add(e.Position, e.Direction, 2.6f * MathF.Sqrt(e.Strength), random.Range(0f, 6.28f), FxCell.Scorch, new Vector3(0.08f, 0.07f, 0.06f), 0.95f, ScorchLife, now);
                     break;
                 case EffectKind.Hurt: Motion.Hurt(e.Strength); break;
+                case EffectKind.Seat:
+                    seated = e.Figure;
+                    seatedAt = now;
+                    break;
             }
         }
     }
@@ -58,25 +66,36 @@ internal sealed class EffectScene
     public void Clear()
     {
         Array.Clear(flinches);
+        seated = null;
         Particles.Clear();
         Marks.Clear();
         Motion.Clear();
     }
 
-    /// <summary>Whether any figure is flinching now: only then do drawn poses need a look.</summary>
-    public bool Flinching(float now)
+    /// <summary>Whether a figure is flinching or a magazine seating now: only then do drawn poses need a look.</summary>
+    public bool Posing(float now)
     {
+        if (Seating(now)) return true;
         foreach (ref readonly var f in flinches.AsSpan())
             if (f.Active(now)) return true;
         return false;
     }
 
+    private bool Seating(float now) => seated != null && !seated.gameObject.IsDestroyed && now - seatedAt < EffectFeed.SeatSeconds;
+
     /// <summary>
-    /// A part's drawn matrix with its figure's flinch laid on: parts above the hips of a flinching figure turn
-    /// about the hip line. Every other part keeps the matrix it came with.
+    /// A part's drawn matrix with the drawn motions laid on: a seating magazine (and what hangs from it) comes
+    /// up from one magazine length below, easing home; parts above the hips of a flinching figure turn about
+    /// the hip line. Every other part keeps the matrix it came with.
     /// </summary>
     public Matrix4x4 Pose(Transform part, in Matrix4x4 world, float now)
     {
+        if (Seating(now) && (ReferenceEquals(part, seated) || Under(part, seated!)))
+        {
+            var left = 1f - (now - seatedAt) / EffectFeed.SeatSeconds;
+            var down = -Vector3.TransformNormal(Vector3.UnitY, seated!.LocalToWorld);
+            return world * Matrix4x4.CreateTranslation(down * (left * left));
+        }
         foreach (ref readonly var f in flinches.AsSpan())
         {
             if (!f.Active(now) || !Under(part, f.Figure!)) continue;

@@ -60,7 +60,8 @@ public static class FamilyEffects
             a.mask = GameLayers.ShotMask;
         });
         return o;
-    }) { Reusable = false };
+    })
+    { Reusable = false };
 
     // Shafts and slugs shed their body when they stick, so a copy cannot fly twice.
     public static readonly Template Arrow = new("Arrow", () => Shaft("Arrow", 0.6f, 50f)) { Reusable = false };

@@ -80,6 +80,8 @@ public sealed class FamilyFrame
             g.fireAudioSource = Shot;
             g.readySound = WeaponSounds.Ready;
             g.emptySound = WeaponSounds.Empty;
+            g.roofTail = FamilySounds.RoofTail;
+            g.openTail = FamilySounds.OpenTail;
             g.readyAnim = ready;
             g.hideAnim = hide;
             g.fireAnimSpeed = 1f;

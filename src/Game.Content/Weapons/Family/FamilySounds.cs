@@ -9,6 +9,11 @@ public static class FamilySounds
     public static AudioClip Shot(string name, ShotTone tone) =>
         ClipCache.Get(name + " shot", n => WeaponSounds.Shot(n, tone.Body, tone.Tail, tone.Thump, tone.Seed));
 
+    /// <summary>One answer of the surroundings for the whole family, pitched by each shot as its gun is.</summary>
+    public static AudioClip RoofTail => ClipCache.Get("family roof tail", n => WeaponSounds.Tail(n, 2600f, 0.26f, 331, roofed: true));
+
+    public static AudioClip OpenTail => ClipCache.Get("family open tail", n => WeaponSounds.Tail(n, 2600f, 0.26f, 331, roofed: false));
+
     public static AudioClip Reload(string name, float seconds) => ClipCache.Get(name + " reload", n => WeaponSounds.Reload(n, seconds));
 
     /// <summary>Slide back, slide forward.</summary>

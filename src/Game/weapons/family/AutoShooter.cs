@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
-using Engine.Inputs;
 using Engine.Physics;
 
 namespace Game.Weapons.Family;
@@ -28,15 +27,15 @@ public class AutoShooter : FamilyWeapon
 
     protected override void Step(float dt)
     {
-        Idle(idleAnim, FireWanted || currentammo <= 0 || Input.GetButton(InputNames.ThrowGrenade) || Input.GetButton(InputNames.Melee) || Input.GetButton(InputNames.Reload));
+        Idle(idleAnim, FireWanted || currentammo <= 0 || KeyHeld(InputNames.ThrowGrenade) || KeyHeld(InputNames.Melee) || KeyHeld(InputNames.Reload));
         if (inventory == null || AnyClipPlaying || !canfire || isreloading) return;
         var now = Time.TimeSinceLevelLoad;
-        if (Input.GetButton(InputNames.ThrowGrenade) && inventory.grenade >= 1 && now > inventory.lastGrenade + 1f)
+        if (KeyHeld(InputNames.ThrowGrenade) && inventory.grenade >= 1 && now > inventory.lastGrenade + 1f)
         {
             inventory.lastGrenade = now;
             StartCoroutine(throwown());
         }
-        else if (Input.GetButton(InputNames.Melee)) StartCoroutine(strikeown());
+        else if (KeyHeld(InputNames.Melee)) StartCoroutine(strikeown());
     }
 
     public IEnumerator throwown()

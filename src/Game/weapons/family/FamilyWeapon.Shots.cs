@@ -27,6 +27,7 @@ public abstract partial class FamilyWeapon
             weaponfirer.fire();
         }
         PlayShot(side.Source, fireSound, pitchLow, pitchHigh);
+        PlayTail(side.Source);
         PlayClipAt(side.Clip, fireAnimSpeed);
         currentammo -= 1;
         if (eject) ejectshellAt(side.Port, shellejectdelay);

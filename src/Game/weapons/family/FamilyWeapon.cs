@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Inputs;
 using Game.Player;
 
 namespace Game.Weapons.Family;
@@ -39,8 +38,8 @@ public abstract partial class FamilyWeapon : WeaponBase
         var step = speed * dt;
         var flags = weaponBehaviour.instance;
         FireWanted = (Reads & TouchReads.Fire) != 0 ? flags != null && flags.startFiring : FireHeld;
-        ZoomWanted = (Reads & TouchReads.Zoom) != 0 ? flags != null && flags.zoom : Input.GetButton(InputNames.Aim);
-        if (UsesMagazine && Input.GetButton(InputNames.Reload) && currentammo != clipSize && ammo >= 1) reload();
+        ZoomWanted = (Reads & TouchReads.Zoom) != 0 ? flags != null && flags.zoom : KeyHeld(InputNames.Aim);
+        if (UsesMagazine && KeyHeld(InputNames.Reload) && currentammo != clipSize && ammo >= 1) reload();
         if (weaponfirer != null) weaponfirer.inaccuracy = inaccuracy;
         BlendFieldsOfView(dt);
         MirrorAmmo();
@@ -72,11 +71,11 @@ public abstract partial class FamilyWeapon : WeaponBase
     {
         if (inventory == null || AnyClipPlaying || !canfire) return;
         var now = Time.TimeSinceLevelLoad;
-        if (Input.GetButton(InputNames.ThrowGrenade) && inventory.grenade >= 1 && now > inventory.lastGrenade + 1f)
+        if (KeyHeld(InputNames.ThrowGrenade) && inventory.grenade >= 1 && now > inventory.lastGrenade + 1f)
         {
             inventory.lastGrenade = now;
             StartCoroutine(setThrowGrenade());
         }
-        else if (Input.GetButton(InputNames.Melee)) StartCoroutine(setMelee());
+        else if (KeyHeld(InputNames.Melee)) StartCoroutine(setMelee());
     }
 }

@@ -19,7 +19,7 @@ public class knife : StrikingWeapon
 
     protected override void Step(float dt)
     {
-        if (Input.GetButtonDown(InputNames.Aim) && !AnyClipPlaying)
+        if (Flow.ULLManager.AtTheControls && Input.GetButtonDown(InputNames.Aim) && !AnyClipPlaying)
         {
             doswitch = !doswitch;
             PlayClip(switchAnim);

@@ -5,6 +5,7 @@ using Engine.Rendering;
 
 namespace Engine.Desktop.Tests.Rendering.Effects;
 
+/// <summary>Drawn-only poses: a struck figure flinching, a magazine sliding home.</summary>
 public class FlinchTests
 {
     [Fact]
@@ -30,7 +31,32 @@ public class FlinchTests
         Assert.Equal(leg.Transform.Position, Drawn(leg, 0.06f));
         Assert.Equal(bystander.Transform.Position, Drawn(bystander, 0.06f));
         Assert.Equal(new Vector3(0f, 1.3f, 0f), chest.Transform.Position);
-        Assert.False(scene.Flinching(Flinch.Seconds + 0.01f));
+        Assert.False(scene.Posing(Flinch.Seconds + 0.01f));
         Assert.Equal(chest.Transform.Position, Drawn(chest, Flinch.Seconds + 0.01f));
+    }
+
+    [Fact]
+    public void A_returning_magazine_is_drawn_rising_from_one_length_below_while_the_gun_stays()
+    {
+        using var w = new TestKit.TestWorld();
+        var gun = w.Create("Model");
+        var magazine = w.Create("Magazine", gun.Transform);
+        magazine.Transform.LocalPosition = new Vector3(0f, -0.04f, 0.05f);
+        magazine.Transform.LocalScale = new Vector3(0.03f, 0.08f, 0.05f);
+        var lip = w.Create("MagCurve", magazine.Transform);
+        var scene = new EffectScene();
+        var feed = new EffectFeed();
+        feed.Push(new EffectEvent(EffectKind.Seat, magazine.Transform.Position, -Vector3.UnitY, SurfaceKind.Plain, 1f, Figure: magazine.Transform));
+        scene.Take(feed, Vector3.Zero, 10f);
+
+        Vector3 Drawn(GameObject o, float t) => scene.Pose(o.Transform, o.Transform.LocalToWorld, t).Translation;
+
+        Assert.Equal(-0.12f, Drawn(magazine, 10f).Y, 4);
+        Assert.Equal(lip.Transform.Position.Y - 0.08f, Drawn(lip, 10f).Y, 4);
+        var halfway = Drawn(magazine, 10f + EffectFeed.SeatSeconds * 0.5f).Y;
+        Assert.InRange(halfway, -0.12f, -0.04f);
+        Assert.Equal(gun.Transform.Position, Drawn(gun, 10f));
+        Assert.False(scene.Posing(10f + EffectFeed.SeatSeconds + 0.01f));
+        Assert.Equal(new Vector3(0f, -0.04f, 0.05f), magazine.Transform.Position);
     }
 }
