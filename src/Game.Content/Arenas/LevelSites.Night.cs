@@ -182,7 +182,7 @@ internal static partial class LevelSites
         for (var side = -1; side <= 1; side += 2)
         {
             l.Platform(side * 12f, -19f, 3f, 3f, 4.5f, NightMetal, NightMetal, Sides.South, onPosts: true);
-            l.Flood(new Vector3(side * 12f, 5.6f, -18f), new Vector3(side * 3f, 0f, -26f), Searchlight, 24f, 2.4f, 36f);
+            l.Flood(new Vector3(side * 12f, 5.6f, -18f), new Vector3(side * 4f, 0f, -12f), Searchlight, 26f, 4f, 40f);
         }
         l.Solid("Sandbags", -5f, -22f, 4f, 0.9f, 1f, Mat("#6a6448", SurfaceKind.Cloth));
         l.Solid("Sandbags", 5f, -22f, 4f, 0.9f, 1f, Mat("#6a6448", SurfaceKind.Cloth));

@@ -44,7 +44,12 @@ public sealed partial class ULLManager : Component
     /// phone has no stick, look area or buttons left, and the keyboard and mouse stop steering too (the desktop
     /// frees the mouse for the result panel and gives it the arrows). True where no level runs.
     /// </summary>
-    public static bool AtTheControls => instance == null || instance.gameplayPanel == null || instance.gameplayPanel.ActiveSelf;
+    public static bool AtTheControls => !InPlay(instance) || instance!.gameplayPanel == null || instance.gameplayPanel.ActiveSelf;
+
+    // The last controller registered may be left from a level already gone (its world unloaded or replaced):
+    // then no level runs here, and the controls are free.
+    private static bool InPlay(ULLManager? controller) =>
+        controller != null && !controller.gameObject.IsDestroyed && controller.gameObject.World == Engine.Core.World.Current;
 
     /// <summary>The mode being played, as read at start.</summary>
     public int ModeNumber => modeNumber;
