@@ -60,6 +60,7 @@ public static partial class EnemyTemplates
         {
             t.noticeRange *= tune.NoticeRange;
             t.checkInterval *= tune.LookInterval;
+            t.hearsPlayerWithin = tune.HearsPlayerWithin;
         });
         var animator = root.AddComponent<AIBodyAnimator>(a =>
         {
@@ -87,6 +88,7 @@ public static partial class EnemyTemplates
             b.dodgeOdds = tune.DodgeOdds(grade.DodgeOdds);
             // Conscripts without shields stand and fight; armoured grades work from cover, unless the player's difficulty is EASY.
             b.usesCover = grade.Shields > 0f && tune.TakesCover;
+            b.pressAfter = tune.PressAfter;
             b.targetScript = target;
             b.gunScript = gun.GetComponent<AIGunScript>();
             b.animator = animator;

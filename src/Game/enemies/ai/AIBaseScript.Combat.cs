@@ -8,6 +8,9 @@ public sealed partial class AIBaseScript
 {
     /// <summary>Largest angle between the aim and the target at which the enemy pulls the trigger.</summary>
     public float fireCone = 8f;
+    public float pressDistance = 3f;
+
+    private bool Pressing => pressAfter > 0f && Time.GameTime - lastHurtAt > pressAfter;
 
     /// <summary>Picks where to stand this frame: cover when it has some, else a fighting distance, strafing.</summary>
     private void Think(AITargetScript t, float dt)
@@ -19,6 +22,16 @@ public sealed partial class AIBaseScript
         if (Dodging)
         {
             Move(dodgeDir, dodgeSpeed, dt);
+            return;
+        }
+        if (Pressing)
+        {
+            // Left alone too long, it comes for the player: round the wall between them, into the open.
+            ReleaseCover();
+            state = AIState.Engage;
+            var toPlayer = Flat(t.target!.Position - me);
+            if (!t.canSeeTarget || toPlayer.Length() > pressDistance) Steer(toPlayer, runSpeed, dt);
+            else Strafe(dt);
             return;
         }
         if (usesCover) UpdateCover(t.target!.Position);

@@ -27,6 +27,8 @@ public sealed partial class AIBaseScript : Component
     public float coverSearchRadius = 16f;
     public float bodyRemoveDelay = 6f;
     public float deathPush = 2.5f;
+    /// <summary>Seconds an engaged enemy goes unhurt before it stops keeping its distance and closes on the player; 0 never.</summary>
+    public float pressAfter;
 
     public AITargetScript? targetScript;
     public AIGunScript? gunScript;
@@ -49,6 +51,7 @@ public sealed partial class AIBaseScript : Component
     private float reactionReadyAt;
     private bool sawTargetLastFrame;
     private Vector3 aimDir = Vector3.UnitZ;
+    private float lastHurtAt;
 
     protected override void Awake()
     {
@@ -92,11 +95,16 @@ public sealed partial class AIBaseScript : Component
 
     // ---- notifications from the health component and perception ----
 
-    public void SetEngaging() => isEngaging = true;
+    public void SetEngaging()
+    {
+        isEngaging = true;
+        lastHurtAt = Time.GameTime;
+    }
 
     public void OnAlerted()
     {
         isEngaging = true;
+        lastHurtAt = Time.GameTime;
         reactionReadyAt = Time.GameTime + reactionTime;
         soundScript?.PlayVoice(VoiceCategory.Alerted);
     }

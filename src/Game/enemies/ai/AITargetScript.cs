@@ -20,6 +20,8 @@ public sealed class AITargetScript : Component
     public float noticeRange = 16f;
     public float fieldOfView = 110f;
     public float hearingRange = 20f;
+    /// <summary>How near an enemy on watch hears the player moving, through walls; 0 not at all.</summary>
+    public float hearsPlayerWithin;
     public float eyeHeight = 1.55f;
     public float targetChestHeight = 1.35f;
     public float checkInterval = 0.2f;
@@ -54,6 +56,7 @@ public sealed class AITargetScript : Component
             nextCheck = Time.GameTime + checkInterval;
             Look(useCone: !engaged);
         }
+        if (!engaged && hearsPlayerWithin > 0f && Vector3.DistanceSquared(target!.Position, transform.Position) < hearsPlayerWithin * hearsPlayerWithin) Alert(target!.Position);
         if (!engaged && FightNoise.Of(gameObject.World).Heard(transform.Position, hearingRange, Time.FrameCount, out var noise)) Alert(noise);
     }
 
