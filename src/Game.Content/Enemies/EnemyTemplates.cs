@@ -61,6 +61,8 @@ public static partial class EnemyTemplates
             t.noticeRange *= tune.NoticeRange;
             t.checkInterval *= tune.LookInterval;
             t.hearsPlayerWithin = tune.HearsPlayerWithin;
+            t.noticeAfter = tune.WatchNoticeAfter;
+            t.noticeAfterWithin = tune.WatchNoticeWithin;
         });
         var animator = root.AddComponent<AIBodyAnimator>(a =>
         {
@@ -89,6 +91,7 @@ public static partial class EnemyTemplates
             // Conscripts without shields stand and fight; armoured grades work from cover, unless the player's difficulty is EASY.
             b.usesCover = grade.Shields > 0f && tune.TakesCover;
             b.pressAfter = tune.PressAfter;
+            b.flankWithin = tune.FlankWithin;
             b.targetScript = target;
             b.gunScript = gun.GetComponent<AIGunScript>();
             b.animator = animator;

@@ -10,6 +10,10 @@ public sealed partial class AIBaseScript
     public float fireCone = 8f;
     public float pressDistance = 3f;
 
+    private float flankUntil;
+    private float flankLeg;
+    private Vector3 flankDir;
+
     private bool Pressing => pressAfter > 0f && Time.GameTime - lastHurtAt > pressAfter;
 
     /// <summary>Picks where to stand this frame: cover when it has some, else a fighting distance, strafing.</summary>
@@ -19,6 +23,7 @@ public sealed partial class AIBaseScript
         var seen = t.canSeeTarget;
         if (seen && !sawTargetLastFrame) reactionReadyAt = MathF.Max(reactionReadyAt, Time.GameTime + reactionTime * 0.5f);
         sawTargetLastFrame = seen;
+        if (seen) flankUntil = 0f;
         if (Dodging)
         {
             Move(dodgeDir, dodgeSpeed, dt);
@@ -30,7 +35,8 @@ public sealed partial class AIBaseScript
             ReleaseCover();
             state = AIState.Engage;
             var toPlayer = Flat(t.target!.Position - me);
-            if (!t.canSeeTarget || toPlayer.Length() > pressDistance) Steer(toPlayer, runSpeed, dt);
+            if (!t.canSeeTarget && flankWithin > 0f && toPlayer.Length() < flankWithin) Flank(toPlayer, dt);
+            else if (!t.canSeeTarget || toPlayer.Length() > pressDistance) Steer(toPlayer, runSpeed, dt);
             else Strafe(dt);
             return;
         }
@@ -67,6 +73,27 @@ public sealed partial class AIBaseScript
         if (dist > preferredMax) Steer(toTarget, dist > preferredMax * 1.6f ? runSpeed : walkSpeed, dt);
         else if (dist < preferredMin) Steer(-toTarget, walkSpeed, dt);
         else Strafe(dt);
+    }
+
+    /// <summary>
+    /// Close to the player with a wall between: heading straight at them only mirrors the player along the wall,
+    /// so it runs along the wall one way, then back twice as long, and so on, until it sees round the end.
+    /// </summary>
+    private void Flank(Vector3 toPlayer, float dt)
+    {
+        if (flankUntil <= 0f)
+        {
+            flankLeg = flankFirstLeg;
+            flankDir = Vector3.Normalize(new Vector3(toPlayer.Z, 0f, -toPlayer.X));
+            flankUntil = Time.GameTime + flankLeg;
+        }
+        else if (Time.GameTime >= flankUntil)
+        {
+            flankDir = -flankDir;
+            flankLeg *= 2f;
+            flankUntil = Time.GameTime + flankLeg;
+        }
+        Steer(flankDir, runSpeed, dt);
     }
 
     /// <summary>Turns body and aim toward the player and fires when the aim is on and the enemy may shoot.</summary>

@@ -29,6 +29,10 @@ public sealed partial class AIBaseScript : Component
     public float deathPush = 2.5f;
     /// <summary>Seconds an engaged enemy goes unhurt before it stops keeping its distance and closes on the player; 0 never.</summary>
     public float pressAfter;
+    /// <summary>How near a pressing enemy that cannot see the player goes round the wall between them; 0 never.</summary>
+    public float flankWithin;
+    /// <summary>Seconds of its first run along the wall; each run back is twice the last, so it reaches the wall's end either way.</summary>
+    public float flankFirstLeg = 3f;
 
     public AITargetScript? targetScript;
     public AIGunScript? gunScript;

@@ -22,6 +22,9 @@ public sealed class AITargetScript : Component
     public float hearingRange = 20f;
     /// <summary>How near an enemy on watch hears the player moving, through walls; 0 not at all.</summary>
     public float hearsPlayerWithin;
+    /// <summary>Seconds on watch after which the enemy notices the player within <see cref="noticeAfterWithin"/>, walls or not; 0 never.</summary>
+    public float noticeAfter;
+    public float noticeAfterWithin;
     public float eyeHeight = 1.55f;
     public float targetChestHeight = 1.35f;
     public float checkInterval = 0.2f;
@@ -34,6 +37,7 @@ public sealed class AITargetScript : Component
     public Vector3 targetVelocity;
 
     private float nextCheck;
+    private float onWatchSince;
     private Transform? tracked;
     private Vector3 trackedAt;
     private float nextTargetSearch;
@@ -45,7 +49,11 @@ public sealed class AITargetScript : Component
 
     protected override void Awake() => brain = GetComponent<AIBaseScript>();
 
-    protected override void Start() => nextCheck = Time.GameTime + Rng.Range(0f, checkInterval);
+    protected override void Start()
+    {
+        nextCheck = Time.GameTime + Rng.Range(0f, checkInterval);
+        onWatchSince = Time.GameTime;
+    }
 
     protected override void Update()
     {
@@ -57,6 +65,8 @@ public sealed class AITargetScript : Component
             Look(useCone: !engaged);
         }
         if (!engaged && hearsPlayerWithin > 0f && Vector3.DistanceSquared(target!.Position, transform.Position) < hearsPlayerWithin * hearsPlayerWithin) Alert(target!.Position);
+        if (!engaged && noticeAfter > 0f && Time.GameTime - onWatchSince > noticeAfter
+            && Vector3.DistanceSquared(target!.Position, transform.Position) < noticeAfterWithin * noticeAfterWithin) Alert(target!.Position);
         if (!engaged && FightNoise.Of(gameObject.World).Heard(transform.Position, hearingRange, Time.FrameCount, out var noise)) Alert(noise);
     }
 
