@@ -144,4 +144,75 @@ public sealed class CaptionTests : IDisposable
             Assert.True(r.YMax <= centre.Y - clear, $"a caption reaches {r.YMax:F0}, the middle's clear zone starts at {centre.Y - clear:F0}");
         }
     }
+
+    /// <summary>Enemies taken out of their own hands (their brains off) to be walked by the test.</summary>
+    private List<AIFootsteps> Walkers(int count)
+    {
+        var all = new List<AIFootsteps>();
+        g.World.FindObjectsOfType(all);
+        Assert.True(all.Count >= count, $"the level has {all.Count} enemies, the test walks {count}");
+        foreach (var f in all) f.GetComponent<AIBaseScript>()!.Enabled = false;
+        return all.GetRange(0, count);
+    }
+
+    /// <summary>One frame of each walker going its way at a walk.</summary>
+    private void Walk(List<AIFootsteps> walkers, Vector3[] across)
+    {
+        for (var i = 0; i < walkers.Count; i++) walkers[i].transform.Position += across[i] * (2f * g.T.World.Clock.DeltaTime);
+        g.T.Step();
+    }
+
+    [Theory]
+    [InlineData(6f, true)]
+    [InlineData(25f, false)]
+    public void FootstepsCloseBehind_GiveACaptionAndAMarker_FarOnesNone(float metres, bool captioned)
+    {
+        EnterWith(CaptionLevel.AllSounds);
+        var walker = Walkers(1);
+        var enemy = walker[0].transform;
+        enemy.Position = Around(180f, metres) - Body.Right * 1.5f - new Vector3(0f, 1.2f, 0f);
+        g.T.Step();
+        var seen = false;
+        for (var frame = 0; frame < 90 && !seen; frame++)
+        {
+            Walk(walker, [Body.Right]);
+            seen = Board.Lines.Contains("[BEHIND] Footsteps");
+        }
+
+        Assert.True(walker[0].Played > 0, "a walking enemy played no steps");
+        Assert.Equal(captioned, seen);
+        if (!captioned)
+        {
+            Assert.DoesNotContain(Board.Lines, l => l.EndsWith("Footsteps", StringComparison.Ordinal));
+            return;
+        }
+        Assert.True(Board.MarkerShown, "no marker on the ring for steps from behind");
+        var at = Board.Marker!.AnchoredPosition;
+        var pointed = MathF.Atan2(at.X, at.Y) * 180f / MathF.PI;
+        var truth = CaptionBoard.Bearing(Body, enemy.Position);
+        var off = MathF.Abs((pointed - truth + 540f) % 360f - 180f);
+        Assert.True(off <= 30f, $"the marker points {pointed:F0}°, the steps came from {truth:F0}°");
+    }
+
+    [Fact]
+    public void ASquadWalkingRound_LeavesRoomForOtherCaptions()
+    {
+        EnterWith(CaptionLevel.AllSounds);
+        var squad = Walkers(3);
+        float[] bearings = [-90f, 90f, 180f];
+        var across = new Vector3[3];
+        for (var i = 0; i < 3; i++)
+        {
+            squad[i].transform.Position = Around(bearings[i], 5f) - new Vector3(0f, 1.2f, 0f);
+            across[i] = Vector3.Normalize(Around(bearings[i] + 90f, 5f) - Around(bearings[i], 5f));
+        }
+        var most = 0;
+        for (var frame = 0; frame < 60 * 4; frame++)
+        {
+            Walk(squad, across);
+            most = Math.Max(most, Board.Lines.Count(l => l.EndsWith("Footsteps", StringComparison.Ordinal)));
+        }
+
+        Assert.InRange(most, 1, CaptionBoard.MaxLines - 1);
+    }
 }

@@ -18,7 +18,12 @@ public static class EnemySounds
     private static readonly Lazy<AudioClip[]> alerted = new(() =>
         [Voice("alerted1", 300f, 700f, 0.25f), Voice("alerted2", 340f, 820f, 0.2f)]);
 
+    private static readonly Lazy<AudioClip[]> steps = new(() =>
+        [Step("enemyStep1", 31, 300f, 1.00f), Step("enemyStep2", 32, 340f, 0.92f), Step("enemyStep3", 33, 270f, 1.06f), Step("enemyStep4", 34, 320f, 0.96f)]);
+
     public static AudioClip Shot => shot.Value;
+
+    public static AudioClip[] Steps => steps.Value;
 
     /// <summary>Voice sets with their odds: hits are voiced now and then, being pinned down more often.</summary>
     public static AIVoiceSet[] Voices() =>
@@ -32,6 +37,29 @@ public static class EnemySounds
     {
         var source = enemy.AddComponent<AudioSource>(s => { s.SpatialBlend = 1f; s.Volume = 0.8f; s.MinDistance = 2f; s.MaxDistance = 40f; });
         enemy.GetComponent<AISoundScript>()!.voiceSource = source;
+    }
+
+    /// <summary>
+    /// Footfalls on a source of their own, so they never cut a voice line short; quiet, falling away with distance
+    /// and gone past 30 m (a rifle carries to 60), so they tell of someone close without crowding out the fight.
+    /// </summary>
+    public static void AddFootsteps(GameObject enemy, AIBaseScript brain)
+    {
+        var source = enemy.AddComponent<AudioSource>(s =>
+        {
+            s.SpatialBlend = 1f;
+            s.Volume = 0.45f;
+            s.MinDistance = 1.5f;
+            s.MaxDistance = AIFootsteps.HeardWithin;
+        });
+        enemy.AddComponent<AIFootsteps>(f =>
+        {
+            f.source = source;
+            f.steps = Steps;
+            f.brain = brain;
+            f.walkSpeed = brain.walkSpeed;
+            f.runSpeed = brain.runSpeed;
+        });
     }
 
     public static void AddGunSound(GameObject gun)
@@ -54,6 +82,15 @@ public static class EnemySounds
         var thump = Synth.Sweep(Waveform.Sine, 140f, 60f, 0.12f, 0.35f).Shape(Adsr.Percussive(0.09f));
         var tail = Synth.Noise(NoiseColor.Pink, 0.35f, 0.2f, seed: 9).LowPass(1800f).Shape(new Adsr(0.01f, 0.3f, 0f, 0f));
         return Synth.Mix(crack, bark, buzz, thump).Drive(1.5f).Mix(tail, 0.01f).Normalize(0.8f).ToClip("enemyShot");
+    }
+
+    /// <summary>A booted foot on hard ground: a low thud, the scuff of the sole, and a faint rattle of kit.</summary>
+    private static AudioClip Step(string name, int seed, float tone, float length)
+    {
+        var thud = Synth.Noise(NoiseColor.Brown, 0.1f * length, 0.9f, seed).LowPass(tone).Shape(Adsr.Percussive(0.07f * length));
+        var scuff = Synth.Noise(NoiseColor.Pink, 0.06f, 0.25f, seed + 40).HighPass(900f).LowPass(4000f).Shape(Adsr.Percussive(0.04f));
+        var rattle = Synth.Noise(NoiseColor.White, 0.05f, 0.08f, seed + 80).HighPass(3000f).Shape(new Adsr(0.02f, 0.03f, 0f, 0f));
+        return Synth.Mix(thud, scuff, rattle).Normalize(0.6f).ToClip(name);
     }
 
     private static AudioClip Voice(string name, float fromHz, float toHz, float seconds)

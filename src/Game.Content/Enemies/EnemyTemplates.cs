@@ -113,6 +113,7 @@ public static partial class EnemyTemplates
         });
         foreach (var hb in boxes) hb.myScript = health;
         EnemySounds.AddVoice(root);
+        EnemySounds.AddFootsteps(root, brain);
         return root;
     }
 

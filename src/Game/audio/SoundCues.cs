@@ -12,7 +12,11 @@ public sealed class SoundCues : IWorldSystem
 {
     public const int Kept = 8;
 
+    /// <summary>Footsteps come a few a second and from a whole squad at once: one cue of them in this long tells of them without filling the lines.</summary>
+    public const float FootstepsGap = 1.5f;
+
     private readonly SoundCue[] cues = new SoundCue[Kept];
+    private float footstepsAt = float.NegativeInfinity;
 
     /// <summary>Goes up by one with every cue kept; a reader compares it with the count it saw last.</summary>
     public int Count { get; private set; }
@@ -34,7 +38,14 @@ public sealed class SoundCues : IWorldSystem
     {
         var world = source.gameObject.World;
         var cues = Of(world);
-        if (cues.Wanted(kind)) cues.Add(new SoundCue(kind, at, speaker, text, world.Clock.Time));
+        if (!cues.Wanted(kind)) return;
+        var now = world.Clock.Time;
+        if (kind == SoundKind.Footsteps)
+        {
+            if (now - cues.footstepsAt < FootstepsGap) return;
+            cues.footstepsAt = now;
+        }
+        cues.Add(new SoundCue(kind, at, speaker, text, now));
     }
 
     private void Add(SoundCue cue)
