@@ -2,9 +2,10 @@ namespace Engine.Desktop.Rendering;
 
 /// <summary>
 /// The render scale AUTO settles on as the game plays: the largest step that holds the frame budget. Frames are
-/// judged in blocks; a block over budget drops a step at once, and a step up is taken only when the block's cost,
-/// grown with the pixels of the next step, still leaves a fifth of the budget spare, and not for two seconds after
-/// a drop. The gap between the two rules is the hysteresis that keeps the scale from flickering.
+/// judged in blocks; a block over budget drops a step at once. A step up is taken only when the block's cost,
+/// its pixel-bound share grown with the pixels of the next step, still leaves some budget spare, and not for two
+/// seconds after a drop. The gap between the two rules is the hysteresis that keeps the scale from flickering;
+/// a rise the next blocks undo doubles the wait before the next try, so a guess that keeps missing settles too.
 /// </summary>
 internal sealed class AutoScale
 {
@@ -14,15 +15,29 @@ internal sealed class AutoScale
     public const int Block = 20;
 
     /// <summary>Share of the budget a step up must leave unspent.</summary>
-    public const double Headroom = 0.8;
+    public const double Headroom = 0.85;
+
+    /// <summary>
+    /// Share of a software frame's work that grows with the view's pixels (measured at 1920×1080: about three
+    /// fifths; the rest is the game, the draw calls and the stretch to the window).
+    /// </summary>
+    public const double PixelShare = 0.6;
 
     /// <summary>Frames after a drop before the scale may rise again.</summary>
     public const int HoldAfterDrop = 120;
+
+    /// <summary>Blocks after a rise (five seconds at 60 fps) within which a drop counts as the rise having failed.</summary>
+    private const int TrialBlocks = 15;
+
+    /// <summary>Longest wait after failed rises: sixteen times the plain hold.</summary>
+    private const int MaxBackoff = 4;
 
     private int step = Steps.Length - 1;
     private double sum;
     private int frames;
     private int hold;
+    private int sinceRise = int.MaxValue;
+    private int failedRises;
 
     public float Scale => Steps[step];
 
@@ -34,6 +49,8 @@ internal sealed class AutoScale
         sum = 0;
         frames = 0;
         hold = 0;
+        sinceRise = int.MaxValue;
+        failedRises = 0;
     }
 
     /// <summary>One frame's work in milliseconds, against a budget in milliseconds; true when the scale moved.</summary>
@@ -46,17 +63,26 @@ internal sealed class AutoScale
         var mean = sum / frames;
         sum = 0;
         frames = 0;
+        if (sinceRise < int.MaxValue && ++sinceRise > TrialBlocks)
+        {
+            // The rise held: the next miss starts the waits afresh.
+            sinceRise = int.MaxValue;
+            failedRises = 0;
+        }
         if (mean > budgetMs)
         {
             if (step == 0) return false;
             step--;
-            hold = HoldAfterDrop;
+            if (sinceRise <= TrialBlocks) failedRises = Math.Min(failedRises + 1, MaxBackoff);
+            hold = HoldAfterDrop << failedRises;
+            sinceRise = int.MaxValue;
             return true;
         }
         if (hold > 0 || step == Steps.Length - 1) return false;
         var grow = Steps[step + 1] / Steps[step];
-        if (mean * grow * grow >= budgetMs * Headroom) return false;
+        if (mean * (1 - PixelShare + PixelShare * grow * grow) >= budgetMs * Headroom) return false;
         step++;
+        sinceRise = 0;
         return true;
     }
 }

@@ -6,25 +6,44 @@ public class AutoScaleTests
 {
     private const double Budget = 1000.0 / 60.0;
 
-    /// <summary>Frames whose work is the cost at full scale shrunk with the pixels of the scale in force.</summary>
-    private static void Run(AutoScale auto, double fullScaleMs, int frames)
+    /// <summary>Frames whose work is a fixed part plus the cost at full scale shrunk with the pixels of the scale in force.</summary>
+    private static int Run(AutoScale auto, double fixedMs, double fullScaleMs, int frames) =>
+        Run(auto, scale => fixedMs + fullScaleMs * scale * scale, frames);
+
+    private static int Run(AutoScale auto, Func<float, double> workAt, int frames)
     {
-        for (var i = 0; i < frames; i++) auto.Frame(fullScaleMs * auto.Scale * auto.Scale, Budget);
+        var moves = 0;
+        for (var i = 0; i < frames; i++)
+            if (auto.Frame(workAt(auto.Scale), Budget)) moves++;
+        return moves;
     }
 
     [Theory]
-    [InlineData(6.0, 1f)] // a quiet machine keeps full sharpness
-    [InlineData(18.0, 0.85f)] // full scale misses the budget; a step up from 0.85 would leave no fifth spare
-    [InlineData(200.0, 0.5f)] // hopeless: the smallest step, never less
-    public void Settles_OnTheLargestStepThatHoldsTheBudget_FromAboveOrBelow(double fullScaleMs, float want)
+    [InlineData(0.0, 6.0, 1f)] // a quiet machine keeps full sharpness
+    [InlineData(0.0, 18.0, 0.85f)] // full scale misses the budget; a step up from 0.85 would leave too little spare
+    [InlineData(0.0, 200.0, 0.5f)] // hopeless: the smallest step, never less
+    [InlineData(5.0, 12.0, 0.85f)] // the fixed part does not grow with the pixels: 0.85 holds, though all-pixel reckoning says 0.75
+    public void Settles_OnTheLargestStepThatHoldsTheBudget_FromAboveOrBelow(double fixedMs, double fullScaleMs, float want)
     {
         foreach (var start in new[] { 0.5f, 1f })
         {
             var auto = new AutoScale();
             auto.Restart(start);
-            Run(auto, fullScaleMs, 2000);
+            Run(auto, fixedMs, fullScaleMs, 2000);
             Assert.Equal(want, auto.Scale);
         }
+    }
+
+    [Fact]
+    public void ARiseThatKeepsMissing_WaitsLongerEachTime()
+    {
+        // Work the guess says 0.85 can hold, which misses there every time (a cache that stops fitting).
+        var auto = new AutoScale();
+        auto.Restart(0.75f);
+        var moves = Run(auto, scale => scale > 0.8f ? Budget * 1.05 : 11.0, 20_000);
+        Assert.Equal(0.75f, auto.Scale);
+        // Plain two-second holds would move it nearly 300 times in these 20 000 frames; doubled waits, about 25.
+        Assert.InRange(moves, 1, 30);
     }
 
     [Fact]
