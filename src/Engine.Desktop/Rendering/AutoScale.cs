@@ -2,10 +2,11 @@ namespace Engine.Desktop.Rendering;
 
 /// <summary>
 /// The render scale AUTO settles on as the game plays: the largest step that holds the frame budget. Frames are
-/// judged in blocks; a block over budget drops a step at once. A step up is taken only when the block's cost,
-/// its pixel-bound share grown with the pixels of the next step, still leaves some budget spare, and not for two
-/// seconds after a drop. The gap between the two rules is the hysteresis that keeps the scale from flickering;
-/// a rise the next blocks undo doubles the wait before the next try, so a guess that keeps missing settles too.
+/// judged in blocks; a block far over budget, or two in a row a little over, drop a step at once. A step up is
+/// taken only when the block's cost, its pixel-bound share grown with the pixels of the next step, still leaves
+/// some budget spare, and not for two seconds after a drop. The gap between the two rules is the hysteresis that
+/// keeps the scale from flickering; a rise the next blocks undo doubles the wait before the next try, so a guess
+/// that keeps missing settles too.
 /// </summary>
 internal sealed class AutoScale
 {
@@ -23,6 +24,9 @@ internal sealed class AutoScale
     /// </summary>
     public const double PixelShare = 0.6;
 
+    /// <summary>A block this far over budget drops a step by itself; one less far over needs a second.</summary>
+    public const double FarOver = 1.25;
+
     /// <summary>Frames after a drop before the scale may rise again.</summary>
     public const int HoldAfterDrop = 120;
 
@@ -38,6 +42,7 @@ internal sealed class AutoScale
     private int hold;
     private int sinceRise = int.MaxValue;
     private int failedRises;
+    private int overBlocks;
 
     public float Scale => Steps[step];
 
@@ -51,6 +56,7 @@ internal sealed class AutoScale
         hold = 0;
         sinceRise = int.MaxValue;
         failedRises = 0;
+        overBlocks = 0;
     }
 
     /// <summary>One frame's work in milliseconds, against a budget in milliseconds; true when the scale moved.</summary>
@@ -69,8 +75,12 @@ internal sealed class AutoScale
             sinceRise = int.MaxValue;
             failedRises = 0;
         }
-        if (mean > budgetMs)
+        // A block far over budget drops at once; one a little over must be followed by another, so a
+        // moment's contention on a busy machine does not throw away sharpness.
+        overBlocks = mean > budgetMs ? overBlocks + 1 : 0;
+        if (mean > budgetMs * FarOver || overBlocks >= 2)
         {
+            overBlocks = 0;
             if (step == 0) return false;
             step--;
             if (sinceRise <= TrialBlocks) failedRises = Math.Min(failedRises + 1, MaxBackoff);

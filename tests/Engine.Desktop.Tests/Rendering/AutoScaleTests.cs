@@ -74,6 +74,20 @@ public class AutoScaleTests
         Assert.InRange(frames, AutoScale.HoldAfterDrop, AutoScale.HoldAfterDrop + AutoScale.Block);
     }
 
+    [Theory]
+    [InlineData(1.1, 1, 1f)] // one block a little over budget: a moment's contention
+    [InlineData(1.1, 2, 0.85f)] // two in a row: the machine is slower now
+    [InlineData(1.4, 1, 0.85f)] // far over: at once
+    public void ABlockALittleOver_NeedsASecond(double overBudget, int blocks, float want)
+    {
+        var auto = new AutoScale();
+        auto.Restart(1f);
+        for (var b = 0; b < blocks; b++)
+            for (var i = 0; i < AutoScale.Block; i++) auto.Frame(Budget * overBudget, Budget);
+        for (var i = 0; i < AutoScale.Block; i++) auto.Frame(Budget * 0.9, Budget);
+        Assert.Equal(want, auto.Scale);
+    }
+
     [Fact]
     public void OneSlowFrame_MovesNothing()
     {
