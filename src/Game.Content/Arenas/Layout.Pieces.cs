@@ -49,6 +49,8 @@ internal sealed partial class Layout
     public void Building(float x, float z, float w, float d, float h, Material wall, Material? roof, Sides doors,
         Sides open = Sides.None, Material? windows = null, float doorWidth = 2.4f)
     {
+        // Nobody can get into a building without a door or an open side: nothing may be placed inside it.
+        if (doors == Sides.None && open == Sides.None) Take(x, z, w * 0.5f, d * 0.5f);
         Side(x, z + d * 0.5f, w, true, h, wall, Sides.North, doors, open, windows, doorWidth);
         Side(x, z - d * 0.5f, w, true, h, wall, Sides.South, doors, open, windows, doorWidth);
         Side(x + w * 0.5f, z, d, false, h, wall, Sides.East, doors, open, windows, doorWidth);
