@@ -19,10 +19,16 @@ internal sealed class AutoScale
     public const double Headroom = 0.85;
 
     /// <summary>
-    /// Share of a software frame's work that grows with the view's pixels (measured at 1920×1080: about three
-    /// fifths; the rest is the game, the draw calls and the stretch to the window).
+    /// Share of a frame's work taken to grow with the view's pixels until a second step has been seen (the rest is
+    /// the game, the draw calls, the stretch to the window and the HUD); then the two steps' costs tell.
     /// </summary>
     public const double PixelShare = 0.6;
+
+    /// <summary>Least share of the work a fit from two steps may give the pixels (two noisy blocks can say less).</summary>
+    private const double MinPixelShare = 0.2;
+
+    /// <summary>Blocks (half a minute at 60 fps) a step's cost is trusted for after it was last seen.</summary>
+    private const int Memory = 90;
 
     /// <summary>A block this far over budget drops a step by itself; one less far over needs a second.</summary>
     public const double FarOver = 1.25;
@@ -43,6 +49,13 @@ internal sealed class AutoScale
     private int sinceRise = int.MaxValue;
     private int failedRises;
     private int overBlocks;
+    private int blocks;
+
+    /// <summary>Each step's latest block cost, and the block it was seen in.</summary>
+    private readonly double[] seen = new double[Steps.Length];
+    private readonly int[] seenAt = new int[Steps.Length];
+
+    public AutoScale() => Restart(Steps[^1]);
 
     public float Scale => Steps[step];
 
@@ -57,6 +70,8 @@ internal sealed class AutoScale
         sinceRise = int.MaxValue;
         failedRises = 0;
         overBlocks = 0;
+        blocks = 0;
+        Array.Fill(seenAt, int.MinValue / 2);
     }
 
     /// <summary>One frame's work in milliseconds, against a budget in milliseconds; true when the scale moved.</summary>
@@ -69,6 +84,9 @@ internal sealed class AutoScale
         var mean = sum / frames;
         sum = 0;
         frames = 0;
+        blocks++;
+        seen[step] = mean;
+        seenAt[step] = blocks;
         if (sinceRise < int.MaxValue && ++sinceRise > TrialBlocks)
         {
             // The rise held: the next miss starts the waits afresh.
@@ -89,10 +107,29 @@ internal sealed class AutoScale
             return true;
         }
         if (hold > 0 || step == Steps.Length - 1) return false;
-        var grow = Steps[step + 1] / Steps[step];
-        if (mean * (1 - PixelShare + PixelShare * grow * grow) >= budgetMs * Headroom) return false;
+        if (NextStepCost(mean) >= budgetMs * Headroom) return false;
         step++;
         sinceRise = 0;
         return true;
+    }
+
+    /// <summary>
+    /// The next step's cost: this one's grown by the work per pixel, fitted between this step and the one farthest
+    /// from it seen lately (held between a fifth and all of this step's work), or the usual share before any other.
+    /// </summary>
+    private double NextStepCost(double mean)
+    {
+        var here = Steps[step] * Steps[step];
+        var perPixel = PixelShare * mean / here;
+        var far = -1;
+        for (var r = 0; r < Steps.Length; r++)
+            if (r != step && blocks - seenAt[r] <= Memory && (far < 0 || Math.Abs(r - step) > Math.Abs(far - step))) far = r;
+        if (far >= 0)
+        {
+            var there = Steps[far] * Steps[far];
+            perPixel = Math.Clamp((seen[far] - mean) / (there - here), MinPixelShare * mean / here, mean / here);
+        }
+        var next = Steps[step + 1] * Steps[step + 1];
+        return mean + perPixel * (next - here);
     }
 }

@@ -23,6 +23,7 @@ public class AutoScaleTests
     [InlineData(0.0, 18.0, 0.85f)] // full scale misses the budget; a step up from 0.85 would leave too little spare
     [InlineData(0.0, 200.0, 0.5f)] // hopeless: the smallest step, never less
     [InlineData(5.0, 12.0, 0.85f)] // the fixed part does not grow with the pixels: 0.85 holds, though all-pixel reckoning says 0.75
+    [InlineData(6.0, 11.0, 0.85f)] // half the work is fixed (a large window's stretch and HUD): the steps seen tell, where the usual share stops at 0.75
     public void Settles_OnTheLargestStepThatHoldsTheBudget_FromAboveOrBelow(double fixedMs, double fullScaleMs, float want)
     {
         foreach (var start in new[] { 0.5f, 1f })
