@@ -13,19 +13,29 @@ public class WindowWithoutOpenGlTests
     [Fact]
     public async Task AServerWithoutGlx_IsSaidAndExitsOne()
     {
-        if (!OperatingSystem.IsLinux() || FindOnPath("xvfb-run") is not { } xvfbRun) return;
+        // The server is started here, not through xvfb-run: the wrapper's own clean-up can fail and turn the
+        // game's exit status into its own.
+        if (!OperatingSystem.IsLinux() || FindOnPath("Xvfb") is not { } xvfb) return;
         var dir = Directory.CreateTempSubdirectory("shooter-noglx-");
+        var serverInfo = new ProcessStartInfo(xvfb) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        // -displayfd: the server takes a free display and writes its number once it accepts connections.
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "640x480x24", "-extension", "GLX", "-nolisten", "tcp" })
+            serverInfo.ArgumentList.Add(a);
+        using var server = Process.Start(serverInfo)!;
         try
         {
-            var info = new ProcessStartInfo(xvfbRun) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            foreach (var a in new[] { "-a", "-s", "-screen 0 640x480x24 -extension GLX", "dotnet", ShooterProcess.Dll, "--ads-profile", "nofill",
-                "--prefs", Path.Combine(dir.FullName, "prefs.json"), "--frames", "3" })
+            using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+            var display = await server.StandardOutput.ReadLineAsync(timeout.Token);
+            Assert.False(string.IsNullOrWhiteSpace(display), "Xvfb gave no display number");
+            var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            foreach (var a in new[] { ShooterProcess.Dll, "--ads-profile", "nofill", "--prefs", Path.Combine(dir.FullName, "prefs.json"), "--frames", "3" })
                 info.ArgumentList.Add(a);
+            info.Environment["DISPLAY"] = ":" + display!.Trim();
+            info.Environment.Remove("WAYLAND_DISPLAY");
             info.Environment["XDG_DATA_HOME"] = dir.FullName;
             using var p = Process.Start(info)!;
             var output = p.StandardOutput.ReadToEndAsync();
-            var error = await p.StandardError.ReadToEndAsync();
-            using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+            var error = await p.StandardError.ReadToEndAsync(timeout.Token);
             await p.WaitForExitAsync(timeout.Token);
             await output;
             Assert.True(p.ExitCode == 1, $"exit {p.ExitCode}:\n{error}");
@@ -33,6 +43,8 @@ public class WindowWithoutOpenGlTests
         }
         finally
         {
+            if (!server.HasExited) server.Kill();
+            await server.WaitForExitAsync();
             dir.Delete(true);
         }
     }
