@@ -6,7 +6,8 @@ namespace Game.Content.LevelScenes;
 /// <summary>The three modes: their names, looks and progress keys. Level scenes and the selection screen both read it.</summary>
 public static class LevelCatalog
 {
-    public const int ModeCount = 3;
+    /// <summary>The modes: as many as the arena catalogue has, each with its row below.</summary>
+    public const int ModeCount = ArenaCatalog.Modes;
 
     public static readonly ModePlan[] Modes =
     [
