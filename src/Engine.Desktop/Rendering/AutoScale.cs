@@ -16,13 +16,13 @@ internal sealed class AutoScale
     public const int Block = 20;
 
     /// <summary>Share of the budget a step up must leave unspent.</summary>
-    public const double Headroom = 0.85;
+    private const double Headroom = 0.85;
 
     /// <summary>
     /// Share of a frame's work taken to grow with the view's pixels until a second step has been seen (the rest is
     /// the game, the draw calls, the stretch to the window and the HUD); then the two steps' costs tell.
     /// </summary>
-    public const double PixelShare = 0.6;
+    private const double PixelShare = 0.6;
 
     /// <summary>Least share of the work a fit from two steps may give the pixels (two noisy blocks can say less).</summary>
     private const double MinPixelShare = 0.2;
@@ -31,7 +31,7 @@ internal sealed class AutoScale
     private const int Memory = 90;
 
     /// <summary>A block this far over budget drops a step by itself; one less far over needs a second.</summary>
-    public const double FarOver = 1.25;
+    private const double FarOver = 1.25;
 
     /// <summary>Frames after a drop before the scale may rise again.</summary>
     public const int HoldAfterDrop = 120;
@@ -42,11 +42,11 @@ internal sealed class AutoScale
     /// <summary>Longest wait after failed rises: sixteen times the plain hold.</summary>
     private const int MaxBackoff = 4;
 
-    private int step = Steps.Length - 1;
+    private int step;
     private double sum;
     private int frames;
     private int hold;
-    private int sinceRise = int.MaxValue;
+    private int sinceRise;
     private int failedRises;
     private int overBlocks;
     private int blocks;

@@ -57,8 +57,6 @@ public static class EnemySounds
             f.source = source;
             f.steps = Steps;
             f.brain = brain;
-            f.walkSpeed = brain.walkSpeed;
-            f.runSpeed = brain.runSpeed;
         });
     }
 

@@ -25,19 +25,18 @@ public sealed class AIFootsteps : Component
     public float slowestStep = 0.7f;
     /// <summary>Slower than this it is standing, turning or settling, not walking.</summary>
     public float stepsFrom = 0.6f;
-    public float walkSpeed = 2f;
-    public float runSpeed = 4f;
     /// <summary>Farther from the player than this its steps are not played at all.</summary>
     public const float HeardWithin = 30f;
     public float captionWithin = 10f;
+
+    /// <summary>A jump of metres in a frame is a placement, not walking.</summary>
+    private const float MaxStepSpeed = 12f;
+    private const float SpeedSmoothing = 8f;
 
     private readonly RandomSource random = new(1);
     private Vector3 lastPosition;
     private float speed;
     private float nextStep;
-
-    /// <summary>The smoothed ground speed the steps follow.</summary>
-    public float Speed => speed;
 
     /// <summary>Steps played since the enemy came into the level.</summary>
     public int Played { get; private set; }
@@ -59,7 +58,6 @@ public sealed class AIFootsteps : Component
         lastPosition = now;
         moved.Y = 0f;
         var v = moved.Length() / dt;
-        // A jump of metres in a frame is a placement, not walking.
         if (v > MaxStepSpeed) v = 0f;
         speed += (v - speed) * MathF.Min(1f, dt * SpeedSmoothing);
         if ((brain != null && brain.isDead) || speed < stepsFrom)
@@ -75,9 +73,6 @@ public sealed class AIFootsteps : Component
         Step();
     }
 
-    private const float MaxStepSpeed = 12f;
-    private const float SpeedSmoothing = 8f;
-
     private void Step()
     {
         var player = playercontroller.instance;
@@ -88,7 +83,8 @@ public sealed class AIFootsteps : Component
         Played++;
         if (source != null && source.isActiveAndEnabled)
         {
-            var pace = Math.Clamp((speed - walkSpeed) / MathF.Max(runSpeed - walkSpeed, 0.01f), 0f, 1f);
+            // 0 at the brain's walking speed, 1 at its running speed.
+            var pace = brain == null ? 0f : Math.Clamp((speed - brain.walkSpeed) / MathF.Max(brain.runSpeed - brain.walkSpeed, 0.01f), 0f, 1f);
             source.Pitch = random.Range(0.93f, 1.07f) + pace * 0.05f;
             source.PlayOneShot(steps[random.Range(0, steps.Length)], (0.6f + 0.4f * pace) * random.Range(0.85f, 1f));
         }
